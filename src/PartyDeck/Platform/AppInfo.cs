@@ -1,0 +1,10 @@
+namespace PartyDeck.Platform;
+
+/// <summary>Facts about the application that the game reports to the outside world.</summary>
+public static class AppInfo
+{
+    public const string Title = "PartyDeck";
+
+    /// <summary>The store identifier of the app; the rate link is built from it.</summary>
+    public const string Identifier = "com.partydeck.game";
+}
