@@ -1,4 +1,5 @@
 using PartyDeck.Platform;
+using PartyDeck.Scenes;
 
 namespace PartyDeck.State;
 
@@ -11,5 +12,6 @@ public static class ClassState
     public static void ResetToProcessStart()
     {
         Engine.ResetToProcessStart();
+        Build.ResetToProcessStart();
     }
 }
