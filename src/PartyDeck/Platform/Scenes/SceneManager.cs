@@ -79,12 +79,16 @@ public static class SceneManager
         }
     }
 
-    /// <summary>Forgets the loaded scene and the launch, as at process start. Registered scenes and hooks stay.</summary>
+    /// <summary>Forgets the loaded scene, the launch, the registered scenes and every hook, as at process start.</summary>
     internal static void ResetToProcessStart()
     {
         Current?.DestroyAll();
         Current = null;
         pendingLoad = null;
         launched = false;
+        Builders.Clear();
+        LaunchHook = null;
+        SceneLoaded = null;
+        SceneUnloading = null;
     }
 }
