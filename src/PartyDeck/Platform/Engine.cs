@@ -1,0 +1,108 @@
+namespace PartyDeck.Platform;
+
+/// <summary>
+/// Runs one frame of the game: input, taps, start hooks, physics steps, per-frame handlers, tweens, then the
+/// end-of-frame work (dropping destroyed objects, a requested scene change, saving preferences). The host
+/// decides how long a frame is, so tests step frames as fast as they like.
+/// </summary>
+public static class Engine
+{
+    private static double physicsAccumulator;
+
+    /// <summary>Advances the game by one frame that lasted unscaledSeconds of real time.</summary>
+    public static void Frame(float unscaledSeconds)
+    {
+        Time.BeginFrame(unscaledSeconds);
+        Pointer.BeginFrame();
+        Keyboard.BeginFrame();
+        UiSystem.BeginFrame();
+        DrainInput();
+        Taps.Dispatch();
+
+        var scene = SceneManager.Current;
+        if (scene != null)
+        {
+            scene.RunStarts();
+            RunPhysics(scene);
+            scene.RunUpdates();
+        }
+
+        Tweens.Advance(Time.DeltaTime);
+        scene?.Compact();
+        SceneManager.RunPendingLoad();
+        PreferenceStore.Flush();
+    }
+
+    /// <summary>Puts every piece of engine state back to how a new process finds it.</summary>
+    public static void ResetToProcessStart()
+    {
+        SceneManager.ResetToProcessStart();
+        Time.ResetToProcessStart();
+        Tweens.Clear();
+        InputFeed.ResetToProcessStart();
+        Pointer.ResetToProcessStart();
+        Keyboard.ResetToProcessStart();
+        Taps.ResetToProcessStart();
+        UiSystem.ResetToProcessStart();
+        Screen.ResetToProcessStart();
+        GameRandom.ResetToProcessStart();
+        DebugLog.ResetToProcessStart();
+        Application.ResetToProcessStart();
+        PreferenceStore.ResetToProcessStart();
+        physicsAccumulator = 0;
+    }
+
+    private static void DrainInput()
+    {
+        while (InputFeed.TryTake(out var e))
+        {
+            Pointer.Apply(e);
+            var tookIt = UiSystem.Handle(e);
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown:
+                    Taps.OnPointerDown(e.Position, onUi: tookIt);
+                    break;
+                case InputEventKind.PointerMove:
+                    Taps.OnPointerMove(e.Position);
+                    break;
+                case InputEventKind.PointerUp:
+                    Taps.OnPointerUp(e.Position);
+
+                    // A click may have shown or hidden screens; later events this frame see the new layout.
+                    UiSystem.Layout();
+                    break;
+                case InputEventKind.KeyDown when !tookIt:
+                    Keyboard.Press(e.Key);
+                    break;
+                case InputEventKind.KeyDown:
+                    UiSystem.Layout();
+                    break;
+            }
+        }
+    }
+
+    private static void RunPhysics(Scene scene)
+    {
+        physicsAccumulator += Time.DeltaTime;
+        var steps = 0;
+        while (physicsAccumulator >= Time.PhysicsStep - 1e-7)
+        {
+            if (steps == Time.MaxPhysicsStepsPerFrame)
+            {
+                // Too far behind after a stall: drop what is left rather than spiral.
+                physicsAccumulator %= Time.PhysicsStep;
+                break;
+            }
+
+            physicsAccumulator -= Time.PhysicsStep;
+            scene.RunPhysicsSteps();
+            steps++;
+        }
+
+        if (physicsAccumulator < 0)
+        {
+            physicsAccumulator = 0;
+        }
+    }
+}

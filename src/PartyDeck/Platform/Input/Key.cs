@@ -1,0 +1,20 @@
+namespace PartyDeck.Platform;
+
+/// <summary>The keys the game reacts to; the desktop maps its key codes onto these.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Space,
+    F11,
+}

@@ -1,0 +1,15 @@
+namespace PartyDeck.Platform;
+
+/// <summary>Keys pressed this frame that no focused text field took.</summary>
+public static class Keyboard
+{
+    private static readonly HashSet<Key> Pressed = [];
+
+    public static bool WasPressed(Key key) => Pressed.Contains(key);
+
+    internal static void BeginFrame() => Pressed.Clear();
+
+    internal static void Press(Key key) => Pressed.Add(key);
+
+    internal static void ResetToProcessStart() => Pressed.Clear();
+}

@@ -1,0 +1,8 @@
+namespace PartyDeck.Platform;
+
+public enum FontFace
+{
+    Regular,
+    Bold,
+    Display,
+}

@@ -1,0 +1,8 @@
+namespace PartyDeck.Platform;
+
+public enum TextVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

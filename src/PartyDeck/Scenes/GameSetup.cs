@@ -1,0 +1,20 @@
+using PartyDeck.Platform;
+
+namespace PartyDeck.Scenes;
+
+/// <summary>What a host does once at start: register every scene and the launch hook.</summary>
+public static class GameSetup
+{
+    /// <summary>Registers all scenes; safe to call again (tests do so after every reset).</summary>
+    public static void RegisterScenes()
+    {
+        DevScenes.Register();
+    }
+
+    /// <summary>Registers the scenes and loads the first one; the launch hook runs inside this load.</summary>
+    public static Scene Launch(string firstScene = SceneNames.MainMenu)
+    {
+        RegisterScenes();
+        return SceneManager.LoadNow(firstScene);
+    }
+}

@@ -1,0 +1,15 @@
+namespace PartyDeck.State;
+
+/// <summary>The keys under which the menu hands the roster and the mode to the game, and the notice flag.</summary>
+public static class PreferenceKeys
+{
+    public const string GameMode = "Game Mode";
+    public const string NumberOfPlayers = "Number Of Players";
+    public const string DrinkResponsibly = "Drink Responsibly";
+
+    /// <summary>"Player 1" to "Player 8", for roster slots 0 to 7.</summary>
+    public static readonly IReadOnlyList<string> Players =
+        ["Player 1", "Player 2", "Player 3", "Player 4", "Player 5", "Player 6", "Player 7", "Player 8"];
+
+    public const int MaxPlayers = 8;
+}
