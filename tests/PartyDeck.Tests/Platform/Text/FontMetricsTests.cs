@@ -1,3 +1,4 @@
+using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Tests.Platform.Text;

@@ -1,8 +1,0 @@
-namespace PartyDeck.Platform.Text;
-
-public enum FontFace
-{
-    Regular,
-    Bold,
-    Display,
-}
