@@ -22,10 +22,17 @@ new Thread(() =>
     Environment.Exit(0);
 }) { IsBackground = true }.Start();
 
+// The first save runs cold through the JIT and takes far longer than the rest; the test's random kills
+// are meant for the steady run of saves after it.
+Save(++generation);
 Console.WriteLine("writing");
 while (true)
 {
-    generation++;
+    Save(++generation);
+}
+
+static void Save(int generation)
+{
     PreferenceStore.SetInt(ProbeKeys.Generation, generation);
     foreach (var key in ProbeKeys.Names)
     {

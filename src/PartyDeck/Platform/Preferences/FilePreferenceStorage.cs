@@ -108,12 +108,12 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
         try
         {
             var aside = AsideFile.Copy(path);
-            return $"The preferences file {path} has {entries} neither a whole number nor text, which the game skips, and a copy of the file was kept at {aside}.";
+            return $"The preferences file {path} has {entries} neither text nor a whole number in range, which the game skips, and a copy of the file was kept at {aside}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mustNotOverwrite = true;
-            return $"The preferences file {path} has {entries} neither a whole number nor text, which the game skips, and as no copy of it could be kept because {IoProblem.Describe(e, "permission was denied")}, it is left as it is.";
+            return $"The preferences file {path} has {entries} neither text nor a whole number in range, which the game skips, and as no copy of it could be kept because {IoProblem.Describe(e, "permission was denied")}, it is left as it is.";
         }
     }
 
