@@ -16,6 +16,7 @@ public static class PreferenceStore
     private static readonly List<string> warnings = [];
     private static readonly ReadOnlyCollection<string> warningsView = warnings.AsReadOnly();
     private static IPreferenceStorage storage = new MemoryPreferenceStorage();
+    private static bool writtenSinceSave;
     private static bool saveFailing;
 
     /// <summary>Every problem with the stored preferences said so far, oldest first, for showing on screen.</summary>
@@ -46,18 +47,22 @@ public static class PreferenceStore
     /// <summary>Keeps preferences in the file at path; its values replace the ones held before.</summary>
     public static void UseFile(string path) => Use(new FilePreferenceStorage(path));
 
-    /// <summary>Hands pending changes to the storage. A failed save stays pending and is tried again next time.</summary>
+    /// <summary>
+    /// Hands pending changes to the storage. A save that fails stays pending and is tried again after the
+    /// next write, not at every flush: the engine flushes every frame, and a full disk stays full for a while.
+    /// </summary>
     public static void Flush()
     {
-        if (!HasPendingChanges)
+        if (!writtenSinceSave)
         {
             return;
         }
 
+        writtenSinceSave = false;
         var failure = storage.Save(values);
         HasPendingChanges = failure != null;
 
-        // One failing save after another is the same problem: say it when it starts, not every frame.
+        // One failing save after another is the same problem: say it when it starts.
         if (failure != null && !saveFailing)
         {
             Warn(failure);
@@ -78,6 +83,7 @@ public static class PreferenceStore
         storage = next;
         values.Clear();
         HasPendingChanges = false;
+        writtenSinceSave = false;
         saveFailing = false;
 
         var loaded = next.Load();
@@ -97,6 +103,7 @@ public static class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         values[key] = value;
         HasPendingChanges = true;
+        writtenSinceSave = true;
     }
 
     private static void Warn(string warning)

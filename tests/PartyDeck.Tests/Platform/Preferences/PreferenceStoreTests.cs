@@ -1,3 +1,4 @@
+using PartyDeck.Platform;
 using static PartyDeck.Platform.PreferenceStore;
 
 namespace PartyDeck.Tests.Platform.Preferences;
@@ -49,5 +50,33 @@ public class PreferenceStoreTests : PreferenceTest
         Flush();
         Launch();
         Assert.Equal(4, GetInt("Game Mode"));
+    }
+
+    [Fact]
+    public void AFailingSaveIsRetriedAfterTheNextWriteAndEachRunOfFailuresIsSaidOnce()
+    {
+        var storage = new ScriptedStorage { Failure = "Preferences cannot be saved." };
+        Use(storage);
+
+        SetInt("Game Mode", 1);
+        Flush();
+        Flush();
+        Assert.Equal(1, storage.Saves);
+        Assert.True(HasPendingChanges);
+
+        SetInt("Game Mode", 2);
+        Flush();
+        Assert.Equal(2, storage.Saves);
+        Assert.Single(Said);
+
+        storage.Failure = null;
+        SetInt("Game Mode", 3);
+        Flush();
+        Assert.False(HasPendingChanges);
+
+        storage.Failure = "Preferences cannot be saved.";
+        SetInt("Game Mode", 4);
+        Flush();
+        Assert.Equal(2, Said.Count);
     }
 }
