@@ -12,22 +12,22 @@ namespace PartyDeck.Platform;
 /// </remarks>
 public static class PreferenceStore
 {
-    private static readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
-    private static readonly List<string> warnings = [];
-    private static readonly ReadOnlyCollection<string> warningsView = warnings.AsReadOnly();
+    private static readonly Dictionary<string, object> Values = new(StringComparer.Ordinal);
+    private static readonly List<string> Said = [];
+    private static readonly ReadOnlyCollection<string> SaidView = Said.AsReadOnly();
     private static IPreferenceStorage storage = new MemoryPreferenceStorage();
     private static bool writtenSinceSave;
     private static bool saveFailing;
 
     /// <summary>Every problem with the stored preferences said so far, oldest first, for showing on screen.</summary>
-    public static IReadOnlyList<string> Warnings => warningsView;
+    public static IReadOnlyList<string> Warnings => SaidView;
 
     /// <summary>True when something was written that the storage does not hold yet.</summary>
     public static bool HasPendingChanges { get; private set; }
 
-    public static int GetInt(string key) => values.TryGetValue(key, out var value) && value is int number ? number : 0;
+    public static int GetInt(string key) => Values.TryGetValue(key, out var value) && value is int number ? number : 0;
 
-    public static string GetString(string key) => values.TryGetValue(key, out var value) && value is string text ? text : "";
+    public static string GetString(string key) => Values.TryGetValue(key, out var value) && value is string text ? text : "";
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -59,7 +59,7 @@ public static class PreferenceStore
         }
 
         writtenSinceSave = false;
-        var failure = storage.Save(values);
+        var failure = storage.Save(Values);
         HasPendingChanges = failure != null;
 
         // One failing save after another is the same problem: say it when it starts.
@@ -75,13 +75,13 @@ public static class PreferenceStore
     public static void ResetToProcessStart()
     {
         UseMemory();
-        warnings.Clear();
+        Said.Clear();
     }
 
     internal static void Use(IPreferenceStorage next)
     {
         storage = next;
-        values.Clear();
+        Values.Clear();
         HasPendingChanges = false;
         writtenSinceSave = false;
         saveFailing = false;
@@ -89,7 +89,7 @@ public static class PreferenceStore
         var loaded = next.Load();
         foreach (var (key, value) in loaded.Values)
         {
-            values[key] = value;
+            Values[key] = value;
         }
 
         foreach (var warning in loaded.Warnings)
@@ -101,14 +101,14 @@ public static class PreferenceStore
     private static void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        values[key] = value;
+        Values[key] = value;
         HasPendingChanges = true;
         writtenSinceSave = true;
     }
 
     private static void Warn(string warning)
     {
-        warnings.Add(warning);
+        Said.Add(warning);
         DebugLog.Warn(warning);
     }
 }
