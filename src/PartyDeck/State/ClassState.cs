@@ -1,4 +1,5 @@
 using PartyDeck.Platform;
+using PartyDeck.Rules;
 using PartyDeck.Scenes;
 
 namespace PartyDeck.State;
@@ -13,5 +14,7 @@ public static class ClassState
     {
         Engine.ResetToProcessStart();
         Build.ResetToProcessStart();
+        CardDisplay.ResetClassState();
+        CardDisplayApple.ResetClassState();
     }
 }
