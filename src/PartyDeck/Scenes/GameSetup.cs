@@ -1,4 +1,6 @@
+using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Menu;
 
 namespace PartyDeck.Scenes;
 
@@ -8,6 +10,8 @@ public static class GameSetup
     /// <summary>Registers all scenes; safe to call again (tests do so after every reset).</summary>
     public static void RegisterScenes()
     {
+        MainMenuScene.Register();
+        MenuManager.RegisterLaunchHook();
         DevScenes.Register();
     }
 
