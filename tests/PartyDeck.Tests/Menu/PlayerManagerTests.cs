@@ -119,6 +119,19 @@ public class PlayerManagerTests : MenuSceneTest
         Assert.Equal(["Ben", "Cy", "", "", "", "", "", ""], StoredRoster());
     }
 
+    [Fact]
+    public void ARecountWritesItsNineKeysCountFirstThenPlayersOneToEight()
+    {
+        Submit("Ann", "Ben");
+        var storage = new KeyOrderStorage();
+        PreferenceStore.Use(storage);
+
+        Players.SetPlayerCountText();
+        PreferenceStore.Flush();
+
+        Assert.Equal([PreferenceKeys.NumberOfPlayers, .. PreferenceKeys.Players], storage.Keys);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
