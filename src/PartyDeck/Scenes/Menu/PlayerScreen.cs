@@ -105,7 +105,7 @@ internal static class PlayerScreen
         MenuUi.Label(chip, position.ToString(System.Globalization.CultureInfo.InvariantCulture), 17f, FontFace.Bold).Color = MenuLook.Dark;
 
         var name = MenuUi.At(row, "Name", 50f, 0f, 350f, RowHeight);
-        var label = MenuUi.Line(name, "", 22f, 15f);
+        var label = MenuUi.Line(name, "", 24f, 20f, FontFace.Bold);
 
         var remove = MenuUi.GlassButton(row, "Remove Button", "\u00d7", 414f, 5f, 38f, 34f, 26f);
         remove.Color = MenuLook.Remove.WithAlpha(0.35f);

@@ -66,8 +66,8 @@ internal static class RulesPanel
 
         var title = MenuUi.Line(MenuUi.At(row, "Rule Title", 66f, 0f, 646f, 28f), "", 21f, 14f, FontFace.Bold);
         title.Color = MenuLook.Gold;
-        var body = MenuUi.Label(MenuUi.At(row, "Rule Body", 66f, 28f, 646f, 58f), "", 16f, align: TextAlign.Left);
-        body.MinFontSize = 11f;
+        var body = MenuUi.Label(MenuUi.At(row, "Rule Body", 66f, 28f, 646f, 58f), "", 18f, align: TextAlign.Left);
+        body.MinFontSize = 14f;
         body.VerticalAlign = TextVerticalAlign.Top;
         return new RulesRow(row, rank, title, body);
     }
