@@ -1,0 +1,9 @@
+using PartyDeck.Rules.Penalty;
+
+namespace PartyDeck.Rules;
+
+/// <summary>The penalty edition's card display: the same logic with picks of its own and the penalty rules.</summary>
+public sealed class CardDisplayApple : CardTextDisplay<CardDisplayApple>, IRuleEdition
+{
+    static RuleCatalogue IRuleEdition.Catalogue => PenaltyCatalogue.Rules;
+}

@@ -1,0 +1,158 @@
+using System.Collections.Immutable;
+using PartyDeck.Platform;
+using PartyDeck.State;
+
+namespace PartyDeck.Rules;
+
+/// <summary>
+/// Writes a selected card's rule onto its face and owns the Cocktail mix. Both editions close this type over
+/// themselves, so each has its own class-wide picks and its own catalogue and nothing else differs.
+/// </summary>
+public abstract class CardTextDisplay<TEdition> : Component
+    where TEdition : CardTextDisplay<TEdition>, IRuleEdition
+{
+    // Cocktail picks: which source rule set each rank shows for the whole of a game.
+    internal static int cardIndex_2;
+    internal static int cardIndex_3;
+    internal static int cardIndex_4;
+    internal static int cardIndex_5;
+    internal static int cardIndex_6;
+    internal static int cardIndex_7;
+    internal static int cardIndex_8;
+    internal static int cardIndex_9;
+    internal static int cardIndex_10;
+    internal static int cardIndex_jack;
+    internal static int cardIndex_queen;
+    internal static int cardIndex_king;
+    internal static int cardIndex_ace;
+
+    private static readonly ImmutableArray<string> SetUpLogPrefixes =
+    [
+        "two = ", "three = ", "four = ", "five = ", "six = ", "seven = ", "eight = ", "nine = ", "ten = ",
+        "jack = ", "queen = ", "king = ", "ace = ",
+    ];
+
+    // Indexed by the value stored under "Game Mode".
+    private static readonly ImmutableArray<ModeLookup> LookupsByGameMode =
+    [
+        new(GetCardTitleClassicMode, GetCardBodyClassicMode),
+        new(GetCardTitleBreakTheIce, GetCardBodyBreakTheIce),
+        new(GetCardTitleLetsParty, GetCardBodyLetsParty),
+        new(GetCardTitleGettingRowdy, GetCardBodyGettingRowdy),
+        new(GetCardTitleCocktail, GetCardBodyCocktail),
+        new(GetCardTitleLoudLibrary, GetCardBodyLoudLibrary),
+        new(GetCardTitleSlightlySpicy, GetCardBodySlightlySpicy),
+        new(GetCardTitleActItOut, GetCardBodyActItOut),
+    ];
+
+    public static void DisplayCardText(SceneObject selectedCard)
+    {
+        var mode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
+        var title = "";
+        var body = "";
+        if (mode >= 0 && mode < LookupsByGameMode.Length)
+        {
+            title = LookupsByGameMode[mode].Title(selectedCard.Name);
+            body = LookupsByGameMode[mode].Body(selectedCard.Name);
+        }
+
+        selectedCard.FindChild("TitleText")!.GetComponent<TextLabel>()!.Text = title;
+        selectedCard.FindChild("BodyText")!.GetComponent<TextLabel>()!.Text = body;
+    }
+
+    public static string GetCardTitleClassicMode(string cardName) => Title(RuleSet.Classic, cardName);
+
+    public static string GetCardBodyClassicMode(string cardName) => Body(RuleSet.Classic, cardName);
+
+    public static string GetCardTitleBreakTheIce(string cardName) => Title(RuleSet.BreakTheIce, cardName);
+
+    public static string GetCardBodyBreakTheIce(string cardName) => Body(RuleSet.BreakTheIce, cardName);
+
+    public static string GetCardTitleLetsParty(string cardName) => Title(RuleSet.LetsParty, cardName);
+
+    public static string GetCardBodyLetsParty(string cardName) => Body(RuleSet.LetsParty, cardName);
+
+    public static string GetCardTitleGettingRowdy(string cardName) => Title(RuleSet.GettingRowdy, cardName);
+
+    public static string GetCardBodyGettingRowdy(string cardName) => Body(RuleSet.GettingRowdy, cardName);
+
+    public static string GetCardTitleCocktail(string cardName)
+    {
+        var rank = Ranks.Match(cardName);
+        return rank < 0 ? "" : CocktailMix.Title(TEdition.Catalogue, rank, Pick(rank));
+    }
+
+    public static string GetCardBodyCocktail(string cardName)
+    {
+        var rank = Ranks.Match(cardName);
+        return rank < 0 ? "" : CocktailMix.Body(TEdition.Catalogue, rank, Pick(rank));
+    }
+
+    public static string GetCardTitleLoudLibrary(string cardName) => Title(RuleSet.LoudLibrary, cardName);
+
+    public static string GetCardBodyLoudLibrary(string cardName) => Body(RuleSet.LoudLibrary, cardName);
+
+    public static string GetCardTitleSlightlySpicy(string cardName) => Title(RuleSet.SlightlySpicy, cardName);
+
+    public static string GetCardBodySlightlySpicy(string cardName) => Body(RuleSet.SlightlySpicy, cardName);
+
+    public static string GetCardTitleActItOut(string cardName) => Title(RuleSet.ActItOut, cardName);
+
+    public static string GetCardBodyActItOut(string cardName) => Body(RuleSet.ActItOut, cardName);
+
+    /// <summary>Back to how a new process finds the class: no mix drawn, every pick 0.</summary>
+    internal static void ResetClassState()
+    {
+        for (var rank = 0; rank < Ranks.Count; rank++)
+        {
+            Pick(rank) = 0;
+        }
+    }
+
+    /// <summary>Each game scene set-up draws a new mix and logs it, whatever mode is being played.</summary>
+    protected internal override void OnCreate()
+    {
+        for (var rank = 0; rank < Ranks.Count; rank++)
+        {
+            Pick(rank) = GameRandom.Range(0, CocktailMix.PickCount);
+        }
+
+        for (var rank = 0; rank < Ranks.Count; rank++)
+        {
+            DebugLog.Log(SetUpLogPrefixes[rank] + GetCardTitleCocktail(Ranks.Tokens[rank]));
+        }
+    }
+
+    private static string Title(RuleSet set, string cardName)
+    {
+        var rank = Ranks.Match(cardName);
+        return rank < 0 ? "" : TEdition.Catalogue[set, rank].Title;
+    }
+
+    private static string Body(RuleSet set, string cardName)
+    {
+        var rank = Ranks.Match(cardName);
+        return rank < 0 ? "" : TEdition.Catalogue[set, rank].Body;
+    }
+
+    private static ref int Pick(int rank)
+    {
+        switch (rank)
+        {
+            case 0: return ref cardIndex_2;
+            case 1: return ref cardIndex_3;
+            case 2: return ref cardIndex_4;
+            case 3: return ref cardIndex_5;
+            case 4: return ref cardIndex_6;
+            case 5: return ref cardIndex_7;
+            case 6: return ref cardIndex_8;
+            case 7: return ref cardIndex_9;
+            case 8: return ref cardIndex_10;
+            case 9: return ref cardIndex_jack;
+            case 10: return ref cardIndex_queen;
+            case 11: return ref cardIndex_king;
+            case 12: return ref cardIndex_ace;
+            default: throw new ArgumentOutOfRangeException(nameof(rank));
+        }
+    }
+}
