@@ -1,5 +1,7 @@
+using PartyDeck.Flow;
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
+using PartyDeck.Table;
 
 namespace PartyDeck.State;
 
@@ -13,5 +15,9 @@ public static class ClassState
     {
         Engine.ResetToProcessStart();
         Build.ResetToProcessStart();
+        CardManager.ResetClassState();
+        GameManager.ResetClassState();
+        SwipeManager.ResetClassState();
+        SwipeManagerApple.ResetClassState();
     }
 }
