@@ -1,4 +1,5 @@
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Game;
 
 namespace PartyDeck.Scenes;
 
@@ -8,6 +9,7 @@ public static class GameSetup
     /// <summary>Registers all scenes; safe to call again (tests do so after every reset).</summary>
     public static void RegisterScenes()
     {
+        GameScenes.Register();
         DevScenes.Register();
     }
 
