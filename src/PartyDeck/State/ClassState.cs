@@ -1,5 +1,6 @@
 using PartyDeck.Flow;
 using PartyDeck.Platform;
+using PartyDeck.Rules;
 using PartyDeck.Scenes;
 using PartyDeck.Table;
 
@@ -15,6 +16,8 @@ public static class ClassState
     {
         Engine.ResetToProcessStart();
         Build.ResetToProcessStart();
+        CardDisplay.ResetClassState();
+        CardDisplayApple.ResetClassState();
         CardManager.ResetClassState();
         GameManager.ResetClassState();
         SwipeManager.ResetClassState();

@@ -88,28 +88,11 @@ public sealed class Scene
     }
 
     /// <summary>Runs creation hooks of every live component that has not had one yet.</summary>
-    internal void RunCreations()
+    internal void RunCreations() => RunPass(static c => !c.Created, static c =>
     {
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var obj = objects[i];
-            if (!obj.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var components = obj.Components;
-            for (var c = 0; c < components.Count; c++)
-            {
-                var component = components[c];
-                if (!component.Created && !obj.IsDestroyed)
-                {
-                    component.Created = true;
-                    component.OnCreate();
-                }
-            }
-        }
-    }
+        c.Created = true;
+        c.OnCreate();
+    });
 
     /// <summary>Runs start hooks of every created component that has not started; repeats for objects made meanwhile.</summary>
     internal void RunStarts()
@@ -118,31 +101,17 @@ public sealed class Scene
         {
             lifecyclePending = false;
             RunCreations();
-            for (var i = 0; i < objects.Count; i++)
+            RunPass(static c => c.Created && !c.Started, static c =>
             {
-                var obj = objects[i];
-                if (!obj.ActiveInHierarchy)
-                {
-                    continue;
-                }
-
-                var components = obj.Components;
-                for (var c = 0; c < components.Count; c++)
-                {
-                    var component = components[c];
-                    if (component.Created && !component.Started && !obj.IsDestroyed)
-                    {
-                        component.Started = true;
-                        component.OnStart();
-                    }
-                }
-            }
+                c.Started = true;
+                c.OnStart();
+            });
         }
     }
 
-    internal void RunUpdates() => RunHandlers(static c => c.OnUpdate());
+    internal void RunUpdates() => RunPass(static c => c.Started, static c => c.OnUpdate());
 
-    internal void RunPhysicsSteps() => RunHandlers(static c => c.OnPhysicsStep());
+    internal void RunPhysicsSteps() => RunPass(static c => c.Started, static c => c.OnPhysicsStep());
 
     /// <summary>Drops destroyed objects from the list; called once per frame when nothing iterates.</summary>
     internal void Compact()
@@ -166,11 +135,11 @@ public sealed class Scene
         objects.Clear();
     }
 
-    private void RunHandlers(Action<Component> handler)
+    /// <summary>Calls the action on every component of an active object that passes the filter.</summary>
+    private void RunPass(Func<Component, bool> filter, Action<Component> action)
     {
-        // Index loop: handlers may create or destroy objects while we walk the list.
-        var count = objects.Count;
-        for (var i = 0; i < count && i < objects.Count; i++)
+        // Index loops: handlers may create or destroy objects and add components while we walk the lists.
+        for (var i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
             if (!obj.ActiveInHierarchy)
@@ -179,12 +148,12 @@ public sealed class Scene
             }
 
             var components = obj.Components;
-            for (var c = 0; c < components.Count; c++)
+            for (var c = 0; c < components.Count && !obj.IsDestroyed; c++)
             {
                 var component = components[c];
-                if (component.Started && !obj.IsDestroyed)
+                if (filter(component))
                 {
-                    handler(component);
+                    action(component);
                 }
             }
         }

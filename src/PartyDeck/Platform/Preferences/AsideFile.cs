@@ -1,0 +1,42 @@
+namespace PartyDeck.Platform;
+
+/// <summary>Puts a damaged preferences file out of the way under a dated name, never deleting it.</summary>
+internal static class AsideFile
+{
+    /// <summary>Renames path (a file or a folder) aside; returns the new name.</summary>
+    public static string Move(string path)
+    {
+        var aside = FreeName(path);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside, overwrite: false);
+        }
+
+        return aside;
+    }
+
+    /// <summary>Copies the file at path aside and leaves it in place; returns the copy's name.</summary>
+    public static string Copy(string path)
+    {
+        var aside = FreeName(path);
+        File.Copy(path, aside, overwrite: false);
+        return aside;
+    }
+
+    /// <summary>e.g. preferences.json.broken-20261223-081500, with -2, -3 ... if that is taken.</summary>
+    private static string FreeName(string path)
+    {
+        var stem = $"{path}.broken-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var name = stem;
+        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++)
+        {
+            name = $"{stem}-{n}";
+        }
+
+        return name;
+    }
+}

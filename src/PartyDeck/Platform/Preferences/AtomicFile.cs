@@ -1,0 +1,83 @@
+namespace PartyDeck.Platform;
+
+/// <summary>
+/// Replaces a file so that a crash, a kill or a full disk at any moment leaves either the old file or the
+/// new one: the bytes go to a temporary file in the same folder, reach the disk, and are renamed over the
+/// target in one step.
+/// </summary>
+internal static class AtomicFile
+{
+    private const string TempMarker = ".tmp-";
+
+    /// <summary>Leftovers of writers killed mid-write are older than this; a live writer's file is not.</summary>
+    private static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(1);
+
+    public static void Write(string target, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+
+        // One name per process: two running games never share a temporary file, and a file of this name
+        // that already exists can only be left over from a dead process that had the same id.
+        var temp = target + TempMarker + Environment.ProcessId;
+        var created = false;
+        try
+        {
+            using (var stream = new FileStream(temp, new FileStreamOptions
+            {
+                Mode = FileMode.Create,
+                Access = FileAccess.Write,
+                Share = FileShare.None,
+                BufferSize = 0,
+            }))
+            {
+                created = true;
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            // The rename is atomic; a power cut just after it may bring back the old file, never a torn one.
+            File.Move(temp, target, overwrite: true);
+        }
+        catch when (created)
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>Removes temporary files of target that writers killed mid-write left behind.</summary>
+    public static void RemoveLeftovers(string target)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(target)!;
+            var prefix = Path.GetFileName(target) + TempMarker;
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles(prefix + "*"))
+            {
+                if (IsOurTempName(file.Name, prefix) && DateTime.UtcNow - file.LastWriteTimeUtc > LeftoverAge)
+                {
+                    TryDelete(file.FullName);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tidying up is a courtesy; a folder we cannot list is dealt with when saving.
+        }
+    }
+
+    private static bool IsOurTempName(string name, string prefix) =>
+        name.Length > prefix.Length && name.AsSpan(prefix.Length).IndexOfAnyExceptInRange('0', '9') < 0;
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done; the target is untouched either way.
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace PartyDeck.Platform;
+
+/// <summary>Why a preferences file as a whole could not be used.</summary>
+internal enum PreferenceFault
+{
+    None,
+    Empty,
+    CutOff,
+    NotJson,
+    NotAnObject,
+    TrailingText,
+    Folder,
+    TooLarge,
+    Unreadable,
+}

@@ -1,0 +1,20 @@
+namespace PartyDeck.Platform;
+
+/// <summary>What is wrong with a preferences file, as words that follow "The preferences file X".</summary>
+internal static class PreferenceFaultText
+{
+    private static readonly Dictionary<PreferenceFault, string> Texts = new()
+    {
+        [PreferenceFault.Empty] = "is empty",
+        [PreferenceFault.CutOff] = "is cut off before its end",
+        [PreferenceFault.NotJson] = "is not valid JSON",
+        [PreferenceFault.NotAnObject] = "does not hold a JSON object",
+        [PreferenceFault.TrailingText] = "has stray text after its end",
+        [PreferenceFault.Folder] = "is a folder, not a file",
+        [PreferenceFault.TooLarge] = "is too large to be a preferences file",
+    };
+
+    /// <param name="cause">Why the file could not be read, for <see cref="PreferenceFault.Unreadable"/>.</param>
+    public static string Describe(PreferenceFault fault, string cause) =>
+        fault == PreferenceFault.Unreadable ? $"could not be read because {cause}" : Texts[fault];
+}

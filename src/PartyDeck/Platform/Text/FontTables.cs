@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+
+namespace PartyDeck.Platform.Text;
+
+/// <summary>The few TrueType tables that text measurement needs, read from a font file's bytes.</summary>
+internal sealed class FontTables
+{
+    private FontTables(int unitsPerEm, int ascender, int descender, int lineGap, ushort[] advances,
+        Dictionary<int, int> glyphs)
+    {
+        UnitsPerEm = unitsPerEm;
+        Ascender = ascender;
+        Descender = descender;
+        LineGap = lineGap;
+        Advances = advances;
+        Glyphs = glyphs;
+    }
+
+    public int UnitsPerEm { get; }
+
+    public int Ascender { get; }
+
+    public int Descender { get; }
+
+    public int LineGap { get; }
+
+    /// <summary>Advance widths in font units for glyphs 0 to numberOfHMetrics - 1.</summary>
+    public ushort[] Advances { get; }
+
+    /// <summary>Codepoint to glyph index, for every codepoint the font maps to a real glyph.</summary>
+    public Dictionary<int, int> Glyphs { get; }
+
+    public static FontTables Read(ReadOnlySpan<byte> font)
+    {
+        var version = BinaryPrimitives.ReadUInt32BigEndian(font);
+        if (version != 0x00010000 && version != 0x74727565 && version != 0x4F54544F)
+            throw new InvalidDataException($"Not a TrueType or OpenType font (tag 0x{version:X8}).");
+
+        var head = Table(font, "head");
+        var hhea = Table(font, "hhea");
+        var hmtx = Table(font, "hmtx");
+
+        var unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(head[18..]);
+        var ascender = BinaryPrimitives.ReadInt16BigEndian(hhea[4..]);
+        var descender = BinaryPrimitives.ReadInt16BigEndian(hhea[6..]);
+        var lineGap = BinaryPrimitives.ReadInt16BigEndian(hhea[8..]);
+        var metricCount = BinaryPrimitives.ReadUInt16BigEndian(hhea[34..]);
+        if (unitsPerEm == 0 || metricCount == 0 || ascender <= descender)
+            throw new InvalidDataException("The font's head or hhea table is malformed.");
+
+        var advances = new ushort[metricCount];
+        for (var g = 0; g < metricCount; g++)
+            advances[g] = BinaryPrimitives.ReadUInt16BigEndian(hmtx[(g * 4)..]);
+
+        return new FontTables(unitsPerEm, ascender, descender, lineGap, advances, CharacterMap.Read(Table(font, "cmap")));
+    }
+
+    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, string tag)
+    {
+        var wanted = (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
+        var count = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
+        for (var i = 0; i < count; i++)
+        {
+            var record = font.Slice(12 + i * 16, 16);
+            if (BinaryPrimitives.ReadUInt32BigEndian(record) != wanted)
+                continue;
+            var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            var length = (int)BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            return font.Slice(offset, length);
+        }
+
+        throw new InvalidDataException($"The font has no '{tag}' table.");
+    }
+}

@@ -1,0 +1,125 @@
+namespace PartyDeck.Platform.Text;
+
+/// <summary>
+/// Lays text out exactly as the desktop draws it: word wrap, shrink-to-fit and ellipsis cuts. Run it when a
+/// text, style or box changes and keep the <see cref="TextBlock"/>; nothing here is meant to run every frame.
+/// </summary>
+public static class TextLayout
+{
+    private const string Ellipsis = "\u2026";
+    private const string AsciiEllipsis = "...";
+
+    /// <summary>Wraps the text to lines no wider than <paramref name="maxWidth"/> where words allow; the height is unbounded.</summary>
+    public static TextBlock Wrap(string text, TextStyle style, float maxWidth)
+    {
+        var items = TextScanner.Scan(text, style.Font);
+        var spans = Break(items, style, maxWidth);
+        var block = Assemble(text, items, spans, style, false);
+        return block with { Fits = block.Width <= maxWidth };
+    }
+
+    /// <summary>
+    /// The largest size from the style's size down to <paramref name="minSize"/>, in steps of one pixel (and the
+    /// minimum itself), at which the text fits the box. When it does not fit even at the minimum, it is laid out
+    /// there with the lines that fit, the last of them ending in an ellipsis, and the result says it did not fit.
+    /// A minimum of 0 or less means no shrinking. Without <paramref name="wrap"/> only line breaks in the text start lines.
+    /// </summary>
+    public static TextBlock Fit(string text, TextStyle style, float minSize, float boxWidth, float boxHeight, bool wrap = true)
+    {
+        var items = TextScanner.Scan(text, style.Font);
+        var sizes = CandidateSizes(style.Size, minSize);
+        var wrapWidth = wrap ? boxWidth : float.PositiveInfinity;
+
+        // Smaller sizes never need more lines, so fitting is monotonic along the candidates.
+        var low = 0;
+        var high = sizes.Count;
+        List<LineSpan>? fitting = null;
+        var fittingAt = 0;
+        while (low < high)
+        {
+            var mid = (low + high) / 2;
+            var at = style.At(sizes[mid]);
+            var spans = Break(items, at, wrapWidth);
+            if (Fits(spans, at, boxWidth, boxHeight))
+            {
+                (fitting, fittingAt, high) = (spans, mid, mid);
+            }
+            else
+            {
+                low = mid + 1;
+            }
+        }
+
+        if (fitting is not null)
+            return Assemble(text, items, fitting, style.At(sizes[fittingAt]), true);
+
+        var smallest = style.At(sizes[^1]);
+        return Truncate(text, items, Break(items, smallest, wrapWidth), smallest, boxWidth, MaxLines(smallest, boxHeight));
+    }
+
+    /// <summary>One line of text, cut with an ellipsis when wider than <paramref name="maxWidth"/> (player names and the like).</summary>
+    public static TextBlock Ellipsize(string text, TextStyle style, float maxWidth)
+    {
+        var items = TextScanner.Scan(text, style.Font);
+        var spans = Break(items, style, float.PositiveInfinity);
+        if (spans.Count == 1 && spans[0].Width <= maxWidth)
+            return Assemble(text, items, spans, style, true);
+        return Truncate(text, items, spans, style, maxWidth, 1);
+    }
+
+    private static List<LineSpan> Break(TextItem[] items, TextStyle style, float maxWidth) =>
+        LineBreaker.Break(items, style.Font.StepScale(style.Size), style.Spacing, maxWidth);
+
+    private static bool Fits(List<LineSpan> spans, TextStyle style, float boxWidth, float boxHeight) =>
+        spans.Count * style.LineStep <= boxHeight && spans.TrueForAll(s => s.Width <= boxWidth);
+
+    private static List<float> CandidateSizes(float size, float minSize)
+    {
+        var min = minSize > 0 ? Math.Min(minSize, size) : size;
+        var sizes = new List<float>();
+        for (var s = size; s > min; s -= 1f)
+            sizes.Add(s);
+        sizes.Add(min);
+        return sizes;
+    }
+
+    /// <summary>How many lines the box holds, at least one so that something is always shown.</summary>
+    private static int MaxLines(TextStyle style, float boxHeight)
+    {
+        if (!(style.LineStep > 0))
+            return int.MaxValue;
+        var lines = (int)Math.Clamp(MathF.Floor(boxHeight / style.LineStep), 1f, int.MaxValue);
+        while (lines > 1 && lines * style.LineStep > boxHeight)
+            lines--;
+        return lines;
+    }
+
+    private static TextBlock Truncate(string text, TextItem[] items, List<LineSpan> spans, TextStyle style, float maxWidth,
+        int maxLines)
+    {
+        var ellipsis = TextScanner.Scan(style.Font.Resolve(Ellipsis[0]) == Ellipsis[0] ? Ellipsis : AsciiEllipsis, style.Font);
+        var dropped = spans.Count > maxLines;
+        var kept = Math.Min(spans.Count, maxLines);
+        var lines = new TextLine[kept];
+        var truncated = dropped;
+        for (var i = 0; i < kept; i++)
+        {
+            var y = i * style.LineStep;
+            var cut = spans[i].Width > maxWidth || (dropped && i == kept - 1);
+            lines[i] = cut
+                ? LineBuilder.BuildCut(text, items, spans[i], ellipsis, style, y, maxWidth)
+                : LineBuilder.Build(text, items, spans[i], style, y);
+            truncated |= cut;
+        }
+
+        return new TextBlock(text, style, lines, false, truncated);
+    }
+
+    private static TextBlock Assemble(string text, TextItem[] items, List<LineSpan> spans, TextStyle style, bool fits)
+    {
+        var lines = new TextLine[spans.Count];
+        for (var i = 0; i < spans.Count; i++)
+            lines[i] = LineBuilder.Build(text, items, spans[i], style, i * style.LineStep);
+        return new TextBlock(text, style, lines, fits, false);
+    }
+}

@@ -1,0 +1,43 @@
+using PartyDeck.Platform;
+using PartyDeck.PrefsProbe;
+
+// Saves preferences without pause until it is killed, so a test can kill it in the middle of a save.
+// Every save holds one generation number in all its values; a file mixing two numbers was torn.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: PartyDeck.PrefsProbe PATH");
+    return 2;
+}
+
+PreferenceStore.UseFile(args[0]);
+var generation = PreferenceStore.GetInt(ProbeKeys.Generation);
+
+// The test holds our standard input open; when it ends, the test has gone and so do we.
+new Thread(() =>
+{
+    while (Console.In.Read() >= 0)
+    {
+    }
+
+    Environment.Exit(0);
+}) { IsBackground = true }.Start();
+
+// The first save runs cold through the JIT and takes far longer than the rest; the test's random kills
+// are meant for the steady run of saves after it.
+Save(++generation);
+Console.WriteLine("writing");
+while (true)
+{
+    Save(++generation);
+}
+
+static void Save(int generation)
+{
+    PreferenceStore.SetInt(ProbeKeys.Generation, generation);
+    foreach (var key in ProbeKeys.Names)
+    {
+        PreferenceStore.SetString(key, ProbeKeys.NameFor(generation));
+    }
+
+    PreferenceStore.Flush();
+}

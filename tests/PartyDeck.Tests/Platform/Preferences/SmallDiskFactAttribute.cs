@@ -1,0 +1,13 @@
+namespace PartyDeck.Tests.Platform.Preferences;
+
+/// <summary>A test that needs a <see cref="SmallDisk"/>; skipped, with the reason, where none can be mounted.</summary>
+internal sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute()
+    {
+        if (SmallDisk.WhyUnavailable is { } reason)
+        {
+            Skip = reason;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
+
+namespace PartyDeck.Tests.Platform.Text;
+
+public class FontMetricsTests
+{
+    private const string Pangram = "The quick brown fox — “jumps” … ♠♥";
+
+    [Fact]
+    public void DejaVuReadsItsKnownMetrics()
+    {
+        var font = Fonts.Regular;
+        Assert.Equal((2048, 1901, -483, 0), (font.UnitsPerEm, font.Ascender, font.Descender, font.LineGap));
+        Assert.True(font.Advance('M', 20) > font.Advance('i', 20));
+        Assert.Equal(20f, font.LineHeight(20), 3);
+    }
+
+    [Theory]
+    [InlineData(FontFace.Regular, 0xFFFD)]
+    [InlineData(FontFace.Bold, 0xFFFD)]
+    [InlineData(FontFace.Display, '?')]
+    public void MissingCharactersMeasureAndDrawAsThePlaceholder(FontFace face, int placeholder)
+    {
+        var font = Fonts.Get(face);
+        const int partyPopper = 0x1F389;
+        Assert.False(font.HasGlyph(partyPopper));
+        Assert.Equal(placeholder, font.Placeholder);
+        Assert.Equal(placeholder, font.Resolve(partyPopper));
+        Assert.Equal(font.Advance(placeholder, 30), font.Advance(partyPopper, 30));
+    }
+
+    [Theory]
+    [InlineData(FontFace.Regular)]
+    [InlineData(FontFace.Bold)]
+    public void DejaVuHoldsTheCardSuitsAndTypography(FontFace face)
+    {
+        var font = Fonts.Get(face);
+        foreach (var c in "♠♡♢♣♤♥♦♧‘’“”–—…€éÉß")
+            Assert.True(font.HasGlyph(c), $"U+{(int)c:X4}");
+    }
+
+    [Theory]
+    [InlineData(FontFace.Regular)]
+    [InlineData(FontFace.Display)]
+    public void WhatResolvesIsWhatTheAtlasIsLoadedWith(FontFace face)
+    {
+        var font = Fonts.Get(face);
+        var supported = font.SupportedCodepoints();
+        Assert.Equal(supported.Order(), supported);
+        Assert.Equal(supported.Distinct().Count(), supported.Count);
+        for (var c = 32; c <= 126; c++)
+            Assert.Contains(c, supported);
+        Assert.All(supported, c => Assert.True(font.HasGlyph(c), $"U+{c:X4}"));
+
+        // Greek and a few emoji are in DejaVu but not in the atlas, so they must not be measured as themselves.
+        foreach (var c in new[] { 'a', 'é', '♠', 'Ω', '\u05D0', 0x1F600, 0x10FFFF })
+            Assert.Contains(font.Resolve(c), supported);
+        Assert.Equal(font.Placeholder, font.Resolve('Ω'));
+        Assert.Equal(font.Placeholder, font.Resolve(0x1F600));
+    }
+
+    // Widths that raylib 5.5's MeasureTextEx gave for the pangram at size 40 with spacing 0, after
+    // LoadFontEx at each atlas size with the font's SupportedCodepoints.
+    [Theory]
+    [InlineData(FontFace.Regular, 32, 638.75f)]
+    [InlineData(FontFace.Regular, 64, 650f)]
+    [InlineData(FontFace.Regular, 100, 656.4f)]
+    [InlineData(FontFace.Display, 32, 631.25f)]
+    [InlineData(FontFace.Display, 64, 641.25f)]
+    [InlineData(FontFace.Display, 100, 648.8f)]
+    public void LinesMeasureAsRaylibMeasuresThem(FontFace face, int atlasSize, float raylibWidth)
+    {
+        var font = FontMetrics.Load(Fonts.PathOf(face), atlasSize);
+        var line = Assert.Single(TextLayout.Wrap(Pangram, new TextStyle(font, 40), float.PositiveInfinity).Lines);
+        Assert.Equal(raylibWidth, line.Width, 2);
+    }
+
+    [Fact]
+    public void ATruncatedFontFileIsRejected()
+    {
+        var bytes = File.ReadAllBytes(Fonts.PathOf(FontFace.Regular));
+        Assert.Throws<InvalidDataException>(() => FontMetrics.FromBytes(bytes.AsSpan(0, 4096)));
+        Assert.Throws<InvalidDataException>(() => FontMetrics.FromBytes(new byte[64]));
+    }
+}
