@@ -1,6 +1,7 @@
 using System.Numerics;
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
+using PartyDeck.Scenes.Game;
 using PartyDeck.Table;
 
 namespace PartyDeck.Tests.GameScene;
@@ -52,6 +53,22 @@ public class FramingTests : GameSceneTest
         Assert.InRange(Math.Abs(topLeft.Y - bottomLeft.Y) / height, share, 0.95f);
         Assert.InRange(topLeft.X, 0f, width);
         Assert.InRange(topRight.X, 0f, width);
+    }
+
+    [Fact]
+    public void InA1280By720WindowTheSmallestRuleTextOnTheDrawnCardIsAtLeast16PixelsTall()
+    {
+        LoadGame();
+        var card = Cards()[0];
+        card.Position = new Vector3(0f, 0.27f, -0.36f);
+        card.EulerAngles = new Vector3(-35f, 180f, 0f);
+        var camera = Camera.Main!;
+
+        var top = camera.WorldToScreenPoint(card.TransformPoint(new Vector3(0f, 0.01f, 0f)), 1280, 720)!.Value;
+        var bottom = camera.WorldToScreenPoint(card.TransformPoint(new Vector3(0f, -0.01f, 0f)), 1280, 720)!.Value;
+        var screenPixelsPerUnit = (bottom.Y - top.Y) / 0.02f;
+
+        Assert.True(CardFace.BodyMinFontSize / CardFace.PixelsPerUnit * screenPixelsPerUnit >= 16f);
     }
 
     private static Vector3 CardDeckSize() => Cards()[0].GetComponent<MeshRenderer>()!.Size;

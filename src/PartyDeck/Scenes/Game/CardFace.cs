@@ -20,10 +20,10 @@ internal static class CardFace
 
     public static readonly Vector2 BodyBox = new(0.052f, 0.037f);
     public static readonly Vector2 BodyCentre = new(0f, -0.0035f);
-    public const float BodyFontSize = 30f;
+    public const float BodyFontSize = 36f;
 
-    /// <summary>0.0026 world units: about 17 pixels high on a 720-pixel screen, the smallest we accept.</summary>
-    public const float BodyMinFontSize = 21f;
+    /// <summary>About 20 pixels high when the drawn card stands before the camera in a 720-pixel window.</summary>
+    public const float BodyMinFontSize = 26f;
 
     public const float LineSpacing = 1f;
 }
