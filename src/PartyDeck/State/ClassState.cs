@@ -1,7 +1,9 @@
+using PartyDeck.Flow;
 using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Menu;
+using PartyDeck.Table;
 
 namespace PartyDeck.State;
 
@@ -17,6 +19,10 @@ public static class ClassState
         Build.ResetToProcessStart();
         CardDisplay.ResetClassState();
         CardDisplayApple.ResetClassState();
+        CardManager.ResetClassState();
+        GameManager.ResetClassState();
+        SwipeManager.ResetClassState();
+        SwipeManagerApple.ResetClassState();
         MainMenuScene.ResetClassState();
     }
 }
