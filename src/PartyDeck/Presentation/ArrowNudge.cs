@@ -3,7 +3,7 @@ using PartyDeck.Platform;
 
 namespace PartyDeck.Presentation;
 
-/// <summary>Sways a UI marker gently sideways so it reads as pointing at its entry. Drawing only: it moves no hit areas that matter.</summary>
+/// <summary>Sways a marker gently sideways so it reads as pointing at its entry; a marker takes no clicks, so only its look moves.</summary>
 public sealed class ArrowNudge : Component
 {
     public float Distance { get; set; } = 5f;

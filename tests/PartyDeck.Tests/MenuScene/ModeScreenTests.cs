@@ -54,6 +54,34 @@ public class ModeScreenTests : MenuSceneTest
     }
 
     [Fact]
+    public void TheWholeMenuWorksFromTheKeyboard()
+    {
+        Launch();
+        Press(Key.Enter);
+        foreach (var name in new[] { "Alice", "Bob" })
+        {
+            Type(name);
+            Press(Key.Enter);
+        }
+
+        // Enter on the untouched next input only ends its edit; the next Enter goes on to the modes.
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Assert.True(Shows("Mode Screen"));
+
+        Press(Key.Down);
+        Press(Key.Down);
+        Press(Key.Up);
+        Press(Key.Up);
+        Press(Key.Right);
+        Press(Key.Enter);
+
+        Assert.Equal(SceneNames.AppleGameScene, SceneManager.Current!.Name);
+        Assert.Equal((int)GameMode.ActItOut, ModeSeenBy[SceneNames.AppleGameScene]);
+        Assert.Equal(["Alice", "Bob", "", "", "", "", "", ""], StoredRoster());
+    }
+
+    [Fact]
     public void TheChosenEditionIsStillChosenWhenAGameReturnsToTheMenu()
     {
         LaunchToPlayers();

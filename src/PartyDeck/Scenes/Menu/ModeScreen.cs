@@ -54,6 +54,7 @@ internal static class ModeScreen
         back.Shortcut = Key.Escape;
         back.Then(controls.Back);
 
+        screen.AddComponent<ModeKeys>().Controls = controls;
         screen.SetActive(false);
         controls.ModeScreen = screen;
         return arrows;
@@ -72,6 +73,7 @@ internal static class ModeScreen
 
         var start = MenuUi.GlassButton(screen, mode.DisplayName + " Entry", "", 44f, y, 612f, EntryHeight);
         start.Then(() => controls.Start(entry));
+        controls.AddEntry(start);
         var name = MenuUi.At(start.Owner, "Name", 16f, 3f, 580f, 24f);
         MenuUi.Line(name, mode.DisplayName, 20f, 14f, FontFace.Bold);
         var description = MenuUi.At(start.Owner, "Description", 16f, 25f, 580f, 20f);

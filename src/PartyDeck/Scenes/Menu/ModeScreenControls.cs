@@ -16,6 +16,7 @@ internal sealed class ModeScreenControls
     private readonly Action[]? drinkStarters;
     private readonly Action[] penaltyStarters;
     private readonly List<(PlayEdition Edition, Button Button)> choices = [];
+    private readonly List<Button> entries = [];
 
     /// <summary>A menu offering both editions; entries run the drink or the penalty starter of their mode.</summary>
     public ModeScreenControls(MenuManager menu)
@@ -55,6 +56,9 @@ internal sealed class ModeScreenControls
     }
 
     public PlayEdition Edition { get; private set; }
+
+    /// <summary>The entry the keyboard has picked out, or -1 before an arrow key is used.</summary>
+    public int Selected { get; private set; } = -1;
 
     public bool OffersChoice => drinkStarters != null;
 
@@ -100,6 +104,34 @@ internal sealed class ModeScreenControls
         Edition = edition;
         lastChoice = edition;
         Paint();
+    }
+
+    public void AddEntry(Button button) => entries.Add(button);
+
+    /// <summary>Moves the keyboard's pick up or down the entries, wrapping round; the first move picks an end.</summary>
+    public void MoveSelection(int step)
+    {
+        var count = entries.Count;
+        Selected = Selected < 0 ? (step > 0 ? 0 : count - 1) : (((Selected + step) % count) + count) % count;
+        for (var i = 0; i < count; i++)
+        {
+            if (i == Selected)
+            {
+                entries[i].Color = MenuLook.Gold.WithAlpha(0.3f);
+            }
+            else
+            {
+                MenuUi.Glass(entries[i]);
+            }
+        }
+    }
+
+    public void StartSelected()
+    {
+        if (Selected >= 0)
+        {
+            Start(Selected);
+        }
     }
 
     public void Start(int entry) => (Edition == PlayEdition.Drinks && drinkStarters != null ? drinkStarters : penaltyStarters)[entry]();

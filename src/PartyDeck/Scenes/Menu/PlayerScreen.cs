@@ -47,6 +47,7 @@ internal static class PlayerScreen
         next.Then(openModeScreen);
 
         controls.Show(0);
+        screen.AddComponent<NameInputFocus>().Players = players;
         screen.SetActive(false);
         return screen;
     }
