@@ -1,6 +1,7 @@
 using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;
+using PartyDeck.Scenes.Dev;
 
 namespace PartyDeck.State;
 
@@ -16,5 +17,6 @@ public static class ClassState
         Build.ResetToProcessStart();
         CardDisplay.ResetClassState();
         CardDisplayApple.ResetClassState();
+        TapCounter.ResetClassState();
     }
 }
