@@ -18,5 +18,6 @@ public static class ClassState
         CardDisplay.ResetClassState();
         CardDisplayApple.ResetClassState();
         TapCounter.ResetClassState();
+        ReloadLoop.ResetClassState();
     }
 }

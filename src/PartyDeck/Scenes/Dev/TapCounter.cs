@@ -4,7 +4,7 @@ namespace PartyDeck.Scenes.Dev;
 
 /// <summary>
 /// Counts the taps on the table and the clicks on its button, shows both and logs each one
-/// ("taps: 3", "clicks: 1"), so a test can count what the program saw.
+/// ("taps: 3", "clicks: 1"), so a test can count what the program saw. Esc ends the program.
 /// </summary>
 public sealed class TapCounter : Component
 {
@@ -42,6 +42,14 @@ public sealed class TapCounter : Component
         }
 
         Show();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(Key.Escape))
+        {
+            Application.Quit();
+        }
     }
 
     protected internal override void OnDestroy()
