@@ -2,6 +2,7 @@ using PartyDeck.Flow;
 using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;
+using PartyDeck.Scenes.Dev;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.Table;
 
@@ -24,5 +25,7 @@ public static class ClassState
         SwipeManager.ResetClassState();
         SwipeManagerApple.ResetClassState();
         MainMenuScene.ResetClassState();
+        TapCounter.ResetClassState();
+        ReloadLoop.ResetClassState();
     }
 }
