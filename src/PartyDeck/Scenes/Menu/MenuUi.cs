@@ -85,6 +85,7 @@ internal static class MenuUi
         button.Color = MenuLook.Glass;
         button.HoverColor = MenuLook.GlassHover;
         button.PressedColor = MenuLook.GlassPressed;
+        button.DisabledColor = MenuLook.GlassDisabled;
     }
 
     private static Button ButtonAt(SceneObject parent, string name, string caption, float x, float y, float width, float height, float size)

@@ -23,9 +23,9 @@ internal static class NoticeScreen
         screen.GetComponent<Panel>()!.BlocksPointer = true;
 
         MenuUi.LabelAt(screen, "Notice Title", Title, 30f, 28f, 520f, 56f, 40f, FontFace.Display);
-        var message = MenuUi.LabelAt(screen, "Notice Message", Message, 44f, 100f, 492f, 380f, 21f);
+        var message = MenuUi.LabelAt(screen, "Notice Message", Message, 40f, 104f, 500f, 380f, 23f);
         var text = message.GetComponent<TextLabel>()!;
-        text.VerticalAlign = TextVerticalAlign.Top;
+        text.VerticalAlign = TextVerticalAlign.Middle;
         text.MinFontSize = 14f;
         text.LineSpacing = 1.15f;
 

@@ -22,7 +22,9 @@ internal static class RulesPanel
 
         var sheet = canvas.Scene.CreateObject("Rules Sheet", cover);
         sheet.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(760f, 680f));
-        MenuUi.Sheet(sheet).BlocksPointer = true;
+        var solid = MenuUi.Sheet(sheet);
+        solid.Color = MenuLook.SolidSheet;
+        solid.BlocksPointer = true;
 
         controls.Heading = MenuUi.Line(MenuUi.At(sheet, "Rules Heading", 24f, 16f, 480f, 46f), "", 34f, 20f, FontFace.Display);
         controls.EditionName = MenuUi.Line(MenuUi.At(sheet, "Rules Edition", 500f, 24f, 236f, 32f), "", 18f, 12f, align: TextAlign.Right);

@@ -78,7 +78,13 @@ internal sealed class RulesPanelControls : Component
         }
 
         PageNumber!.Text = (Page + 1) + " / " + PageCount;
-        Previous!.Interactable = Page > 0;
-        Next!.Interactable = Page < PageCount - 1;
+        Enable(Previous!, Page > 0);
+        Enable(Next!, Page < PageCount - 1);
+    }
+
+    private static void Enable(Button button, bool interactable)
+    {
+        button.Interactable = interactable;
+        button.Owner.GetComponentInChildren<TextLabel>()!.Color = interactable ? MenuLook.Ink : MenuLook.Faint;
     }
 }
