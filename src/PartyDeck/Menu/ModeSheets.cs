@@ -40,6 +40,6 @@ public static class ModeSheets
             titles[pick] = CocktailMix.Title(catalogue, rank, pick);
         }
 
-        return new SheetRow(RankLabels.Short[rank], "One of six", string.Join(" \u00b7 ", titles));
+        return new SheetRow(RankLabels.Short[rank], RankLabels.Plural[rank], string.Join(" \u00b7 ", titles));
     }
 }
