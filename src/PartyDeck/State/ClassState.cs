@@ -3,6 +3,7 @@ using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;
 using PartyDeck.Table;
+using PartyDeck.Scenes.Menu;
 
 namespace PartyDeck.State;
 
@@ -22,5 +23,6 @@ public static class ClassState
         GameManager.ResetClassState();
         SwipeManager.ResetClassState();
         SwipeManagerApple.ResetClassState();
+        MainMenuScene.ResetClassState();
     }
 }
