@@ -1,1 +1,1 @@
-Console.WriteLine("PartyDeck");
+return PartyDeck.Desktop.Host.DesktopHost.Run(args);

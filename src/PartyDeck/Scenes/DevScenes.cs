@@ -1,9 +1,30 @@
+using PartyDeck.Platform;
+using PartyDeck.Scenes.Dev;
+
 namespace PartyDeck.Scenes;
 
-/// <summary>Scenes for development and the window tests; the desktop helper fills these in.</summary>
+/// <summary>Scenes for development and the window tests.</summary>
 public static class DevScenes
 {
+    /// <summary>A turning table with a few cards, a label and a button: the engine at work.</summary>
+    public const string PlaceholderMenu = "Placeholder Menu";
+
+    /// <summary>A red box right of centre, a blue one left, and left-aligned world text, for the mirroring test.</summary>
+    public const string OrientationTest = "Orientation Test";
+
+    /// <summary>Counts taps and button clicks and logs each, for the fast-click test.</summary>
+    public const string TapCounter = "Tap Counter";
+
     public static void Register()
     {
+        SceneManager.Register(PlaceholderMenu, PlaceholderMenuScene.Build);
+        SceneManager.Register(OrientationTest, OrientationTestScene.Build);
+        SceneManager.Register(TapCounter, TapCounterScene.Build);
+
+        // Until the real menu is registered, the program opens on the placeholder.
+        if (!SceneManager.Exists(SceneNames.MainMenu))
+        {
+            SceneManager.Register(SceneNames.MainMenu, PlaceholderMenuScene.Build);
+        }
     }
 }

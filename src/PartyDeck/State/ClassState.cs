@@ -2,6 +2,7 @@ using PartyDeck.Flow;
 using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;
+using PartyDeck.Scenes.Dev;
 using PartyDeck.Table;
 
 namespace PartyDeck.State;
@@ -18,6 +19,7 @@ public static class ClassState
         Build.ResetToProcessStart();
         CardDisplay.ResetClassState();
         CardDisplayApple.ResetClassState();
+        TapCounter.ResetClassState();
         CardManager.ResetClassState();
         GameManager.ResetClassState();
         SwipeManager.ResetClassState();

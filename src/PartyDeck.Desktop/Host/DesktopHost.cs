@@ -1,0 +1,101 @@
+using Raylib_cs;
+using PartyDeck.Desktop.Input;
+using PartyDeck.Desktop.Options;
+using PartyDeck.Desktop.Rendering;
+using PartyDeck.Desktop.Text;
+using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
+using PartyDeck.Scenes;
+
+namespace PartyDeck.Desktop.Host;
+
+/// <summary>The program: read the options, check for a display, open the window, run the game until it ends.</summary>
+internal static class DesktopHost
+{
+    public const int BadUsage = 2;
+
+    public static int Run(string[] args)
+    {
+        var options = OptionParser.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"PartyDeck: {error}");
+            return BadUsage;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(OptionParser.Usage());
+            return 0;
+        }
+
+        Configure(options);
+        GameSetup.RegisterScenes();
+        if (!SceneManager.Exists(options.Scene))
+        {
+            var known = string.Join(", ", SceneManager.Names.Order(StringComparer.Ordinal).Select(static n => $"\"{n}\""));
+            Console.Error.WriteLine($"PartyDeck: --scene: there is no scene named \"{options.Scene}\" (there are {known})");
+            return BadUsage;
+        }
+
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return BadUsage;
+        }
+
+        // The fonts and the first scene are made ready on other threads while the window opens.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        GlfwHooks.FindAhead();
+        var fonts = new FontLibrary();
+        foreach (var face in Enum.GetValues<FontFace>())
+        {
+            fonts.Prepare(face, Fonts.AtlasSize);
+        }
+
+        var startup = StartupWork.Start(options);
+        GameWindow.Open(options);
+        var assets = startup.GetAwaiter().GetResult();
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("PartyDeck could not open its window: the display offers no usable OpenGL 3.3.");
+            fonts.Dispose();
+            return BadUsage;
+        }
+
+        var renderer = new SceneRenderer(fonts);
+        try
+        {
+            renderer.Adopt(assets);
+            var loop = new FrameLoop(options, renderer, new InputPump());
+            loop.Run();
+            if (options.Stats)
+            {
+                Console.WriteLine(loop.Stats.Describe());
+            }
+
+            if (options.PrintLabels)
+            {
+                LabelDump.Print(Console.Out);
+            }
+        }
+        finally
+        {
+            PreferenceStore.Flush();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private static void Configure(LaunchOptions options)
+    {
+        if (options.Seed is { } seed)
+        {
+            GameRandom.Seed(seed);
+        }
+
+        Build.Menu = options.Edition;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using PartyDeck.Desktop.Input;
+using PartyDeck.Desktop.Options;
+using PartyDeck.Desktop.Rendering;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Desktop.Host;
+
+/// <summary>
+/// One frame: hand the input over, tell the game the surface size, run the game's frame, draw what it left.
+/// Raylib polls the window system inside EndDrawing, so what arrives during a frame is read at the next one.
+/// </summary>
+internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump)
+{
+    public FrameStats Stats { get; } = new();
+
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        while (!Raylib.WindowShouldClose())
+        {
+            pump.Scale = new Vector2(
+                GameWindow.RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
+                GameWindow.RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
+            pump.Pump();
+            if (pump.FullscreenToggled)
+            {
+                GameWindow.ToggleFullscreen();
+            }
+
+            Screen.SetSize(GameWindow.RenderWidth, GameWindow.RenderHeight);
+            var now = clock.Elapsed.TotalSeconds;
+            Engine.Frame((float)(now - last));
+            last = now;
+
+            var finalFrame = Application.QuitRequested || Stats.Frames + 1 == options.Frames;
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            if (finalFrame && options.ScreenshotPath is { } path)
+            {
+                Screenshot.Save(path);
+            }
+
+            Raylib.EndDrawing();
+            Stats.FrameShown();
+            if (finalFrame)
+            {
+                break;
+            }
+        }
+
+        if (options.ScreenshotPath is { } missed && Stats.Frames != options.Frames && !Application.QuitRequested)
+        {
+            // The window was closed before the last frame: there is no finished frame to save.
+            DebugLog.Warn($"No screenshot was saved to {missed}: the window closed first.");
+        }
+    }
+}

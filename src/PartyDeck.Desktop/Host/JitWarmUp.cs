@@ -1,0 +1,58 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace PartyDeck.Desktop.Host;
+
+/// <summary>
+/// Compiles the game's and the desktop's methods on worker threads while the window opens, so the first
+/// frame does not wait for the JIT. Purely a head start: anything missed is compiled when first called.
+/// </summary>
+internal static class JitWarmUp
+{
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
+
+    public static void Run(params Assembly[] assemblies)
+    {
+        var methods = new List<RuntimeMethodHandle>();
+        foreach (var assembly in assemblies)
+        {
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.ContainsGenericParameters)
+                {
+                    continue;
+                }
+
+                foreach (var method in type.GetMethods(Declared))
+                {
+                    if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() != null
+                        && method.GetCustomAttribute<System.Runtime.InteropServices.UnmanagedCallersOnlyAttribute>() == null)
+                    {
+                        methods.Add(method.MethodHandle);
+                    }
+                }
+
+                foreach (var constructor in type.GetConstructors(Declared))
+                {
+                    if (!constructor.IsStatic && constructor.GetMethodBody() != null)
+                    {
+                        methods.Add(constructor.MethodHandle);
+                    }
+                }
+            }
+        }
+
+        Parallel.ForEach(methods, static handle =>
+        {
+            try
+            {
+                RuntimeHelpers.PrepareMethod(handle);
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or TypeLoadException or BadImageFormatException)
+            {
+                // A method the runtime will not compile ahead (for example one with a special signature) is compiled when called.
+            }
+        });
+    }
+}

@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace PartyDeck.Desktop.Input;
+
+/// <summary>
+/// Records every mouse button, wheel, key and character event in the order the window system delivers
+/// it. Raylib keeps only the state at the end of a frame, so a press and a release within one frame
+/// vanish from its polling and from its automation-event recording alike. GLFW lives inside libraylib.so
+/// with its symbols not exported; we find its callback setters in the library's symbol table, put our
+/// callbacks in front of raylib's and pass every event on unchanged.
+/// </summary>
+internal static unsafe class GlfwHooks
+{
+    private const int GlfwPress = 1;
+    private const int GlfwRelease = 0;
+    private const int GlfwRepeat = 2;
+    private const int GlfwModControl = 0x0002;
+
+    private static readonly string[] Setters =
+        ["glfwSetMouseButtonCallback", "glfwSetScrollCallback", "glfwSetKeyCallback", "glfwSetCharCallback"];
+
+    private static readonly List<RawInput> Queue = new(256);
+    private static Task<(string Path, Dictionary<string, ulong> Symbols)?>? lookup;
+
+    private static delegate* unmanaged<nint, int, int, int, void> nextButton;
+    private static delegate* unmanaged<nint, double, double, void> nextScroll;
+    private static delegate* unmanaged<nint, int, int, int, int, void> nextKey;
+    private static delegate* unmanaged<nint, uint, void> nextChar;
+
+    public static bool Installed { get; private set; }
+
+    /// <summary>Starts reading raylib's symbol table on a worker thread; it needs no window, only the loaded library.</summary>
+    public static void FindAhead() => lookup ??= Task.Run(Find);
+
+    /// <summary>Hooks the callbacks of the open raylib window; false (and nothing changed) if the library does not allow it.</summary>
+    public static bool Install()
+    {
+        FindAhead();
+        if (Installed || lookup!.Result is not var (path, symbols)
+            || !NativeLibrary.TryLoad(path, out var library)
+            || !NativeLibrary.TryGetExport(library, "InitWindow", out var initWindow))
+        {
+            return false;
+        }
+
+        var origin = initWindow - (nint)symbols["InitWindow"];
+        var window = (nint)Raylib.GetWindowHandle();
+        var setButton = (delegate* unmanaged<nint, nint, nint>)(origin + (nint)symbols[Setters[0]]);
+        var setScroll = (delegate* unmanaged<nint, nint, nint>)(origin + (nint)symbols[Setters[1]]);
+        var setKey = (delegate* unmanaged<nint, nint, nint>)(origin + (nint)symbols[Setters[2]]);
+        var setChar = (delegate* unmanaged<nint, nint, nint>)(origin + (nint)symbols[Setters[3]]);
+
+        var button = setButton(window, (nint)(delegate* unmanaged<nint, int, int, int, void>)&OnButton);
+        if (button == 0)
+        {
+            // Not the callback raylib installs: this is not the library we expect, so leave it as it was.
+            setButton(window, 0);
+            return false;
+        }
+
+        nextButton = (delegate* unmanaged<nint, int, int, int, void>)button;
+        nextScroll = (delegate* unmanaged<nint, double, double, void>)setScroll(window, (nint)(delegate* unmanaged<nint, double, double, void>)&OnScroll);
+        nextKey = (delegate* unmanaged<nint, int, int, int, int, void>)setKey(window, (nint)(delegate* unmanaged<nint, int, int, int, int, void>)&OnKey);
+        nextChar = (delegate* unmanaged<nint, uint, void>)setChar(window, (nint)(delegate* unmanaged<nint, uint, void>)&OnChar);
+        Installed = true;
+        return true;
+    }
+
+    /// <summary>Hands over what arrived since the last call, oldest first.</summary>
+    public static void Drain(List<RawInput> into)
+    {
+        into.AddRange(Queue);
+        Queue.Clear();
+    }
+
+    private static (string Path, Dictionary<string, ulong> Symbols)? Find()
+    {
+        if (!OperatingSystem.IsLinux() || LibraryPath() is not { } path)
+        {
+            return null;
+        }
+
+        var wanted = new List<string>(Setters) { "InitWindow" };
+        var symbols = ElfSymbols.FindFunctions(path, wanted);
+        return wanted.TrueForAll(symbols.ContainsKey) ? (path, symbols) : null;
+    }
+
+    private static string? LibraryPath()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/maps"))
+            {
+                var slash = line.IndexOf('/', StringComparison.Ordinal);
+                if (slash >= 0 && line.EndsWith("/libraylib.so", StringComparison.Ordinal))
+                {
+                    return line[slash..];
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return null;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        if (button == 0 && action is GlfwPress or GlfwRelease)
+        {
+            Queue.Add(new RawInput(action == GlfwPress ? RawInputKind.ButtonDown : RawInputKind.ButtonUp, PointerNow()));
+        }
+
+        nextButton(window, button, action, mods);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnScroll(nint window, double x, double y)
+    {
+        Queue.Add(new RawInput(RawInputKind.Wheel, PointerNow(), Wheel: (float)y));
+        if (nextScroll != null)
+        {
+            nextScroll(window, x, y);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnKey(nint window, int key, int scancode, int action, int mods)
+    {
+        if (action is GlfwPress or GlfwRepeat)
+        {
+            var kind = action == GlfwPress ? RawInputKind.KeyDown : RawInputKind.KeyRepeat;
+            Queue.Add(new RawInput(kind, PointerNow(), key, (mods & GlfwModControl) != 0));
+        }
+
+        if (nextKey != null)
+        {
+            nextKey(window, key, scancode, action, mods);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnChar(nint window, uint codepoint)
+    {
+        Queue.Add(new RawInput(RawInputKind.Character, PointerNow(), (int)codepoint));
+        if (nextChar != null)
+        {
+            nextChar(window, codepoint);
+        }
+    }
+
+    // Raylib's cursor callback has already run for every motion before this event, so this is where it happened.
+    private static System.Numerics.Vector2 PointerNow() => Raylib.GetMousePosition();
+}

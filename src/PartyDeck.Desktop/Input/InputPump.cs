@@ -1,0 +1,178 @@
+using System.Numerics;
+using Raylib_cs;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Desktop.Input;
+
+/// <summary>
+/// Moves what the window received since the last frame into the game's <see cref="InputFeed"/>, in the
+/// order it happened. F11 is the window's business; everything else, Esc included, goes to the game.
+/// </summary>
+internal sealed class InputPump
+{
+    private readonly List<RawInput> batch = new(256);
+    private readonly bool lossless;
+    private Vector2 fed = new(float.NaN, float.NaN);
+
+    public InputPump()
+    {
+        lossless = GlfwHooks.Install();
+        if (!lossless)
+        {
+            DebugLog.Warn("Input is read once a frame on this system, so a very fast click may be missed.");
+        }
+    }
+
+    /// <summary>True when the user asked to toggle full screen since the last frame.</summary>
+    public bool FullscreenToggled { get; private set; }
+
+    /// <summary>Pixels of the drawing surface per window coordinate (they differ in some full-screen modes).</summary>
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    public void Pump()
+    {
+        FullscreenToggled = false;
+        batch.Clear();
+        if (lossless)
+        {
+            GlfwHooks.Drain(batch);
+            DrainRaylibQueues();
+        }
+        else
+        {
+            Poll();
+        }
+
+        foreach (var input in batch)
+        {
+            Feed(input);
+        }
+
+        MoveTo(Raylib.GetMousePosition());
+    }
+
+    private void Feed(in RawInput input)
+    {
+        switch (input.Kind)
+        {
+            case RawInputKind.ButtonDown:
+                MoveTo(input.Position);
+                InputFeed.Press(fed);
+                break;
+            case RawInputKind.ButtonUp:
+                MoveTo(input.Position);
+                InputFeed.Release(fed);
+                break;
+            case RawInputKind.Wheel:
+                InputFeed.Scroll(input.Wheel);
+                break;
+            case RawInputKind.KeyDown or RawInputKind.KeyRepeat:
+                Key(input);
+                break;
+            case RawInputKind.Character:
+                InputFeed.Character(input.Code);
+                break;
+        }
+    }
+
+    private void Key(in RawInput input)
+    {
+        if (input.Control && input.Code == (int)KeyboardKey.V && input.Kind == RawInputKind.KeyDown)
+        {
+            Paste();
+            return;
+        }
+
+        var key = KeyMap.Map(input.Code);
+        if (key == Platform.Key.None || (input.Kind == RawInputKind.KeyRepeat && !KeyMap.Repeats(key)))
+        {
+            return;
+        }
+
+        if (key == Platform.Key.F11 && input.Kind == RawInputKind.KeyDown)
+        {
+            FullscreenToggled = true;
+        }
+
+        InputFeed.KeyDown(key);
+    }
+
+    private static void Paste()
+    {
+        var text = Raylib.GetClipboardText_();
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        // A name field holds one line: line breaks and tabs become spaces.
+        var oneLine = string.Join(' ', text.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
+        InputFeed.Type(oneLine);
+    }
+
+    private void MoveTo(Vector2 windowPosition)
+    {
+        var pixel = windowPosition * Scale;
+        if (pixel != fed)
+        {
+            fed = pixel;
+            InputFeed.MoveTo(pixel);
+        }
+    }
+
+    /// <summary>Raylib's own queues fill up to a limit and are reset every frame; with the hooks they only need emptying.</summary>
+    private static void DrainRaylibQueues()
+    {
+        while (Raylib.GetKeyPressed() != 0)
+        {
+        }
+
+        while (Raylib.GetCharPressed() != 0)
+        {
+        }
+    }
+
+    private void Poll()
+    {
+        var position = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            batch.Add(new RawInput(RawInputKind.ButtonDown, position));
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            batch.Add(new RawInput(RawInputKind.Wheel, position, Wheel: wheel));
+        }
+
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+
+        // Without the event order, typed characters go before keys that end an edit and after keys that erase.
+        var keys = new List<int>();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            keys.Add(code);
+        }
+
+        foreach (var code in keys.Where(static c => KeyMap.Map(c) is Platform.Key.Backspace or Platform.Key.Delete))
+        {
+            batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control));
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            batch.Add(new RawInput(RawInputKind.Character, position, c));
+        }
+
+        foreach (var code in keys.Where(static c => KeyMap.Map(c) is not (Platform.Key.Backspace or Platform.Key.Delete)))
+        {
+            batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control));
+        }
+
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            batch.Add(new RawInput(RawInputKind.ButtonUp, position));
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using PartyDeck.Scenes;
+
+namespace PartyDeck.Desktop.Options;
+
+/// <summary>What the command line asked for; every field has the value a plain launch uses.</summary>
+internal sealed class LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool Help { get; set; }
+
+    public int? Seed { get; set; }
+
+    public string? PrefsPath { get; set; }
+
+    public int Width { get; set; } = DefaultWidth;
+
+    public int Height { get; set; } = DefaultHeight;
+
+    /// <summary>True when --size was given; an explicit size is kept even if it overflows the screen.</summary>
+    public bool SizeGiven { get; set; }
+
+    public bool Fullscreen { get; set; }
+
+    public string Scene { get; set; } = SceneNames.MainMenu;
+
+    public int? Frames { get; set; }
+
+    public bool Uncapped { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public MenuBuild Edition { get; set; } = MenuBuild.Standard;
+
+    /// <summary>Print the frame count and rate at exit (benchmarks).</summary>
+    public bool Stats { get; set; }
+
+    /// <summary>Print the text of every shown label at exit (end-to-end tests read it).</summary>
+    public bool PrintLabels { get; set; }
+}

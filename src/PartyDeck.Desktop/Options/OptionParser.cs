@@ -1,0 +1,94 @@
+namespace PartyDeck.Desktop.Options;
+
+/// <summary>Reads the command line: "--name value" or "--name=value" for options with a value, "--name" for flags.</summary>
+internal static class OptionParser
+{
+    /// <summary>The options, or null with a one-line error that names the offending option.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            var name = arg;
+            string? inlineValue = null;
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+
+            var spec = Find(name);
+            if (spec == null)
+            {
+                error = arg.StartsWith('-') ? $"unknown option {name} (try --help)" : $"unexpected argument \"{arg}\" (try --help)";
+                return null;
+            }
+
+            string value;
+            if (spec.Value == null)
+            {
+                if (inlineValue != null)
+                {
+                    error = $"{spec.Name} takes no value";
+                    return null;
+                }
+
+                value = "";
+            }
+            else if (inlineValue != null)
+            {
+                value = inlineValue;
+            }
+            else if (i + 1 < args.Count)
+            {
+                value = args[++i];
+            }
+            else
+            {
+                error = $"{spec.Name} needs a value: {spec.Name} {spec.Value}";
+                return null;
+            }
+
+            if (spec.Apply(options, value) is { } problem)
+            {
+                error = $"{spec.Name}: {problem}";
+                return null;
+            }
+        }
+
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var lines = new List<string>
+        {
+            "Usage: PartyDeck.Desktop [options]",
+            "",
+            "Options:",
+        };
+        var width = OptionTable.All.Max(static o => Label(o).Length);
+        lines.AddRange(OptionTable.All.Select(o => $"  {Label(o).PadRight(width)}  {o.Help}"));
+        lines.Add("");
+        lines.Add("Keys: Esc goes back or pauses, F11 toggles full screen, Ctrl+V pastes into a name field.");
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static OptionSpec? Find(string name)
+    {
+        foreach (var spec in OptionTable.All)
+        {
+            if (string.Equals(spec.Name, name, StringComparison.Ordinal))
+            {
+                return spec;
+            }
+        }
+
+        return null;
+    }
+
+    private static string Label(OptionSpec spec) => spec.Value == null ? spec.Name : $"{spec.Name} {spec.Value}";
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+using PartyDeck.Scenes;
+
+namespace PartyDeck.Desktop.Options;
+
+/// <summary>Every option the program takes, in the order --help lists them.</summary>
+internal static class OptionTable
+{
+    public const int MinWindowSide = 160;
+    public const int MaxWindowSide = 16384;
+
+    public static readonly IReadOnlyList<OptionSpec> All =
+    [
+        new("--help", null, "show this help and exit", static (o, _) => Flag(() => o.Help = true)),
+        new("--edition", "drink|penalty", "drink: the menu with the notice (default); penalty: the penalty build's menu",
+            static (o, v) => Edition(o, v)),
+        new("--seed", "N", "seed the random generator, so a game can be replayed", static (o, v) => Seed(o, v)),
+        new("--prefs", "PATH", "keep the preferences in this file", static (o, v) => Prefs(o, v)),
+        new("--size", "WxH", $"window size in pixels (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})",
+            static (o, v) => Size(o, v)),
+        new("--fullscreen", null, "start full screen (F11 toggles it)", static (o, _) => Flag(() => o.Fullscreen = true)),
+        new("--scene", "NAME", $"start in the named scene instead of \"{SceneNames.MainMenu}\"", static (o, v) => Scene(o, v)),
+        new("--frames", "N", "quit after N frames", static (o, v) => Frames(o, v)),
+        new("--uncapped", null, "do not cap the frame rate", static (o, _) => Flag(() => o.Uncapped = true)),
+        new("--screenshot", "PATH", "save the last frame as a PNG file before quitting", static (o, v) => Screenshot(o, v)),
+        new("--stats", null, "print the number of frames and the frame rate at exit", static (o, _) => Flag(() => o.Stats = true)),
+        new("--print-labels", null, "print the text of every shown label at exit", static (o, _) => Flag(() => o.PrintLabels = true)),
+    ];
+
+    private static string? Flag(Action set)
+    {
+        set();
+        return null;
+    }
+
+    private static string? Edition(LaunchOptions options, string value)
+    {
+        switch (value)
+        {
+            case "drink":
+                options.Edition = MenuBuild.Standard;
+                return null;
+            case "penalty":
+                options.Edition = MenuBuild.Penalty;
+                return null;
+            default:
+                return $"expected drink or penalty, not \"{value}\"";
+        }
+    }
+
+    private static string? Seed(LaunchOptions options, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+        {
+            return $"expected a whole number from {int.MinValue} to {int.MaxValue}, not \"{value}\"";
+        }
+
+        options.Seed = seed;
+        return null;
+    }
+
+    private static string? Prefs(LaunchOptions options, string value)
+    {
+        if (value.Length == 0 || value.Contains('\0'))
+        {
+            return "expected a file path";
+        }
+
+        options.PrefsPath = value;
+        return null;
+    }
+
+    private static string? Size(LaunchOptions options, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2 || !TryDimension(parts[0], out var width) || !TryDimension(parts[1], out var height))
+        {
+            return $"expected WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide} pixels, not \"{value}\"";
+        }
+
+        options.Width = width;
+        options.Height = height;
+        options.SizeGiven = true;
+        return null;
+    }
+
+    private static bool TryDimension(string text, out int pixels) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out pixels)
+        && pixels is >= MinWindowSide and <= MaxWindowSide;
+
+    private static string? Scene(LaunchOptions options, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return "expected a scene name";
+        }
+
+        options.Scene = value;
+        return null;
+    }
+
+    private static string? Frames(LaunchOptions options, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+        {
+            return $"expected a whole number of frames, at least 1, not \"{value}\"";
+        }
+
+        options.Frames = frames;
+        return null;
+    }
+
+    private static string? Screenshot(LaunchOptions options, string value)
+    {
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"expected a path ending in .png, not \"{value}\"";
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(value));
+        if (folder == null || !Directory.Exists(folder))
+        {
+            return $"the folder of \"{value}\" does not exist";
+        }
+
+        options.ScreenshotPath = Path.GetFullPath(value);
+        return null;
+    }
+}

@@ -1,0 +1,74 @@
+using Raylib_cs;
+using PartyDeck.Desktop.Host;
+using PartyDeck.Desktop.Text;
+using PartyDeck.Desktop.Textures;
+using PartyDeck.Desktop.Ui;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Desktop.Rendering;
+
+/// <summary>
+/// Draws the current scene: its 3D objects through the main camera, then its UI. Everything a scene made
+/// on the GPU is freed when the scene goes; fonts and shaders live until the program ends.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Color NoCamera = new(18, 16, 26, 255);
+
+    private readonly FontLibrary fonts;
+    private readonly TextureCache textures;
+    private readonly WorldTextCache labels;
+    private readonly WorldPass world;
+    private readonly UiPass ui;
+
+    public SceneRenderer(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        var painter = new TextPainter(fonts);
+        textures = new TextureCache();
+        labels = new WorldTextCache(painter);
+        world = new WorldPass(textures, labels);
+        ui = new UiPass(textures, painter);
+        SceneManager.SceneUnloading += OnSceneUnloading;
+    }
+
+    /// <summary>Textures, meshes and label textures held for the current scene (for leak checks).</summary>
+    public int ResourceCount => textures.Count + world.MeshCount + labels.Count;
+
+    /// <summary>Takes textures and meshes made ahead for the current scene.</summary>
+    public void Adopt(SceneAssets assets)
+    {
+        textures.Adopt(assets.Textures);
+        world.Adopt(assets.Meshes);
+    }
+
+    public void Draw()
+    {
+        var width = Screen.Width;
+        var height = Screen.Height;
+        if (SceneManager.Current is { } scene && Camera.Main is { } camera)
+        {
+            world.Draw(scene, camera, width, height);
+        }
+        else
+        {
+            Raylib.ClearBackground(NoCamera);
+        }
+
+        ui.Draw();
+    }
+
+    public void Dispose()
+    {
+        SceneManager.SceneUnloading -= OnSceneUnloading;
+        world.Dispose();
+        ui.Clear();
+        fonts.Dispose();
+    }
+
+    private void OnSceneUnloading(Scene scene)
+    {
+        world.Clear();
+        ui.Clear();
+    }
+}

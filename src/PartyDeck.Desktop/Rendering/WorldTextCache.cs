@@ -1,0 +1,167 @@
+using System.Numerics;
+using Raylib_cs;
+using PartyDeck.Desktop.Meshes;
+using PartyDeck.Desktop.Text;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Desktop.Rendering;
+
+/// <summary>
+/// The texture and quad of every world label, drawn when the label first shows and again only when it
+/// changes (see <see cref="WorldTextKey"/>), never per frame. The text is laid out at the label's own
+/// pixels per unit, exactly as the game measures it, and drawn a few times larger so that it stays sharp
+/// on a card held up to the camera.
+/// </summary>
+internal sealed class WorldTextCache(TextPainter painter)
+{
+    private const float Supersample = 3f;
+    private const int MaxTextureSide = 2048;
+
+    private readonly Dictionary<WorldText, Entry> entries = [];
+    private readonly List<WorldText> gone = [];
+
+    public int Count => entries.Count;
+
+    /// <summary>Brings the label's texture up to date; null when there is nothing to draw.</summary>
+    public Entry? Refresh(WorldText place, TextLabel label)
+    {
+        var key = WorldTextKey.Of(place, label);
+        entries.TryGetValue(place, out var entry);
+        if (entry != null && entry.Key == key)
+        {
+            return entry.Empty ? null : entry;
+        }
+
+        if (entry == null)
+        {
+            entry = new Entry();
+            entries[place] = entry;
+        }
+
+        entry.Key = key;
+        var width = place.Size.X * place.PixelsPerUnit;
+        var height = place.Size.Y * place.PixelsPerUnit;
+        entry.Empty = string.IsNullOrWhiteSpace(label.Text) || width < 1f || height < 1f || label.Color.A <= 0f;
+        if (entry.Empty)
+        {
+            return null;
+        }
+
+        var scale = MathF.Min(Supersample, MaxTextureSide / MathF.Max(width, height));
+        var pixels = (Width: Math.Max(1, (int)MathF.Ceiling(width * scale)), Height: Math.Max(1, (int)MathF.Ceiling(height * scale)));
+        if (entry.Target.Id == 0 || entry.Target.Texture.Width != pixels.Width || entry.Target.Texture.Height != pixels.Height)
+        {
+            entry.Release();
+            entry.Target = Raylib.LoadRenderTexture(pixels.Width, pixels.Height);
+        }
+
+        if (entry.QuadSize != place.Size)
+        {
+            if (entry.QuadSize != Vector2.Zero)
+            {
+                Raylib.UnloadMesh(entry.Quad);
+            }
+
+            entry.Quad = Quad(place.Size).Upload();
+            entry.QuadSize = place.Size;
+        }
+
+        Render(entry, label, width, height, scale);
+        return entry;
+    }
+
+    /// <summary>Frees the textures of labels whose objects are gone.</summary>
+    public void Sweep()
+    {
+        foreach (var place in entries.Keys)
+        {
+            if (place.Owner.IsDestroyed)
+            {
+                gone.Add(place);
+            }
+        }
+
+        foreach (var place in gone)
+        {
+            entries[place].Release();
+            entries.Remove(place);
+        }
+
+        gone.Clear();
+    }
+
+    public void Clear()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.Release();
+        }
+
+        entries.Clear();
+    }
+
+    private void Render(Entry entry, TextLabel label, float width, float height, float scale)
+    {
+        var block = LabelLayout.Layout(label, width, height, 1f);
+        Raylib.BeginTextureMode(entry.Target);
+        Raylib.ClearBackground(Color.Blank);
+
+        // Premultiplied alpha: glyph edges keep their true coverage over the transparent background.
+        const int one = 1;
+        const int srcAlpha = 0x0302;
+        const int oneMinusSrcAlpha = 0x0303;
+        const int add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        painter.Draw(block, new ScreenRect(0f, 0f, width, height), label.Face, label.Align, label.VerticalAlign,
+            label.Color.ToColor(), label.Shadow, scale);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        var texture = entry.Target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        entry.Target = entry.Target with { Texture = texture };
+    }
+
+    /// <summary>
+    /// The label's box, read from the game's −z side (mesh +z) left to right along +x. A render texture holds
+    /// its rows bottom up, so the quad's top takes v = 1.
+    /// </summary>
+    private static MeshBuilder Quad(Vector2 size)
+    {
+        var b = new MeshBuilder();
+        var half = size * 0.5f;
+        b.Face(Vector3.Zero, new Vector3(half.X, 0, 0), new Vector3(0, half.Y, 0), Vector3.UnitZ, new Vector2(0, 1), new Vector2(1, 0));
+        return b;
+    }
+
+    internal sealed class Entry
+    {
+        public WorldTextKey Key { get; set; }
+
+        public bool Empty { get; set; }
+
+        public RenderTexture2D Target { get; set; }
+
+        public Mesh Quad { get; set; }
+
+        public Vector2 QuadSize { get; set; }
+
+        public void Release()
+        {
+            if (Target.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(Target);
+                Target = default;
+            }
+
+            if (QuadSize != Vector2.Zero)
+            {
+                Raylib.UnloadMesh(Quad);
+                Quad = default;
+                QuadSize = Vector2.Zero;
+            }
+        }
+    }
+}

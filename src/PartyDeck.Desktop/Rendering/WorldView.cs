@@ -1,0 +1,50 @@
+using System.Numerics;
+using Raylib_cs;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Desktop.Rendering;
+
+/// <summary>
+/// Sets raylib's matrices from the game's main camera. The vertical field of view is the one the game's
+/// picking uses for this surface, so a ray through a pixel meets what is drawn at that pixel.
+/// </summary>
+internal static class WorldView
+{
+    /// <summary>The camera position in raylib's space, for specular light.</summary>
+    public static Vector3 Eye { get; private set; }
+
+    public static void Begin(Camera camera, int width, int height)
+    {
+        var owner = camera.Owner;
+        var position = owner.Position;
+        var eye = Handedness.ToRaylib(position);
+        var target = Handedness.ToRaylib(position + owner.Forward);
+        var up = Handedness.ToRaylib(owner.Up);
+        Eye = eye;
+
+        var aspect = width / (float)Math.Max(1, height);
+        var fovy = camera.EffectiveFieldOfView(aspect) * (MathF.PI / 180f);
+        var near = Math.Max(1e-4f, camera.NearClip);
+        var far = Math.Max(near * 2f, camera.FarClip);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(fovy, aspect, near, far));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, target, up));
+        Rlgl.EnableDepthTest();
+    }
+
+    public static void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+}

@@ -1,0 +1,82 @@
+using Raylib_cs;
+
+namespace PartyDeck.Desktop.Text;
+
+/// <summary>
+/// A font rasterised and packed into an atlas image in memory, not yet on the GPU: the part of LoadFontEx
+/// that may run on another thread while the window opens.
+/// </summary>
+internal sealed unsafe class PreparedFont
+{
+    private const int Padding = 4;
+
+    private PreparedFont(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        Size = size;
+        Count = count;
+        Glyphs = glyphs;
+        Recs = recs;
+        Atlas = atlas;
+    }
+
+    public int Size { get; }
+
+    public int Count { get; }
+
+    public GlyphInfo* Glyphs { get; }
+
+    public Rectangle* Recs { get; }
+
+    public Image Atlas { get; }
+
+    public static PreparedFont? Rasterise(string path, int size, int[] codepoints, bool mipmaps = true)
+    {
+        var file = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+
+        // Mipmaps keep small text smooth where the atlas is drawn smaller than it was rasterised.
+        if (mipmaps)
+        {
+            Raylib.ImageMipmaps(ref atlas);
+        }
+        return new PreparedFont(size, codepoints.Length, glyphs, recs, atlas);
+    }
+
+    /// <summary>Frees a font that was never uploaded.</summary>
+    public void Free()
+    {
+        Raylib.UnloadFontData(Glyphs, Count);
+        Raylib.MemFree(Recs);
+        Raylib.UnloadImage(Atlas);
+    }
+
+    /// <summary>Uploads the atlas and hands over the glyphs: from here on the font owns them.</summary>
+    public Font Upload()
+    {
+        var texture = Raylib.LoadTextureFromImage(Atlas);
+        Raylib.UnloadImage(Atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font
+        {
+            BaseSize = Size,
+            GlyphCount = Count,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = Recs,
+            Glyphs = Glyphs,
+        };
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Raylib_cs;
+using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
+
+namespace PartyDeck.Desktop.Text;
+
+/// <summary>Draws a laid-out text block in a box, glyph by glyph where the layout placed them.</summary>
+internal sealed class TextPainter(FontLibrary fonts)
+{
+    /// <summary>Shadow offset as a share of the font size.</summary>
+    private const float ShadowShare = 0.06f;
+
+    /// <summary>
+    /// Draws the block aligned in the box. Scale enlarges the laid-out block as a whole (box given in the
+    /// block's own pixels), for drawing the same lines into a sharper texture.
+    /// </summary>
+    public void Draw(TextBlock block, ScreenRect box, FontFace face, TextAlign align, TextVerticalAlign verticalAlign, Color color,
+        bool shadow, float scale = 1f)
+    {
+        if (block.Lines.Count == 0 || color.A == 0)
+        {
+            return;
+        }
+
+        var top = verticalAlign switch
+        {
+            TextVerticalAlign.Top => box.Y,
+            TextVerticalAlign.Bottom => box.Bottom - block.Height,
+            _ => box.Y + ((box.Height - block.Height) * 0.5f),
+        };
+        if (shadow)
+        {
+            var offset = MathF.Max(1f, block.Size * ShadowShare);
+            var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
+            DrawLines(block, box, face, align, top + offset, offset, shade, scale);
+        }
+
+        DrawLines(block, box, face, align, top, 0f, color, scale);
+    }
+
+    private void DrawLines(TextBlock block, ScreenRect box, FontFace face, TextAlign align, float top, float dx, Color color, float scale)
+    {
+        var size = block.Size * scale;
+        foreach (var line in block.Lines)
+        {
+            var left = align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.Right - line.Width,
+                _ => box.X + ((box.Width - line.Width) * 0.5f),
+            };
+
+            // Whole pixels keep the glyphs crisp.
+            var origin = new Vector2(MathF.Round((left + dx) * scale), MathF.Round((top + line.Y) * scale));
+            foreach (var glyph in line.Glyphs)
+            {
+                var font = fonts.Get(face, size, glyph.Codepoint);
+                Raylib.DrawTextCodepoint(font, glyph.Codepoint, origin + new Vector2(glyph.X * scale, 0f), size, color);
+            }
+        }
+    }
+}

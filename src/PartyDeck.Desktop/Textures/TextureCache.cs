@@ -1,0 +1,96 @@
+using Raylib_cs;
+using PartyDeck.Desktop.Text;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Desktop.Textures;
+
+/// <summary>
+/// The textures the current scene uses, painted on first use (or ahead, on worker threads, by
+/// <see cref="Prefetch"/>) and unloaded when the scene goes. Keys no painter knows are remembered as plain
+/// colour, and said once. Used from the drawing thread only.
+/// </summary>
+internal sealed class TextureCache
+{
+    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<PaintedTexture?>> painting = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    public int Count => textures.Count;
+
+    /// <summary>Starts painting textures that will be wanted soon, so that the first frame need not wait for them.</summary>
+    public void Prefetch(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (!textures.ContainsKey(key) && !painting.ContainsKey(key))
+            {
+                painting[key] = Task.Run(() => TextureFactory.Paint(key));
+            }
+        }
+    }
+
+    /// <summary>Takes textures painted elsewhere; they are uploaded when first drawn.</summary>
+    public void Adopt(IReadOnlyDictionary<string, PaintedTexture?> paintings)
+    {
+        foreach (var (key, painted) in paintings)
+        {
+            if (!textures.ContainsKey(key))
+            {
+                painting[key] = Task.FromResult(painted);
+            }
+        }
+    }
+
+    /// <summary>The texture for a key, or null when the key is empty or unknown (draw the plain colour).</summary>
+    public Texture2D? Get(string? key)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            return null;
+        }
+
+        if (textures.TryGetValue(key, out var texture))
+        {
+            return texture;
+        }
+
+        PaintedTexture? painted;
+        if (painting.Remove(key, out var pending))
+        {
+            painted = pending.Result;
+        }
+        else
+        {
+            painted = TextureFactory.Paint(key);
+        }
+
+        texture = painted?.Upload();
+        textures[key] = texture;
+        if (texture == null && reported.Add(key))
+        {
+            DebugLog.Warn($"There is no texture \"{key}\"; it is drawn in its plain colour.");
+        }
+
+        return texture;
+    }
+
+    public void Clear()
+    {
+        foreach (var texture in textures.Values)
+        {
+            if (texture is { } loaded)
+            {
+                Raylib.UnloadTexture(loaded);
+            }
+        }
+
+        // Paintings still under way are only memory: drop each once it is done.
+        foreach (var pending in painting.Values)
+        {
+            pending.ContinueWith(static t => t.Result?.Discard(), TaskScheduler.Default);
+        }
+
+        textures.Clear();
+        painting.Clear();
+    }
+}

@@ -1,0 +1,69 @@
+using PartyDeck.Desktop.Text;
+using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
+
+namespace PartyDeck.Desktop.Ui;
+
+/// <summary>The laid-out text of every screen label and field, kept until its text, style or box changes.</summary>
+internal sealed class LayoutCache
+{
+    private const int SweepEvery = 120;
+
+    private readonly Dictionary<Component, (LabelKey Key, string Text, TextBlock Block)> blocks = [];
+    private readonly List<Component> gone = [];
+    private int framesToSweep = SweepEvery;
+
+    public TextBlock Label(TextLabel label, ScreenRect rect, float scale)
+    {
+        var key = new LabelKey(label.Version, rect.Width, rect.Height, scale, label.Face, label.Wrap, label.MinFontSize, label.LineSpacing);
+        if (blocks.TryGetValue(label, out var cached) && cached.Key == key)
+        {
+            return cached.Block;
+        }
+
+        var block = LabelLayout.Layout(label, rect.Width, rect.Height, scale);
+        blocks[label] = (key, label.Text, block);
+        return block;
+    }
+
+    /// <summary>A field's one line of text (or its placeholder), cut with an ellipsis if it is too long.</summary>
+    public TextBlock Field(TextInputField field, string shown, float width, float height, float scale)
+    {
+        var key = new LabelKey(0, width, height, scale * field.FontSize, FontFace.Regular, false, 0f, 1f);
+        if (blocks.TryGetValue(field, out var cached) && cached.Key == key && string.Equals(cached.Text, shown, StringComparison.Ordinal))
+        {
+            return cached.Block;
+        }
+
+        var block = LabelLayout.Layout(shown, FontFace.Regular, field.FontSize * scale, 0f, 1f, false, width, height);
+        blocks[field] = (key, shown, block);
+        return block;
+    }
+
+    /// <summary>Now and then drops the layouts of destroyed elements.</summary>
+    public void Sweep()
+    {
+        if (--framesToSweep > 0)
+        {
+            return;
+        }
+
+        framesToSweep = SweepEvery;
+        foreach (var component in blocks.Keys)
+        {
+            if (component.Owner.IsDestroyed)
+            {
+                gone.Add(component);
+            }
+        }
+
+        foreach (var component in gone)
+        {
+            blocks.Remove(component);
+        }
+
+        gone.Clear();
+    }
+
+    public void Clear() => blocks.Clear();
+}

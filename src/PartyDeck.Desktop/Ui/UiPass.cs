@@ -1,0 +1,169 @@
+using System.Numerics;
+using Raylib_cs;
+using PartyDeck.Desktop.Rendering;
+using PartyDeck.Desktop.Text;
+using PartyDeck.Desktop.Textures;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Desktop.Ui;
+
+/// <summary>
+/// Draws the screen UI in the order the UI system laid it out (later on top). Within one element the
+/// panel or image goes first, then the button or field, then its text.
+/// </summary>
+internal sealed class UiPass(TextureCache textures, TextPainter painter)
+{
+    private const int CornerSegments = 10;
+
+    private readonly LayoutCache layouts = new();
+
+    public void Draw()
+    {
+        UiSystem.Layout();
+        var order = UiSystem.DrawOrder;
+        for (var i = 0; i < order.Count; i++)
+        {
+            var obj = order[i];
+            if (obj.IsDestroyed || obj.GetComponent<UiRect>() is not { } place)
+            {
+                continue;
+            }
+
+            var rect = place.Rect;
+            if (rect.Width <= 0f || rect.Height <= 0f)
+            {
+                continue;
+            }
+
+            if (obj.GetComponent<Panel>() is { } panel)
+            {
+                DrawPanel(panel, rect, place.Scale);
+            }
+
+            if (obj.GetComponent<UiImage>() is { } image)
+            {
+                DrawImage(image, rect);
+            }
+
+            if (obj.GetComponent<Button>() is { } button)
+            {
+                DrawButton(button, rect, place.Scale);
+            }
+
+            if (obj.GetComponent<TextInputField>() is { } field)
+            {
+                DrawField(field, rect, place.Scale);
+            }
+
+            if (obj.GetComponent<TextLabel>() is { } label && obj.GetComponent<WorldText>() == null)
+            {
+                var block = layouts.Label(label, rect, place.Scale);
+                painter.Draw(block, rect, label.Face, label.Align, label.VerticalAlign, label.Color.ToColor(), label.Shadow);
+            }
+        }
+
+        layouts.Sweep();
+    }
+
+    public void Clear() => layouts.Clear();
+
+    private static void DrawPanel(Panel panel, ScreenRect rect, float scale)
+    {
+        var roundness = Roundness(panel.CornerRadius * scale, rect);
+        if (panel.Color.A > 0f)
+        {
+            Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, CornerSegments, panel.Color.ToColor());
+        }
+
+        if (panel.BorderWidth > 0f && panel.BorderColor.A > 0f)
+        {
+            Raylib.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, CornerSegments, MathF.Max(1f, panel.BorderWidth * scale),
+                panel.BorderColor.ToColor());
+        }
+    }
+
+    private void DrawImage(UiImage image, ScreenRect rect)
+    {
+        var tint = image.Tint.ToColor();
+        if (textures.Get(image.Texture) is not { } texture)
+        {
+            Raylib.DrawRectangleRec(ToRectangle(rect), tint);
+            return;
+        }
+
+        var uv = image.UvRect;
+        var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        Raylib.DrawTexturePro(texture, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
+    }
+
+    private static void DrawButton(Button button, ScreenRect rect, float scale)
+    {
+        var color = !button.Interactable ? button.DisabledColor
+            : button.IsPressed ? button.PressedColor
+            : button.IsHovered ? button.HoverColor
+            : button.Color;
+        var roundness = Roundness(button.CornerRadius * scale, rect);
+        var face = ToRectangle(rect);
+        if (button.Interactable && color.A > 0f)
+        {
+            // A soft drop under the button; pressing pushes the button down onto it.
+            var drop = MathF.Max(1f, 3f * scale);
+            Raylib.DrawRectangleRounded(face with { Y = face.Y + drop }, roundness, CornerSegments, new Color(0, 0, 0, (int)(70 * color.A)));
+            if (button.IsPressed)
+            {
+                face.Y += drop * 0.5f;
+            }
+        }
+
+        Raylib.DrawRectangleRounded(face, roundness, CornerSegments, color.ToColor());
+        if (button.IsHovered && button.Interactable)
+        {
+            Raylib.DrawRectangleRoundedLinesEx(face, roundness, CornerSegments, MathF.Max(1f, 1.5f * scale), new Color(255, 255, 255, 90));
+        }
+    }
+
+    private void DrawField(TextInputField field, ScreenRect rect, float scale)
+    {
+        var roundness = Roundness(field.CornerRadius * scale, rect);
+        var background = field.IsFocused ? field.FocusedBackground : field.Background;
+        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, CornerSegments, background.ToColor());
+        if (field.IsFocused || field.IsHovered)
+        {
+            var edge = field.IsFocused ? field.Accent.ToColor() : field.Accent.ToColor().Fade(0.45f);
+            Raylib.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, CornerSegments, MathF.Max(1f, 2f * scale), edge);
+        }
+
+        var padding = 14f * scale;
+        var inner = new ScreenRect(rect.X + padding, rect.Y, MathF.Max(1f, rect.Width - (2f * padding)), rect.Height);
+        var empty = field.Text.Length == 0;
+        var shown = empty ? (field.IsFocused ? "" : field.Placeholder) : field.Text;
+        var block = layouts.Field(field, shown, inner.Width, inner.Height, scale);
+        var textWidth = block.Lines.Count > 0 && !empty ? block.Lines[0].Width : 0f;
+        if (field.IsFocused && field.AllSelected && !empty)
+        {
+            var height = block.Height;
+            var selection = new Rectangle(inner.X - 3f, inner.Y + ((inner.Height - height) * 0.5f), textWidth + 6f, height);
+            Raylib.DrawRectangleRounded(selection, 0.2f, 4, field.Accent.ToColor().Fade(0.35f));
+        }
+
+        var ink = empty ? field.TextColor.WithAlpha(field.TextColor.A * 0.45f) : field.TextColor;
+        painter.Draw(block, inner, FontFace.Regular, TextAlign.Left, TextVerticalAlign.Middle, ink.ToColor(), shadow: false);
+
+        // The caret blinks on real time, so it keeps blinking while the game is paused.
+        if (field.IsFocused && Time.UnscaledTime % 1.0 < 0.6)
+        {
+            var size = field.FontSize * scale;
+            var x = MathF.Round(inner.X + textWidth + (1f * scale));
+            var top = inner.Y + ((inner.Height - size) * 0.5f);
+            Raylib.DrawRectangleRec(new Rectangle(x, top, MathF.Max(1f, 2f * scale), size), field.Accent.ToColor());
+        }
+    }
+
+    private static float Roundness(float radiusPixels, ScreenRect rect)
+    {
+        var shorter = MathF.Min(rect.Width, rect.Height);
+        return shorter <= 0f ? 0f : Math.Clamp(2f * radiusPixels / shorter, 0f, 1f);
+    }
+
+    private static Rectangle ToRectangle(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Scenes.Dev;
+
+/// <summary>
+/// The engine at work until the real menu exists: a table turning under a lamp with a ring of cards face
+/// down, three face up and a crown in the middle; the card under the pointer lights up; a button turns
+/// cards over.
+/// </summary>
+public static class PlaceholderMenuScene
+{
+    public const int RingCards = 16;
+
+    private static readonly (string Rank, string Suit)[] Shown = [("queen", "hearts"), ("ace", "spades"), ("10", "diamonds")];
+
+    private static readonly (string Rank, string Suit)[] Ring =
+    [
+        ("2", "clubs"), ("king", "hearts"), ("7", "spades"), ("jack", "diamonds"), ("ace", "clubs"), ("5", "hearts"),
+        ("queen", "spades"), ("9", "diamonds"), ("3", "hearts"), ("king", "clubs"), ("8", "spades"), ("4", "diamonds"),
+        ("jack", "hearts"), ("6", "clubs"), ("10", "spades"), ("ace", "diamonds"),
+    ];
+
+    public static readonly Vector3 CardSize = new(0.063f, 0.088f, 0.0006f);
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Position = new Vector3(0f, 0.36f, -0.5f);
+        camera.EulerAngles = new Vector3(36f, 0f, 0f);
+        camera.AddComponent(new Camera { FieldOfView = 48f, MinHorizontalFieldOfView = 50f, Background = new Rgba(0.09f, 0.07f, 0.13f) });
+
+        var lamp = scene.CreateObject("Lamp");
+        lamp.EulerAngles = new Vector3(58f, 25f, 0f);
+        lamp.AddComponent(new Light { Color = new Rgba(1f, 0.95f, 0.86f), Intensity = 0.95f, Ambient = new Rgba(0.3f, 0.28f, 0.34f) });
+
+        var floor = scene.CreateObject("Floor");
+        floor.Position = new Vector3(0f, -0.42f, 0f);
+        floor.AddComponent(new MeshRenderer { Shape = Shape.Box, Size = new Vector3(4f, 0.02f, 4f), Texture = "wood-dark", Color = new Rgba(0.7f, 0.7f, 0.7f) });
+
+        var table = scene.CreateObject("Table");
+        table.AddComponent(new Turntable());
+        Part(scene, table, "Leg", new Vector3(0f, -0.21f, 0f), Shape.Cylinder, new Vector3(0.11f, 0.4f, 0.11f), "wood");
+        Part(scene, table, "Top", new Vector3(0f, 0f, 0f), Shape.Cylinder, new Vector3(0.66f, 0.04f, 0.66f), "wood");
+        Part(scene, table, "Felt", new Vector3(0f, 0.0205f, 0f), Shape.Cylinder, new Vector3(0.6f, 0.002f, 0.6f), "felt");
+        Part(scene, table, "Rim", new Vector3(0f, 0.022f, 0f), Shape.Ring, new Vector3(0.67f, 0.03f, 0.67f), "wood");
+
+        var flipper = table.AddComponent(new CardFlipper());
+        for (var i = 0; i < RingCards; i++)
+        {
+            var theta = 2f * MathF.PI * i / RingCards;
+            var card = Card(scene, table, Ring[i]);
+            card.LocalPosition = new Vector3(0.2f * MathF.Cos(theta), 0.0225f + (i * 0.0002f), 0.2f * MathF.Sin(theta));
+            card.LocalEulerAngles = new Vector3(90f, 90f - (theta * 180f / MathF.PI), 0f);
+            flipper.Add(card);
+        }
+
+        for (var i = 0; i < Shown.Length; i++)
+        {
+            var card = Card(scene, table, Shown[i]);
+            card.LocalPosition = new Vector3((i - 1) * 0.05f, 0.0235f + (i * 0.0002f), -0.07f + (MathF.Abs(i - 1) * 0.006f));
+            card.LocalEulerAngles = new Vector3(270f, 180f + ((i - 1) * 12f), 0f);
+        }
+
+        var crown = scene.CreateObject("Crown", table);
+        crown.LocalPosition = new Vector3(0f, 0.048f, 0.05f);
+        crown.AddComponent(new MeshRenderer { Shape = Shape.Crown, Size = new Vector3(0.07f, 0.05f, 0.07f), Texture = "crown-gold", Color = new Rgba(1f, 0.86f, 0.5f) });
+
+        scene.CreateObject("Pointer").AddComponent(new HoverGlow());
+        Screen(scene, flipper);
+    }
+
+    private static void Screen(Scene scene, CardFlipper flipper)
+    {
+        var canvas = DevUi.Canvas(scene);
+        var title = DevUi.Label(scene, canvas, "Title", "PartyDeck", new UiRect().Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 26f, 0f, -120f), 72f, FontFace.Display);
+        title.Shadow = true;
+        title.Color = new Rgba(1f, 0.86f, 0.45f);
+        var tagline = DevUi.Label(scene, canvas, "Tagline", "The pass-and-play party card game", new UiRect().Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 118f, 0f, -160f), 24f);
+        tagline.Shadow = true;
+
+        var status = DevUi.Label(scene, canvas, "Status", "Point at a card to light it up", new UiRect().Stretch(new Vector2(0f, 1f), new Vector2(1f, 1f), 0f, -142f, 0f, 104f), 20f);
+        status.Shadow = true;
+        status.Color = new Rgba(1f, 1f, 1f, 0.85f);
+        flipper.Status = status;
+        DevUi.Button(scene, canvas, "Flip Button", "Turn a card over", new UiRect().Centered(new Vector2(0.5f, 1f), new Vector2(300f, 64f), new Vector2(0f, -58f)))
+            .Then(flipper.FlipNext);
+    }
+
+    private static SceneObject Card(Scene scene, SceneObject table, (string Rank, string Suit) card)
+    {
+        var obj = scene.CreateObject($"{card.Rank} of {card.Suit}", table);
+        obj.Tag = "Card";
+        obj.AddComponent(new MeshRenderer
+        {
+            Shape = Shape.Card,
+            Size = CardSize,
+            FaceTexture = $"face:{card.Rank}:{card.Suit}",
+            BackTexture = "card-back:drink",
+        });
+        obj.AddComponent(new BoxCollider { Size = CardSize });
+        return obj;
+    }
+
+    private static void Part(Scene scene, SceneObject table, string name, Vector3 position, Shape shape, Vector3 size, string texture)
+    {
+        var obj = scene.CreateObject(name, table);
+        obj.LocalPosition = position;
+        obj.AddComponent(new MeshRenderer { Shape = shape, Size = size, Texture = texture });
+    }
+}

@@ -1,0 +1,74 @@
+using PartyDeck.Platform;
+
+namespace PartyDeck.Scenes.Dev;
+
+/// <summary>
+/// Counts the taps on the table and the clicks on its button, shows both and logs each one
+/// ("taps: 3", "clicks: 1"), so a test can count what the program saw.
+/// </summary>
+public sealed class TapCounter : Component
+{
+    private static bool registered;
+    private static TapCounter? current;
+
+    public TextLabel? Display { get; set; }
+
+    public int Taps { get; private set; }
+
+    public int Clicks { get; private set; }
+
+    public void Click()
+    {
+        Clicks++;
+        DebugLog.Log($"clicks: {Clicks}");
+        Show();
+    }
+
+    internal static void ResetClassState()
+    {
+        registered = false;
+        current = null;
+    }
+
+    protected internal override void OnStart()
+    {
+        current = this;
+
+        // The touch-gesture facility keeps handlers for the whole process: one is enough for every visit.
+        if (!registered)
+        {
+            registered = true;
+            Platform.Taps.Register(static _ => current?.Tapped());
+        }
+
+        Show();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    private void Tapped()
+    {
+        if (Owner.IsDestroyed)
+        {
+            return;
+        }
+
+        Taps++;
+        DebugLog.Log($"taps: {Taps}");
+        Show();
+    }
+
+    private void Show()
+    {
+        if (Display != null)
+        {
+            Display.Text = $"Taps: {Taps}    Clicks: {Clicks}";
+        }
+    }
+}
