@@ -57,7 +57,7 @@ internal sealed unsafe class WorldPass : IDisposable
         glow.Draw(glowing, material);
 
         Rlgl.DisableDepthMask();
-        seeThrough.Sort(FarthestFirst.Instance);
+        seeThrough.Sort(FarthestFirst.Order);
         foreach (var d in seeThrough)
         {
             if (d.Mesh != null)
