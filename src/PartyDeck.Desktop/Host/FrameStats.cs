@@ -3,14 +3,18 @@ using System.Globalization;
 
 namespace PartyDeck.Desktop.Host;
 
-/// <summary>Frame count, rate and the time to the first shown frame, for --stats and the benchmarks.</summary>
-internal sealed class FrameStats
+/// <summary>Frame count, rate, the time to the first shown frame and the managed bytes frames allocate, for --stats and the benchmarks.</summary>
+internal sealed class FrameStats(int? allocationsFrom = null)
 {
     /// <summary>Frames left out of the rate while the JIT and the texture caches warm up.</summary>
     private const int WarmUpFrames = 10;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double warmEnd;
+    private long allocated;
+    private int allocatingFrames;
+    private long most;
+    private int mostAt;
 
     public int Frames { get; private set; }
 
@@ -33,10 +37,40 @@ internal sealed class FrameStats
         }
     }
 
+    /// <summary>Counts what the frame just shown allocated on the game's thread, if it is one of the counted frames.</summary>
+    public void FrameAllocated(long bytes)
+    {
+        if (allocationsFrom is not { } from || Frames < from || bytes <= 0)
+        {
+            return;
+        }
+
+        allocated += bytes;
+        allocatingFrames++;
+        if (bytes > most)
+        {
+            most = bytes;
+            mostAt = Frames;
+        }
+    }
+
     public double FramesPerSecond => Frames > WarmUpFrames
         ? (Frames - WarmUpFrames) / Math.Max(1e-9, Seconds - warmEnd)
         : Frames / Math.Max(1e-9, Seconds);
 
     public string Describe() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB");
+        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB, peak {ProcessMemory.PeakMegabytes:F0} MB");
+
+    /// <summary>A line on the counted frames' allocations, or null when none were counted.</summary>
+    public string? DescribeAllocations()
+    {
+        if (allocationsFrom is not { } from)
+        {
+            return null;
+        }
+
+        var counted = Math.Max(0, Frames - from + 1);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"allocated from frame {from}: {allocated} bytes over {counted} frames, {allocatingFrames} frames allocating, most {most} bytes (frame {mostAt})");
+    }
 }
