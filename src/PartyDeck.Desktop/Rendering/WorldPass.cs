@@ -173,8 +173,8 @@ internal sealed unsafe class WorldPass : IDisposable
 
         foreach (var part in meshes.Get(renderer.Shape, renderer.Size))
         {
-            // A card's face is only painted once it is seen: the deck lies face down.
-            if (part.Role == PartRole.Face && !FacesEye(d, eye))
+            // A card's face is only painted once it is seen: the deck lies face down. Halos belong to the glow.
+            if (part.Role == PartRole.Halo || (part.Role == PartRole.Face && !FacesEye(d, eye)))
             {
                 continue;
             }
