@@ -1,4 +1,7 @@
+using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Game;
+using PartyDeck.Scenes.Menu;
 
 namespace PartyDeck.Scenes;
 
@@ -8,6 +11,9 @@ public static class GameSetup
     /// <summary>Registers all scenes; safe to call again (tests do so after every reset).</summary>
     public static void RegisterScenes()
     {
+        GameScenes.Register();
+        MainMenuScene.Register();
+        MenuManager.RegisterLaunchHook();
         DevScenes.Register();
     }
 

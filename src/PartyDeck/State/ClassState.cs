@@ -1,7 +1,10 @@
+using PartyDeck.Flow;
 using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Dev;
+using PartyDeck.Scenes.Menu;
+using PartyDeck.Table;
 
 namespace PartyDeck.State;
 
@@ -17,6 +20,11 @@ public static class ClassState
         Build.ResetToProcessStart();
         CardDisplay.ResetClassState();
         CardDisplayApple.ResetClassState();
+        CardManager.ResetClassState();
+        GameManager.ResetClassState();
+        SwipeManager.ResetClassState();
+        SwipeManagerApple.ResetClassState();
+        MainMenuScene.ResetClassState();
         TapCounter.ResetClassState();
         ReloadLoop.ResetClassState();
     }

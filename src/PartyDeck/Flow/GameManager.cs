@@ -1,0 +1,102 @@
+using PartyDeck.Platform;
+using PartyDeck.Scenes;
+using PartyDeck.State;
+
+namespace PartyDeck.Flow;
+
+/// <summary>
+/// Whose turn it is: reads the roster when the game starts, and after every discard moves the choosing and
+/// up-next labels on by one player, in their seat colours. Also pauses, resumes and leaves for the menu.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public static int KINGS_REMAINING;
+    public static int PLAYER_POINTER;
+
+    private int LOCAL_POINTER;
+
+    public TextLabel? choosingPlayer;
+    public TextLabel? upNextPlayer;
+
+    private string[] playerNames = new string[PreferenceKeys.MaxPlayers];
+
+    private readonly string[] playerColourHashcodes =
+        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#6777ab"];
+
+    private int numberOfPlayers;
+
+    public static void RemoveKing() => KINGS_REMAINING = KINGS_REMAINING - 1;
+
+    public static void Pause() => Time.TimeScale = 0f;
+
+    public static void Resume() => Time.TimeScale = 1f;
+
+    public void LoadMenuScene() => SceneManager.Load(SceneNames.MainMenu);
+
+    public void LoadAppleMenuScene() => SceneManager.Load(SceneNames.MainMenu);
+
+    internal static void ResetClassState()
+    {
+        KINGS_REMAINING = 0;
+        PLAYER_POINTER = 0;
+    }
+
+    protected internal override void OnStart()
+    {
+        KINGS_REMAINING = 4;
+        PLAYER_POINTER = 0;
+        LOCAL_POINTER = 0;
+
+        // The roster never stores more than eight; a hand-edited preference file must not break the turns.
+        numberOfPlayers = Math.Clamp(PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers), 0, PreferenceKeys.MaxPlayers);
+        playerNames = new string[PreferenceKeys.MaxPlayers];
+        for (var i = 0; i < playerNames.Length; i++)
+        {
+            playerNames[i] = PreferenceStore.GetString(PreferenceKeys.Players[i]);
+        }
+
+        Show(choosingPlayer, 0);
+        Show(upNextPlayer, 1);
+    }
+
+    protected internal override void OnUpdate() => CheckForNextPlayer();
+
+    private void CheckForNextPlayer()
+    {
+        if (PLAYER_POINTER == LOCAL_POINTER)
+        {
+            return;
+        }
+
+        LOCAL_POINTER++;
+        ChangePlayers();
+    }
+
+    private void ChangePlayers()
+    {
+        var p = PLAYER_POINTER;
+        if (p >= numberOfPlayers)
+        {
+            PLAYER_POINTER = 0;
+            LOCAL_POINTER = 0;
+            p = 0;
+        }
+
+        Show(choosingPlayer, p);
+        Show(upNextPlayer, p == numberOfPlayers - 1 ? 0 : p + 1);
+    }
+
+    /// <summary>A label always takes the name and the colour of the same seat.</summary>
+    private void Show(TextLabel? label, int seat)
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        label.Text = playerNames[seat];
+        var colour = new Rgba(0f, 0f, 0f, 0f);
+        _ = Rgba.TryParseHtmlString(playerColourHashcodes[seat], ref colour);
+        label.Color = colour;
+    }
+}

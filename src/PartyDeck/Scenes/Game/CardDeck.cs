@@ -1,0 +1,69 @@
+using System.Collections.Immutable;
+using System.Numerics;
+using PartyDeck.Platform;
+using PartyDeck.Table;
+
+namespace PartyDeck.Scenes.Game;
+
+/// <summary>
+/// The 52 card templates. A name holds its own rank token and no earlier one, and only the kings hold "king",
+/// so the rule lookup and the king test read every card right; the suits hold no token at all.
+/// </summary>
+internal static class CardDeck
+{
+    public static readonly ImmutableArray<string> Ranks =
+        ["2", "3", "4", "5", "6", "7", "8", "9", "10", "jack", "queen", "king", "ace"];
+
+    public static readonly ImmutableArray<string> Suits = ["hearts", "diamonds", "clubs", "spades"];
+
+    public static readonly ImmutableArray<Card> Cards = [.. Suits.SelectMany(suit => Ranks.Select(rank =>
+        new Card { rank = rank, suit = suit, texture = $"face:{rank}:{suit}" }))];
+
+    public static string NameOf(Card card) => $"{card.rank} of {card.suit}";
+
+    public static ObjectTemplate[] Templates(string cardBack) =>
+        [.. Cards.Select(card => new ObjectTemplate(NameOf(card), obj => Build(obj, card, cardBack)))];
+
+    private static void Build(SceneObject obj, Card card, string cardBack)
+    {
+        obj.Tag = TableNames.CardTag;
+        obj.AddComponent(new MeshRenderer
+        {
+            Shape = Shape.Card,
+            Size = CardFace.Size,
+            Color = Rgba.White,
+            FaceTexture = card.texture,
+            BackTexture = cardBack,
+        });
+        obj.AddComponent(new BoxCollider { Size = CardFace.Size with { Z = 0.002f } });
+        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, new TextLabel
+        {
+            FontSize = CardFace.TitleFontSize,
+            MinFontSize = CardFace.TitleMinFontSize,
+            Face = FontFace.Display,
+            Color = new Rgba(0.62f, 0.09f, 0.12f),
+            LineSpacing = CardFace.LineSpacing,
+        });
+        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, CardFace.BodyBox, new TextLabel
+        {
+            FontSize = CardFace.BodyFontSize,
+            MinFontSize = CardFace.BodyMinFontSize,
+            Face = FontFace.Regular,
+            Color = new Rgba(0.12f, 0.12f, 0.16f),
+            LineSpacing = CardFace.LineSpacing,
+        });
+    }
+
+    /// <summary>
+    /// World text reads from its own −z side; turned half round about y it reads from the face (+z) side, and
+    /// sits a hair in front of the face.
+    /// </summary>
+    private static void AddRuleText(SceneObject card, string name, Vector2 centre, Vector2 box, TextLabel label)
+    {
+        var text = card.Scene.CreateObject(name, card);
+        text.LocalPosition = new Vector3(centre.X, centre.Y, (CardFace.Size.Z * 0.5f) + 0.0002f);
+        text.LocalRotation = Euler.FromDegrees(0f, 180f, 0f);
+        text.AddComponent(label);
+        text.AddComponent(new WorldText { Size = box, PixelsPerUnit = CardFace.PixelsPerUnit });
+    }
+}

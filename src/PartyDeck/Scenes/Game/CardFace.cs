@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace PartyDeck.Scenes.Game;
+
+/// <summary>
+/// A real-size card and the two boxes on its face where the rule goes, between the corner indices. The card
+/// face fit test measures every rule against these same numbers.
+/// </summary>
+internal static class CardFace
+{
+    public static readonly Vector3 Size = new(0.063f, 0.088f, 0.0005f);
+
+    /// <summary>Texture pixels per world unit of the rule text: about what the card covers on a 1080p screen.</summary>
+    public const float PixelsPerUnit = 8000f;
+
+    public static readonly Vector2 TitleBox = new(0.042f, 0.0135f);
+    public static readonly Vector2 TitleCentre = new(0f, 0.0225f);
+    public const float TitleFontSize = 44f;
+    public const float TitleMinFontSize = 30f;
+
+    public static readonly Vector2 BodyBox = new(0.052f, 0.037f);
+    public static readonly Vector2 BodyCentre = new(0f, -0.0035f);
+    public const float BodyFontSize = 36f;
+
+    /// <summary>About 20 pixels high when the drawn card stands before the camera in a 720-pixel window.</summary>
+    public const float BodyMinFontSize = 26f;
+
+    public const float LineSpacing = 1f;
+}

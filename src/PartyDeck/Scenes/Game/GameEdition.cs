@@ -1,0 +1,47 @@
+using PartyDeck.Flow;
+using PartyDeck.Platform;
+using PartyDeck.Rules;
+using PartyDeck.Table;
+
+namespace PartyDeck.Scenes.Game;
+
+/// <summary>
+/// What differs between the two editions' game scenes: the table input and card display classes, their tap
+/// gate, the way back to the menu, and a look of their own so that players see which edition they are in.
+/// </summary>
+internal sealed record GameEdition(
+    Action<SceneObject, SceneObject> AddTableInput,
+    Action<SceneObject> AddCardDisplay,
+    Action SetDialogOpen,
+    Action SetDialogClosed,
+    Func<bool> CardIsSelected,
+    Action<GameManager> LoadMenu,
+    string FeltTexture,
+    Rgba FeltColour,
+    string CardBack,
+    Rgba Background)
+{
+    public static readonly GameEdition Drink = new(
+        static (obj, table) => obj.AddComponent(new SwipeManager { scene = table }),
+        static obj => obj.AddComponent<CardDisplay>(),
+        SwipeManager.SetDialogOpen,
+        SwipeManager.SetDialogClosed,
+        static () => SwipeManager.selectedCard.Exists(),
+        static manager => manager.LoadMenuScene(),
+        "felt",
+        new Rgba(0.16f, 0.46f, 0.28f),
+        "card-back:drink",
+        new Rgba(0.035f, 0.05f, 0.045f));
+
+    public static readonly GameEdition Penalty = new(
+        static (obj, table) => obj.AddComponent(new SwipeManagerApple { scene = table }),
+        static obj => obj.AddComponent<CardDisplayApple>(),
+        SwipeManagerApple.SetDialogOpen,
+        SwipeManagerApple.SetDialogClosed,
+        static () => SwipeManagerApple.selectedCard.Exists(),
+        static manager => manager.LoadAppleMenuScene(),
+        "felt-red",
+        new Rgba(0.5f, 0.13f, 0.16f),
+        "card-back:penalty",
+        new Rgba(0.035f, 0.04f, 0.06f));
+}

@@ -1,0 +1,55 @@
+using System.Collections.Immutable;
+
+namespace PartyDeck.Scenes.Game;
+
+/// <summary>What the game scene's screens say, in both editions.</summary>
+internal static class GameTexts
+{
+    /// <summary>Display names by the value stored under "Game Mode".</summary>
+    public static readonly ImmutableArray<string> ModeNames =
+        ["Classic", "Break The Ice", "Let's Party", "Getting Rowdy", "Cocktail", "Loud Library", "Red Hot", "Act It Out"];
+
+    public const string StartCaption = "READY TO PLAY";
+    public const string StartButton = "Start";
+    public const string MenuButton = "Menu";
+    public const string PauseButton = "Pause";
+
+    public const string ContinueCaption = "KEEP GOING?";
+    public const string ContinueTitle = "The fourth king!";
+    public const string ContinueBody =
+        "All four kings have been drawn and the last crown is off the table. Play on until the deck runs out, " +
+        "or leave for the menu.";
+    public const string ContinueButton = "Keep playing";
+
+    public const string GameOverCaption = "GAME OVER";
+    public const string GameOverTitle = "That's the deck!";
+    public const string GameOverBody =
+        "All 52 cards have been drawn, so the game is over. Thanks for playing! Head back to the menu to pick " +
+        "a new mode or change the players.";
+    public const string GameOverButton = "Back to menu";
+
+    public const string PauseCaption = "TAKE A BREATHER";
+    public const string PauseTitle = "Paused";
+    public const string PauseBody = "The table waits for you. Press Esc or Resume to carry on.";
+    public const string ResumeButton = "Resume";
+    public const string QuitButton = "Quit to menu";
+
+    public const string Choosing = "NOW CHOOSING";
+    public const string UpNext = "UP NEXT";
+
+    public const string HintDraw = "Tap a card to draw it  ·  drag, scroll or use the arrow keys to turn the table";
+    public const string HintDiscard = "Read the rule out loud, then tap the card again to discard it";
+
+    public static string ModeName(int gameMode) =>
+        gameMode >= 0 && gameMode < ModeNames.Length ? ModeNames[gameMode] : "Mystery Mode";
+
+    public static string StartBody(string firstPlayer)
+    {
+        var who = firstPlayer.Length > 0 ? $"{firstPlayer} goes first." : "Pass the screen round and take turns.";
+        return $"{who} Tap a card to turn it up and read its rule out loud, then tap it again to discard it and " +
+            "pass the turn. Every king takes a crown off the table.";
+    }
+
+    public static string DeckCount(int cardsLeft, int kingsLeft) =>
+        $"{cardsLeft} {(cardsLeft == 1 ? "card" : "cards")} left  ·  {kingsLeft} {(kingsLeft == 1 ? "king" : "kings")} to go";
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using PartyDeck.Platform;
+using PartyDeck.Table;
+
+namespace PartyDeck.Scenes.Game;
+
+/// <summary>
+/// The 3D part of the game scene: camera, light, the round table under "Environment" (so a drag turns the
+/// whole table), the deck and the crowns.
+/// </summary>
+internal static class TableSet
+{
+    /// <summary>Where a drawn card stops: on the line from the table's centre up to the camera.</summary>
+    public static readonly Vector3 FlightTarget = new(0f, 0.27f, -0.36f);
+
+    /// <summary>The camera looks 35° down, a hand's breadth behind the drawn card, straight at its face.</summary>
+    public static readonly Vector3 CameraEuler = new(35f, 0f, 0f);
+
+    public const float CameraDistance = 0.12f;
+
+    /// <summary>The felt's surface: the cards lie on it, the lowest a hair above it.</summary>
+    public const float FeltTop = 0.0272f;
+
+    public const float TableRadius = 0.3f;
+
+    public static SceneObject AddCamera(Scene scene, Rgba background)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        var backwards = Vector3.Transform(-Vector3.UnitZ, Euler.FromDegrees(CameraEuler));
+        camera.Position = FlightTarget + (backwards * CameraDistance);
+        camera.EulerAngles = CameraEuler;
+
+        // A tall window widens the vertical view until the whole ring still fits across.
+        camera.AddComponent(new Camera
+        {
+            FieldOfView = 50f,
+            MinHorizontalFieldOfView = 58f,
+            NearClip = 0.01f,
+            FarClip = 20f,
+            Background = background,
+        });
+        return camera;
+    }
+
+    public static void AddLight(Scene scene)
+    {
+        var sun = scene.CreateObject("Lamp");
+        sun.EulerAngles = new Vector3(62f, 24f, 0f);
+        sun.AddComponent(new Light
+        {
+            Color = new Rgba(1f, 0.95f, 0.86f),
+            Intensity = 1.05f,
+            Ambient = new Rgba(0.3f, 0.3f, 0.36f),
+        });
+    }
+
+    public static SceneObject AddEnvironment(Scene scene, GameEdition edition)
+    {
+        var environment = scene.CreateObject(TableNames.Environment);
+        var table = scene.CreateObject("Table", environment);
+        Mesh(table, "Felt", new Vector3(0f, FeltTop - 0.01f, 0f), new MeshRenderer
+        {
+            Shape = Shape.Cylinder,
+            Size = new Vector3(TableRadius * 2f, 0.02f, TableRadius * 2f),
+            Texture = edition.FeltTexture,
+            Color = edition.FeltColour,
+        });
+        Mesh(table, "Rim", new Vector3(0f, FeltTop, 0f), new MeshRenderer
+        {
+            Shape = Shape.Ring,
+            Size = new Vector3((TableRadius * 2f) + 0.03f, 0.036f, (TableRadius * 2f) + 0.03f),
+            Texture = "wood",
+            Color = new Rgba(0.55f, 0.34f, 0.2f),
+        });
+        Mesh(table, "Apron", new Vector3(0f, FeltTop - 0.045f, 0f), new MeshRenderer
+        {
+            Shape = Shape.Cylinder,
+            Size = new Vector3((TableRadius * 2f) + 0.02f, 0.07f, (TableRadius * 2f) + 0.02f),
+            Texture = "wood",
+            Color = new Rgba(0.42f, 0.25f, 0.15f),
+        });
+        return environment;
+    }
+
+    public static CardManager AddDeck(Scene scene, GameEdition edition, SceneObject centre)
+    {
+        var deck = scene.CreateObject("Card Manager");
+        return deck.AddComponent(new CardManager
+        {
+            cards = CardDeck.Templates(edition.CardBack),
+            crowns = [CrownTemplate, CrownTemplate, CrownTemplate, CrownTemplate],
+            centerOfTable = centre,
+        });
+    }
+
+    /// <summary>A gold crown standing on the felt; one template serves all four places.</summary>
+    private static readonly ObjectTemplate CrownTemplate = new(TableNames.Crown, static crown =>
+        crown.AddComponent(new MeshRenderer
+        {
+            Shape = Shape.Crown,
+            Size = new Vector3(0.05f, 0.034f, 0.05f),
+            Offset = new Vector3(0f, FeltTop - 0.033f + 0.017f, 0f),
+            Texture = "crown-gold",
+            Color = new Rgba(1f, 0.78f, 0.26f),
+        }));
+
+    private static void Mesh(SceneObject parent, string name, Vector3 localPosition, MeshRenderer renderer)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        obj.LocalPosition = localPosition;
+        obj.AddComponent(renderer);
+    }
+}

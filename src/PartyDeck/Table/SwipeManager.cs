@@ -1,0 +1,10 @@
+using PartyDeck.Platform;
+using PartyDeck.Rules;
+
+namespace PartyDeck.Table;
+
+/// <summary>The drink edition's table input.</summary>
+public sealed class SwipeManager : TableInput<SwipeManager>, ITableEdition
+{
+    static void ITableEdition.DisplayCardText(SceneObject selectedCard) => CardDisplay.DisplayCardText(selectedCard);
+}

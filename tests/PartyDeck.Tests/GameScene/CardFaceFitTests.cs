@@ -1,0 +1,55 @@
+using System.Numerics;
+using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
+using PartyDeck.Rules;
+using PartyDeck.Rules.Drink;
+using PartyDeck.Rules.Penalty;
+using PartyDeck.Scenes.Game;
+
+namespace PartyDeck.Tests.GameScene;
+
+/// <summary>
+/// Every rule of every mode, in both editions, wrapped as the renderer wraps it, must fit its box on the
+/// card face at no less than the smallest size we call readable: nothing may be cut off on a card.
+/// </summary>
+public class CardFaceFitTests
+{
+    public static TheoryData<string, RuleSet> Tables()
+    {
+        var tables = new TheoryData<string, RuleSet>();
+        foreach (var edition in new[] { "drink", "penalty" })
+        {
+            foreach (var set in Enum.GetValues<RuleSet>())
+            {
+                tables.Add(edition, set);
+            }
+        }
+
+        return tables;
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void EveryTitleAndBodyFitsTheFaceAtAReadableSize(string edition, RuleSet set)
+    {
+        var catalogue = edition == "drink" ? DrinkCatalogue.Rules : PenaltyCatalogue.Rules;
+        var failures = new List<string>();
+        foreach (var rule in catalogue.Table(set))
+        {
+            Check(rule.Title, FontFace.Display, CardFace.TitleFontSize, CardFace.TitleMinFontSize, CardFace.TitleBox, failures);
+            Check(rule.Body, FontFace.Regular, CardFace.BodyFontSize, CardFace.BodyMinFontSize, CardFace.BodyBox, failures);
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static void Check(string text, FontFace face, float size, float minSize, Vector2 box, List<string> failures)
+    {
+        var style = new TextStyle(Fonts.Get(face), size, 0f, CardFace.LineSpacing);
+        var block = TextLayout.Fit(text, style, minSize, box.X * CardFace.PixelsPerUnit, box.Y * CardFace.PixelsPerUnit);
+        if (!block.Fits)
+        {
+            failures.Add($"\"{text}\" does not fit {face} at {minSize}px ({block.Lines.Count} lines)");
+        }
+    }
+}
