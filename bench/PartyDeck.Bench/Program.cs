@@ -1,1 +1,4 @@
-PartyDeck.Bench.Game.SteadyPlayAllocations.Run();
+if (!PartyDeck.Bench.Game.GameBench.TryRun(args))
+{
+    Console.WriteLine("usage: PartyDeck.Bench game | game-fps | game-bare-fps | game-memory | game-alloc");
+}
