@@ -72,6 +72,7 @@ internal static class DesktopHost
             if (options.Stats)
             {
                 Console.WriteLine(loop.Stats.Describe());
+                Console.WriteLine(renderer.DescribeHeld());
             }
 
             if (options.PrintLabels)

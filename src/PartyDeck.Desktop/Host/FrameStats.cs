@@ -38,5 +38,5 @@ internal sealed class FrameStats
         : Frames / Math.Max(1e-9, Seconds);
 
     public string Describe() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, first frame after {FirstFrameMilliseconds:F0} ms");
+        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB");
 }

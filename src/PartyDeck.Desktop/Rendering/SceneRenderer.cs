@@ -32,8 +32,8 @@ internal sealed class SceneRenderer : IDisposable
         SceneManager.SceneUnloading += OnSceneUnloading;
     }
 
-    /// <summary>Textures, meshes and label textures held for the current scene (for leak checks).</summary>
-    public int ResourceCount => textures.Count + world.MeshCount + labels.Count;
+    /// <summary>What is held on the GPU for the current scene, for --stats and the test that scenes free what they made.</summary>
+    public string DescribeHeld() => $"held: {textures.Count} textures, {world.MeshCount} meshes, {labels.Count} label textures";
 
     /// <summary>Takes textures and meshes made ahead for the current scene.</summary>
     public void Adopt(SceneAssets assets)

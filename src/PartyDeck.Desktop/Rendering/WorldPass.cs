@@ -42,7 +42,7 @@ internal sealed unsafe class WorldPass : IDisposable
 
     public void Draw(Scene scene, Camera camera, int width, int height)
     {
-        Backdrop(camera.Background, width, height);
+        Raylib.ClearBackground(camera.Background.ToColor());
         var eyeWorld = camera.Owner.Position;
         Collect(scene, eyeWorld);
         RefreshLabels(eyeWorld);
@@ -89,15 +89,6 @@ internal sealed unsafe class WorldPass : IDisposable
         Clear();
         Raylib.MemFree(material.Maps);
         shader.Dispose();
-    }
-
-    /// <summary>The camera's background, a little lighter at the top, so an empty sky is not flat.</summary>
-    private static void Backdrop(Rgba background, int width, int height)
-    {
-        var top = background.Lerp(Rgba.White, 0.08f).ToColor();
-        var bottom = background.Scale(0.7f).ToColor();
-        Raylib.ClearBackground(bottom);
-        Raylib.DrawRectangleGradientV(0, 0, width, height, top, bottom);
     }
 
     private void Collect(Scene scene, Vector3 eye)

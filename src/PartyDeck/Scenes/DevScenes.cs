@@ -15,11 +15,15 @@ public static class DevScenes
     /// <summary>Counts taps and button clicks and logs each, for the fast-click test.</summary>
     public const string TapCounter = "Tap Counter";
 
+    /// <summary>The placeholder loaded again every few frames, for the test that scenes free what they made.</summary>
+    public const string ReloadLoop = "Reload Loop";
+
     public static void Register()
     {
         SceneManager.Register(PlaceholderMenu, PlaceholderMenuScene.Build);
         SceneManager.Register(OrientationTest, OrientationTestScene.Build);
         SceneManager.Register(TapCounter, TapCounterScene.Build);
+        SceneManager.Register(ReloadLoop, ReloadLoopScene.Build);
 
         // Until the real menu is registered, the program opens on the placeholder.
         if (!SceneManager.Exists(SceneNames.MainMenu))

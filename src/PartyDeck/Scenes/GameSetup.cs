@@ -1,5 +1,7 @@
+using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Scenes.Game;
+using PartyDeck.Scenes.Menu;
 
 namespace PartyDeck.Scenes;
 
@@ -10,6 +12,8 @@ public static class GameSetup
     public static void RegisterScenes()
     {
         GameScenes.Register();
+        MainMenuScene.Register();
+        MenuManager.RegisterLaunchHook();
         DevScenes.Register();
     }
 

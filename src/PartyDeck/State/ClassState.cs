@@ -3,6 +3,7 @@ using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Dev;
+using PartyDeck.Scenes.Menu;
 using PartyDeck.Table;
 
 namespace PartyDeck.State;
@@ -19,10 +20,12 @@ public static class ClassState
         Build.ResetToProcessStart();
         CardDisplay.ResetClassState();
         CardDisplayApple.ResetClassState();
-        TapCounter.ResetClassState();
         CardManager.ResetClassState();
         GameManager.ResetClassState();
         SwipeManager.ResetClassState();
         SwipeManagerApple.ResetClassState();
+        MainMenuScene.ResetClassState();
+        TapCounter.ResetClassState();
+        ReloadLoop.ResetClassState();
     }
 }

@@ -56,10 +56,10 @@ public static class ChaosPlan
     {
         var weights = new (ChaosKind Kind, int Weight)[]
         {
-            (ChaosKind.TapCard, 26), (ChaosKind.ClickButton, 20), (ChaosKind.Frame, 14), (ChaosKind.Press, 5),
-            (ChaosKind.Move, 6), (ChaosKind.Release, 5), (ChaosKind.TapAt, 5), (ChaosKind.ClickField, 4),
-            (ChaosKind.Type, 4), (ChaosKind.Key, 7), (ChaosKind.Scroll, 2), (ChaosKind.LoadScene, 1),
-            (ChaosKind.Resize, 1),
+            (ChaosKind.TapCard, 480), (ChaosKind.ClickButton, 240), (ChaosKind.Frame, 320), (ChaosKind.Press, 80),
+            (ChaosKind.Move, 96), (ChaosKind.Release, 80), (ChaosKind.TapAt, 80), (ChaosKind.ClickField, 64),
+            (ChaosKind.Type, 64), (ChaosKind.Key, 80), (ChaosKind.Scroll, 32), (ChaosKind.LoadScene, 1),
+            (ChaosKind.Resize, 4),
         };
         return weights.SelectMany(w => Enumerable.Repeat(w.Kind, w.Weight)).ToArray();
     }

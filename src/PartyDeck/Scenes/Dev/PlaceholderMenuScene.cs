@@ -34,10 +34,6 @@ public static class PlaceholderMenuScene
         lamp.EulerAngles = new Vector3(58f, 25f, 0f);
         lamp.AddComponent(new Light { Color = new Rgba(1f, 0.95f, 0.86f), Intensity = 0.95f, Ambient = new Rgba(0.3f, 0.28f, 0.34f) });
 
-        var floor = scene.CreateObject("Floor");
-        floor.Position = new Vector3(0f, -0.42f, 0f);
-        floor.AddComponent(new MeshRenderer { Shape = Shape.Box, Size = new Vector3(4f, 0.02f, 4f), Texture = "wood-dark", Color = new Rgba(0.7f, 0.7f, 0.7f) });
-
         var table = scene.CreateObject("Table");
         table.AddComponent(new Turntable());
         Part(scene, table, "Leg", new Vector3(0f, -0.21f, 0f), Shape.Cylinder, new Vector3(0.11f, 0.4f, 0.11f), "wood");
@@ -60,6 +56,12 @@ public static class PlaceholderMenuScene
             var card = Card(scene, table, Shown[i]);
             card.LocalPosition = new Vector3((i - 1) * 0.05f, 0.0235f + (i * 0.0002f), -0.07f + (MathF.Abs(i - 1) * 0.006f));
             card.LocalEulerAngles = new Vector3(270f, 180f + ((i - 1) * 12f), 0f);
+            if (i == Shown.Length - 1)
+            {
+                Rule(scene, card, "TitleText", "Engine check", new Vector3(0f, 0.018f, 0f), new Vector2(0.046f, 0.012f), 30f, FontFace.Bold);
+                Rule(scene, card, "BodyText", "Text on a card is drawn once and kept until it changes.", new Vector3(0f, -0.006f, 0f),
+                    new Vector2(0.044f, 0.03f), 22f, FontFace.Regular);
+            }
         }
 
         var crown = scene.CreateObject("Crown", table);
@@ -100,6 +102,16 @@ public static class PlaceholderMenuScene
         });
         obj.AddComponent(new BoxCollider { Size = CardSize });
         return obj;
+    }
+
+    /// <summary>A label on a card's face: it reads from its own −z side, so it is turned to face the way the face does.</summary>
+    private static void Rule(Scene scene, SceneObject card, string name, string text, Vector3 at, Vector2 size, float fontSize, FontFace face)
+    {
+        var label = scene.CreateObject(name, card);
+        label.LocalPosition = at + new Vector3(0f, 0f, CardSize.Z * 0.5f);
+        label.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        label.AddComponent(new WorldText { Size = size, PixelsPerUnit = 4000f });
+        label.AddComponent(new TextLabel { Text = text, FontSize = fontSize, MinFontSize = fontSize * 0.6f, Face = face, Color = new Rgba(0.12f, 0.1f, 0.1f) });
     }
 
     private static void Part(Scene scene, SceneObject table, string name, Vector3 position, Shape shape, Vector3 size, string texture)

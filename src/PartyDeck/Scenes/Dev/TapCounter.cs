@@ -4,12 +4,16 @@ namespace PartyDeck.Scenes.Dev;
 
 /// <summary>
 /// Counts the taps on the table and the clicks on its button, shows both and logs each one
-/// ("taps: 3", "clicks: 1"), so a test can count what the program saw.
+/// ("taps: 3", "clicks: 1"), so a test can count what the program saw; the tap count is also kept
+/// under "Dev Taps" in the preferences. It logs "ready" in its first frame; Esc ends the program.
 /// </summary>
 public sealed class TapCounter : Component
 {
     private static bool registered;
     private static TapCounter? current;
+    private bool ready;
+
+    public const string TapsKey = "Dev Taps";
 
     public TextLabel? Display { get; set; }
 
@@ -44,6 +48,21 @@ public sealed class TapCounter : Component
         Show();
     }
 
+    protected internal override void OnUpdate()
+    {
+        // The first frame is being drawn: from here on the window hears the pointer.
+        if (!ready)
+        {
+            ready = true;
+            DebugLog.Log("ready");
+        }
+
+        if (Keyboard.WasPressed(Key.Escape))
+        {
+            Application.Quit();
+        }
+    }
+
     protected internal override void OnDestroy()
     {
         if (current == this)
@@ -61,6 +80,7 @@ public sealed class TapCounter : Component
 
         Taps++;
         DebugLog.Log($"taps: {Taps}");
+        PreferenceStore.SetInt(TapsKey, Taps);
         Show();
     }
 

@@ -1,0 +1,45 @@
+using System.Collections.Immutable;
+using PartyDeck.Rules;
+using PartyDeck.Rules.Drink;
+using PartyDeck.Rules.Penalty;
+
+namespace PartyDeck.Menu;
+
+/// <summary>Builds the info panel's sheet of a mode from the edition's own rule catalogue.</summary>
+public static class ModeSheets
+{
+    public const string CocktailSummary =
+        "When a game begins, every rank is given the rule of one of six modes, drawn at random, and keeps it "
+        + "until the game ends. Red Hot never joins the mix. Each rank can become any of these:";
+
+    public static ModeSheet For(MenuMode mode, PlayEdition edition)
+    {
+        var catalogue = edition == PlayEdition.Drinks ? DrinkCatalogue.Rules : PenaltyCatalogue.Rules;
+        var editionName = edition == PlayEdition.Drinks ? "Drinks edition" : "Penalty edition";
+        var rows = ImmutableArray.CreateBuilder<SheetRow>(Ranks.Count);
+        for (var rank = 0; rank < Ranks.Count; rank++)
+        {
+            rows.Add(mode.Rules is { } set ? RuleRow(catalogue, set, rank) : MixRow(catalogue, rank));
+        }
+
+        var summary = mode.Rules == null ? CocktailSummary : mode.Description;
+        return new ModeSheet(mode.DisplayName, editionName, summary, rows.MoveToImmutable());
+    }
+
+    private static SheetRow RuleRow(RuleCatalogue catalogue, RuleSet set, int rank)
+    {
+        var rule = catalogue[set, rank];
+        return new SheetRow(RankLabels.Short[rank], rule.Title, rule.Body);
+    }
+
+    private static SheetRow MixRow(RuleCatalogue catalogue, int rank)
+    {
+        var titles = new string[CocktailMix.PickCount];
+        for (var pick = 0; pick < CocktailMix.PickCount; pick++)
+        {
+            titles[pick] = CocktailMix.Title(catalogue, rank, pick);
+        }
+
+        return new SheetRow(RankLabels.Short[rank], RankLabels.Plural[rank], string.Join(" \u00b7 ", titles));
+    }
+}

@@ -1,0 +1,8 @@
+namespace PartyDeck.Menu;
+
+/// <summary>Which edition the mode screen's entries start: penalties as drinks, or penalties needing no alcohol.</summary>
+public enum PlayEdition
+{
+    Drinks,
+    Penalties,
+}

@@ -1,0 +1,11 @@
+namespace PartyDeck.Scenes.Dev;
+
+/// <summary>The placeholder table, loaded again every few frames: what a scene makes must go with it.</summary>
+public static class ReloadLoopScene
+{
+    public static void Build(PartyDeck.Platform.Scene scene)
+    {
+        PlaceholderMenuScene.Build(scene);
+        scene.CreateObject("Reloader").AddComponent(new ReloadLoop());
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using PartyDeck.Menu;
+using PartyDeck.Platform;
+using PartyDeck.Presentation;
+
+namespace PartyDeck.Scenes.Menu;
+
+/// <summary>
+/// "Main Menu": the notice (standard build only), the player screen and the mode screen over a drifting
+/// background, with the rules panel on top. The build decides which menu component runs it.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string BackgroundTexture = "menu-background";
+
+    // Texture widths per physics step: a slow diagonal drift, about one texture every 80 seconds.
+    public const float ScrollX = 0.00025f;
+    public const float ScrollY = 0.000125f;
+
+    public static void Register() => SceneManager.Register(SceneNames.MainMenu, Populate);
+
+    internal static void ResetClassState() => ModeScreenControls.ResetClassState();
+
+    private static void Populate(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.Background = MenuLook.Dark;
+
+        var canvasObject = scene.CreateObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        Background(canvasObject);
+
+        var frame = scene.CreateObject("Frame", canvasObject);
+        frame.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(800f, 720f));
+
+        var players = scene.CreateObject("PlayerManager").AddComponent<PlayerManager>();
+        var managerObject = scene.CreateObject("MenuManager");
+        MenuManagerBase menu;
+        ModeScreenControls modes;
+        if (Build.Menu == MenuBuild.Penalty)
+        {
+            var apple = managerObject.AddComponent<MenuManagerApple>();
+            menu = apple;
+            modes = new ModeScreenControls(apple);
+        }
+        else
+        {
+            var standard = managerObject.AddComponent<MenuManager>();
+            menu = standard;
+            modes = new ModeScreenControls(standard);
+            standard.drinkResponsiblyScreen = NoticeScreen.Build(frame, standard.StartGame);
+        }
+
+        MenuHeader.Build(frame, menu);
+        menu.playerSelectScreen = PlayerScreen.Build(frame, players, modes.Open);
+        modes.PlayerScreen = menu.playerSelectScreen;
+        menu.arrows = ModeScreen.Build(frame, modes);
+        modes.Rules = RulesPanel.Build(canvasObject);
+    }
+
+    private static void Background(SceneObject canvas)
+    {
+        var backdrop = canvas.Scene.CreateObject("Background", canvas);
+        backdrop.AddComponent<UiRect>();
+        var image = backdrop.AddComponent<UiImage>();
+        image.Texture = BackgroundTexture;
+        image.Tint = MenuLook.Backdrop;
+        backdrop.AddComponent<CoverScreen>();
+        var scroll = backdrop.AddComponent<BackgroundScroll>();
+        scroll.scrollX = ScrollX;
+        scroll.scrollY = ScrollY;
+    }
+}

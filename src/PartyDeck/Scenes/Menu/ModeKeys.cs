@@ -1,0 +1,46 @@
+using PartyDeck.Menu;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Scenes.Menu;
+
+/// <summary>
+/// The mode screen by keyboard: up and down pick an entry, Enter starts it, left and right choose the
+/// edition where the menu offers a choice. Keys a control took (Esc, the rules panel's arrows) never get here.
+/// </summary>
+internal sealed class ModeKeys : Component
+{
+    public ModeScreenControls? Controls { get; set; }
+
+    protected internal override void OnUpdate()
+    {
+        if (Controls == null || Controls.Rules?.Owner.ActiveSelf == true)
+        {
+            return;
+        }
+
+        if (Keyboard.WasPressed(Key.Down))
+        {
+            Controls.MoveSelection(1);
+        }
+
+        if (Keyboard.WasPressed(Key.Up))
+        {
+            Controls.MoveSelection(-1);
+        }
+
+        if (Keyboard.WasPressed(Key.Left))
+        {
+            Controls.Choose(PlayEdition.Drinks);
+        }
+
+        if (Keyboard.WasPressed(Key.Right))
+        {
+            Controls.Choose(PlayEdition.Penalties);
+        }
+
+        if (Keyboard.WasPressed(Key.Enter))
+        {
+            Controls.StartSelected();
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using PartyDeck.Platform;
+
+namespace PartyDeck.Scenes.Menu;
+
+/// <summary>The responsible-drinking notice: shown once per launch, it stays until its button is pressed.</summary>
+internal static class NoticeScreen
+{
+    public const string Title = "Before you play";
+
+    public const string Message =
+        "This game is made for adults having a good time together. If you drink, enjoy it responsibly: know your "
+        + "limits, pace yourself, have water in between and never push anyone to drink.\n\n"
+        + "Never drink and drive. Sort out your way home before the first card is drawn.\n\n"
+        + "Rather keep a clear head? The penalty edition plays every mode with penalties that need no alcohol at all.";
+
+    public const string Confirm = "I understand";
+
+    /// <summary>Builds the hidden notice; its button runs the menu's StartGame, then hides the notice.</summary>
+    public static SceneObject Build(SceneObject frame, Action startGame)
+    {
+        var screen = MenuUi.At(frame, "Drink Responsibly Screen", 110f, 96f, 580f, 608f);
+        MenuUi.Sheet(screen);
+        screen.GetComponent<Panel>()!.BlocksPointer = true;
+
+        MenuUi.LabelAt(screen, "Notice Title", Title, 30f, 28f, 520f, 56f, 40f, FontFace.Display);
+        var message = MenuUi.LabelAt(screen, "Notice Message", Message, 40f, 104f, 500f, 380f, 23f);
+        var text = message.GetComponent<TextLabel>()!;
+        text.VerticalAlign = TextVerticalAlign.Middle;
+        text.MinFontSize = 14f;
+        text.LineSpacing = 1.15f;
+
+        var confirm = MenuUi.GoldButton(screen, "Confirm Button", Confirm, 150f, 510f, 280f, 60f, 26f);
+        confirm.Shortcut = Key.Enter;
+        confirm.Then(startGame).Then(() => screen.SetActive(false));
+
+        screen.SetActive(false);
+        return screen;
+    }
+}

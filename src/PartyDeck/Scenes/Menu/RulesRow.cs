@@ -1,0 +1,6 @@
+using PartyDeck.Platform;
+
+namespace PartyDeck.Scenes.Menu;
+
+/// <summary>The labels of one row of the rules panel.</summary>
+internal sealed record RulesRow(SceneObject Row, TextLabel Rank, TextLabel Title, TextLabel Body);

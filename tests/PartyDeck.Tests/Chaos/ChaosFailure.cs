@@ -1,0 +1,3 @@
+namespace PartyDeck.Tests.Chaos;
+
+public sealed record ChaosFailure(int Step, string What);

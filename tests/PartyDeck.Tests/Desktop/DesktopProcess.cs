@@ -1,0 +1,130 @@
+using System.Diagnostics;
+
+namespace PartyDeck.Tests.Desktop;
+
+/// <summary>
+/// Starts the desktop program as a child process: raylib allows one window per process, so every
+/// window test gets a process of its own. The program's build sits beside the tests.
+/// </summary>
+public sealed class DesktopProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly System.Text.StringBuilder output = new();
+    private readonly Task reading;
+    private readonly Task<string> errors;
+
+    private DesktopProcess(Process process)
+    {
+        this.process = process;
+        reading = Task.Run(ReadOutput);
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    private string Output
+    {
+        get
+        {
+            lock (output)
+            {
+                return output.ToString();
+            }
+        }
+    }
+
+    public int Id => process.Id;
+
+    public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "PartyDeck.Desktop.dll");
+
+    /// <summary>Starts the program; environment entries with a null value are removed from its environment.</summary>
+    public static DesktopProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(ProgramPath);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
+        return new DesktopProcess(Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start."));
+    }
+
+    /// <summary>Runs the program to its end and returns its exit code and what it printed.</summary>
+    public static (int Exit, string Output, string Errors) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        using var program = Start(arguments, environment);
+        return program.WaitForExit();
+    }
+
+    public (int Exit, string Output, string Errors) WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The program did not end within {Patience.TotalSeconds} s. It printed: {Output} {errors.Result}");
+        }
+
+        reading.Wait();
+        return (process.ExitCode, Output, errors.Result);
+    }
+
+    /// <summary>Waits until the program has printed a line starting with the given text.</summary>
+    public void WaitForLine(string start)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!Output.Split('\n').Any(l => l.StartsWith(start, StringComparison.Ordinal)))
+        {
+            if (process.HasExited || DateTime.UtcNow > deadline)
+            {
+                throw new InvalidOperationException($"The program never printed \"{start}\". It printed: {Output} {errors.Result}");
+            }
+
+            Thread.Sleep(20);
+        }
+    }
+
+    private void ReadOutput()
+    {
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            lock (output)
+            {
+                output.Append(line).Append('\n');
+            }
+        }
+    }
+
+    /// <summary>Fails with a clear message unless there is an X display to open windows on.</summary>
+    public static void RequireDisplay() =>
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window tests need an X display: run the tests under xvfb-run (see the README), or set PARTYDECK_SKIP_WINDOW_TESTS=1 to leave them out.");
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        process.Dispose();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace PartyDeck.Tests.Desktop;
+
+/// <summary>Drives a window as a player would, through xdotool on the test's X display.</summary>
+public static class Xdotool
+{
+    public static string Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        var output = process.StandardOutput.ReadToEnd();
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed: {errors}");
+        return output.Trim();
+    }
+
+    /// <summary>The window of a process, once it has one.</summary>
+    public static string WindowOf(int processId)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (DateTime.UtcNow < deadline)
+        {
+            var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var argument in (string[])["search", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            using var process = Process.Start(start)!;
+            var found = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            process.WaitForExit();
+            if (found.Length > 0)
+            {
+                return found[^1];
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"Process {processId} showed no window within 20 s.");
+    }
+}

@@ -1,0 +1,80 @@
+using System.Text.Json;
+using PartyDeck.State;
+using PartyDeck.Tests.Desktop;
+
+namespace PartyDeck.Tests.MenuScene;
+
+/// <summary>The menu in a real window, played with real key events from the notice to the first turn of a game.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class MenuWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("partydeck-menu-").FullName;
+
+    private string Prefs => Path.Combine(folder, "preferences.json");
+
+    [WindowFact]
+    public void ThreeTypedNamesAndAModeLeadIntoAGameWithThoseNamesTakingTurns()
+    {
+        DesktopProcess.RequireDisplay();
+        using var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000"]);
+        var window = Xdotool.WindowOf(program.Id);
+
+        // The launch hook's write reaches the file at the end of the first frame: the menu is up.
+        WaitFor(() => File.Exists(Prefs), "the first frame");
+        Xdotool.Run("mousemove", "--window", window, "20", "20");
+        Xdotool.Run("key", "--delay", "80", "Return");
+
+        // The player screen offers its input a frame after it shows.
+        Thread.Sleep(300);
+        foreach (var name in new[] { "Alice", "Bob", "Cleo" })
+        {
+            Xdotool.Run("type", "--delay", "40", name);
+            Xdotool.Run("key", "--delay", "80", "Return");
+        }
+
+        // Enter on the fresh fourth input ends its edit; the next goes on to the modes. Down four times is Getting Rowdy.
+        Xdotool.Run("key", "--delay", "120", "Return", "Return");
+        Thread.Sleep(300);
+        Xdotool.Run("key", "--delay", "80", "Down", "Down", "Down", "Down", "Return");
+
+        WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.GameMode, out var mode)
+            && mode.GetInt32() == (int)GameMode.GettingRowdy, "the mode to be written");
+        Thread.Sleep(500);
+        WindowCloser.Close(window);
+        var (exit, output, errors) = program.WaitForExit();
+
+        Assert.True(exit == 0, errors);
+        var stored = Stored();
+        Assert.Equal(3, stored.GetProperty(PreferenceKeys.NumberOfPlayers).GetInt32());
+        Assert.Equal(["Alice", "Bob", "Cleo", "", "", "", "", ""], PreferenceKeys.Players.Select(k => stored.GetProperty(k).GetString()));
+        Assert.Equal(1, stored.GetProperty(PreferenceKeys.DrinkResponsibly).GetInt32());
+        Assert.Contains("label: Choosing Player: Alice\n", output);
+        Assert.Contains("label: Up Next Player: Bob\n", output);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private JsonElement Stored()
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(Prefs));
+            return document.RootElement.Clone();
+        }
+        catch (Exception e) when (e is IOException or JsonException)
+        {
+            // Caught between the store's write and its rename: read again on the next try.
+            return default;
+        }
+    }
+
+    private static void WaitFor(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"Waited 30 s for {what}.");
+            Thread.Sleep(50);
+        }
+    }
+}
