@@ -20,7 +20,7 @@ internal static class GameSceneMemory
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 Console.WriteLine($"after load {load,2}: resident {ResidentMegabytes():0.0} MB, managed {GC.GetTotalMemory(false) / 1e6:0.0} MB, " +
-                    $"GPU resources held {session.Renderer.ResourceCount}");
+                    session.Renderer.DescribeHeld());
             }
         }
     }
