@@ -30,6 +30,7 @@ internal static class StartupWork
             () => Parallel.ForEach(wanted.Textures, key => textures[key] = TextureFactory.Paint(key)),
             () => Parallel.ForEach(wanted.Meshes, shape => meshes[shape] = MeshLibrary.Generate(shape.Shape, shape.Size)),
             WarmUpLayout,
+            CardFacePainter.Prepare,
             () => JitWarmUp.Run(typeof(StartupWork).Assembly, typeof(Engine).Assembly));
         return new SceneAssets(textures, meshes);
     }
