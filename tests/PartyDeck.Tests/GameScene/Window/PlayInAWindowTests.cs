@@ -1,11 +1,15 @@
+using System.Diagnostics;
+using Raylib_cs;
+using PartyDeck.Tests.Desktop;
+
 namespace PartyDeck.Tests.GameScene.Window;
 
 /// <summary>
-/// Plays the drink edition's game scene in a real window with real mouse and key events: start, draw a card,
-/// read its rule on screen, discard it, see the turn pass.
+/// The drink edition's game scene in a real window with real key and mouse events: start, draw a card,
+/// see its rule on screen, discard it, see the turn pass.
 /// </summary>
-[Collection("Window")]
-public class PlayInAWindowTests
+[Collection(WindowCollection.Name)]
+public sealed class PlayInAWindowTests : IDisposable
 {
     private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
 
@@ -13,63 +17,86 @@ public class PlayInAWindowTests
     // camera with its title and body boxes, and the name of the player choosing.
     private static readonly (int X, int Y) NearSideOfTheRing = (640, 600);
     private static readonly (int X, int Y) DrawnCard = (640, 360);
-    private static readonly (int X, int Y, int W, int H) Body = (480, 250, 320, 220);
-    private static readonly (int X, int Y, int W, int H) Title = (540, 115, 200, 100);
-    private static readonly (int X, int Y, int W, int H) ChoosingName = (34, 46, 200, 40);
+    private static readonly WindowRegion Body = new(480, 250, 320, 220);
+    private static readonly WindowRegion Title = new(540, 115, 200, 100);
+    private static readonly WindowRegion ChoosingName = new(34, 46, 200, 40);
 
-    [Fact]
+    private readonly string folder = Directory.CreateTempSubdirectory("partydeck-game-").FullName;
+
+    [WindowFact]
     public void ADrawnCardShowsItsRuleOnScreenAndDiscardingItPassesTheTurn()
     {
-        if (GameWindow.Display() == null)
-        {
-            return;
-        }
-
-        using var game = GameWindow.Start(Roster,
-            "--scene", "Android Game Scene", "--seed", "5", "--size", "1280x720", "--frames", "900", "--print-labels");
+        DesktopProcess.RequireDisplay();
+        var prefs = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(prefs, Roster);
+        using var program = DesktopProcess.Start(
+            ["--scene", "Android Game Scene", "--prefs", prefs, "--seed", "5", "--size", "1280x720", "--print-labels", "--frames", "20000"]);
+        var window = Xdotool.WindowOf(program.Id);
         Thread.Sleep(1500);
-        game.Key("Return");
+        Xdotool.Run("mousemove", "--window", window, "20", "300");
+        Xdotool.Run("key", "--window", window, "Return");
 
         // The tap gate cools for 50 frames after the dialog closes; on a slow machine that takes a while, so
         // each click is tried again until the picture shows it took.
         Thread.Sleep(1500);
-        var before = game.Capture("before");
-        var drawn = Retry(game, NearSideOfTheRing, "drawn", static p => p.Share(Body.X, Body.Y, Body.W, Body.H, White) > 0.5);
-        var after = Retry(game, DrawnCard, "after", static p => p.Share(Body.X, Body.Y, Body.W, Body.H, White) < 0.15);
-        game.Click(NearSideOfTheRing.X, NearSideOfTheRing.Y);
+        var before = Capture(window, "before");
+        var drawn = ClickUntil(window, NearSideOfTheRing, "drawn", static p => Body.Share(p, White) > 0.5);
+        var after = ClickUntil(window, DrawnCard, "after", static p => Body.Share(p, White) < 0.15);
+        Click(window, NearSideOfTheRing);
         Thread.Sleep(1500);
-        var labels = game.WaitForExit(TimeSpan.FromSeconds(120));
+        WindowCloser.Close(window);
+        var (exit, output, errors) = program.WaitForExit();
 
-        Assert.True(before.Share(Body.X, Body.Y, Body.W, Body.H, White) < 0.15, "no card face in the middle before the draw");
-        Assert.InRange(drawn.Share(Body.X, Body.Y, Body.W, Body.H, Ink), 0.02, 0.4);
-        Assert.True(drawn.Share(Title.X, Title.Y, Title.W, Title.H, Red) > 0.01, "the rule's title in red");
+        Assert.True(exit == 0, errors);
+        Assert.True(Body.Share(before, White) < 0.15, "no card face in the middle before the draw");
+        Assert.InRange(Body.Share(drawn, Ink), 0.02, 0.4);
+        Assert.True(Title.Share(drawn, White) > 0.5 && Title.Share(drawn, Red) > 0.01, "the rule's title stands in red at the top of the card");
+        Assert.True(ChoosingName.Difference(before, after) > 6, "the choosing label shows another name");
+        Assert.Contains("label: Choosing Player: Bob\n", output);
+        Assert.Contains("label: Up Next Player: Ann\n", output);
+        Assert.Contains(output.Split('\n'), static l => l.StartsWith("label: TitleText: ", StringComparison.Ordinal) && l.Length > 20);
+    }
 
-        Assert.True(after.Difference(before, ChoosingName.X, ChoosingName.Y, ChoosingName.W, ChoosingName.H) > 6,
-            "the choosing label shows another name");
-        Assert.Contains("label: Choosing Player: Bob", labels);
-        Assert.Contains("label: Up Next Player: Ann", labels);
-        Assert.Contains(labels.Split('\n'), static l => l.StartsWith("label: TitleText: ", StringComparison.Ordinal) && l.Length > 20);
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static bool White(Color c) => c.R > 225 && c.G > 225 && c.B > 225;
+
+    private static bool Ink(Color c) => c.R < 110 && c.G < 110 && c.B < 110;
+
+    private static bool Red(Color c) => c.R > 140 && c.G < 100 && c.B < 100;
+
+    /// <summary>A click as a finger makes it: move, press, a short hold, release.</summary>
+    private static void Click(string window, (int X, int Y) at)
+    {
+        Xdotool.Run("mousemove", "--window", window, $"{at.X}", $"{at.Y}");
+        Thread.Sleep(80);
+        Xdotool.Run("mousedown", "1");
+        Thread.Sleep(60);
+        Xdotool.Run("mouseup", "1");
     }
 
     /// <summary>Clicks, waits for the flight or the discard, and looks; again, a few times, until it shows.</summary>
-    private static Picture Retry(GameWindow game, (int X, int Y) at, string name, Func<Picture, bool> done)
+    private Screenshot ClickUntil(string window, (int X, int Y) at, string name, Func<Screenshot, bool> done)
     {
         for (var attempt = 0; ; attempt++)
         {
-            game.Click(at.X, at.Y);
+            Click(window, at);
             Thread.Sleep(1200);
-            var picture = game.Capture($"{name}-{attempt}");
+            var picture = Capture(window, $"{name}-{attempt}");
             if (done(picture) || attempt == 4)
             {
-                Assert.True(done(picture), $"the click for \"{name}\" never showed");
+                Assert.True(done(picture), $"the click for \"{name}\" never showed on screen");
                 return picture;
             }
         }
     }
 
-    private static bool White(byte r, byte g, byte b) => r > 225 && g > 225 && b > 225;
-
-    private static bool Ink(byte r, byte g, byte b) => r < 110 && g < 110 && b < 110;
-
-    private static bool Red(byte r, byte g, byte b) => r > 140 && g < 100 && b < 100;
+    /// <summary>The window's picture now, taken from the X server with ImageMagick's import.</summary>
+    private Screenshot Capture(string window, string name)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        using var import = Process.Start("import", ["-window", window, path]);
+        Assert.True(import.WaitForExit(30_000) && import.ExitCode == 0, "import could not capture the window");
+        return Screenshot.Load(path);
+    }
 }
