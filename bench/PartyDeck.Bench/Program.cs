@@ -1,7 +1,14 @@
 using PartyDeck.Bench;
+using PartyDeck.Bench.Game;
 
 // Modes: all (default), platform, fps, start; bare-fps and bare-start are the bare raylib programs the
-// comparisons start as child processes.
+// comparisons start as child processes. The game scene's figures: game (all of them), game-fps,
+// game-bare-fps, game-memory [loads] and game-alloc.
+if (GameBench.TryRun(args))
+{
+    return;
+}
+
 var mode = args.Length > 0 ? args[0] : "all";
 switch (mode)
 {
