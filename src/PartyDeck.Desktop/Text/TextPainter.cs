@@ -41,8 +41,9 @@ internal sealed class TextPainter(FontLibrary fonts)
 
     private void DrawLines(TextBlock block, ScreenRect box, FontFace face, TextAlign align, float top, float dx, Color color, float scale)
     {
-        // Index loops: the lines and glyphs are read-only lists, whose enumerators would be allocated on every frame.
         var size = block.Size * scale;
+
+        // Index loops: the lines are read-only lists, whose enumerators would be allocated every frame.
         var lines = block.Lines;
         for (var l = 0; l < lines.Count; l++)
         {
