@@ -14,19 +14,22 @@ public class AutopilotTests : EngineTest
     [Fact]
     public void ALongNightGoesThroughBothMenusAndEveryGameSceneAndEndsAfterItsLoads()
     {
-        var visits = new List<(int Load, string Scene, MenuBuild Menu, bool CardUp)>();
+        var visits = new List<(int Load, string Scene, string Current, MenuBuild Menu, bool CardUp)>();
         GameSetup.Launch();
-        Autopilot.LongNight(13, (load, scene) => visits.Add((load, scene, Build.Menu, SwipeManager.selectedCard.Exists() || SwipeManagerApple.selectedCard.Exists())));
+        Autopilot.LongNight(13, (load, scene) => visits.Add((load, scene, SceneManager.Current!.Name, Build.Menu,
+            SwipeManager.selectedCard.Exists() || SwipeManagerApple.selectedCard.Exists())));
         RunUntilQuit(20000);
 
         var (menu, android, apple, penalty) = (SceneNames.MainMenu, SceneNames.AndroidGameScene, SceneNames.AppleGameScene, SceneNames.GameScene);
+        var penaltyMenu = menu + " (penalty build)";
         Assert.Equal(
-            [menu, android, menu, apple, menu, penalty, menu, android, menu, apple, menu, penalty, menu],
+            [menu, android, menu, apple, penaltyMenu, penalty, menu, android, menu, apple, penaltyMenu, penalty, menu],
             visits.Select(static v => v.Scene));
         Assert.Equal(Enumerable.Range(1, 13), visits.Select(static v => v.Load));
+        Assert.All(visits, static v => Assert.StartsWith(v.Current, v.Scene, StringComparison.Ordinal));
         Assert.Equal(MenuBuild.Penalty, visits[4].Menu);
         Assert.Equal(MenuBuild.Standard, visits[6].Menu);
-        Assert.All(visits.Where(static v => v.Scene != SceneNames.MainMenu), static v => Assert.True(v.CardUp, $"No card up at load {v.Load}."));
+        Assert.All(visits.Where(static v => v.Current != SceneNames.MainMenu), static v => Assert.True(v.CardUp, $"No card up at load {v.Load}."));
         Assert.Equal(SceneNames.MainMenu, SceneManager.Current!.Name);
     }
 

@@ -11,7 +11,7 @@ public sealed partial class SoakWindowTests(SoakRuns runs) : IClassFixture<SoakR
     /// <summary>Growth allowed from the first round's highest resident memory to the last round's: far below one leaked scene a round.</summary>
     private const double AllowedGrowthMegabytes = 40;
 
-    /// <summary>A round of the night: three menus and the three game scenes.</summary>
+    /// <summary>A round of the night: the menu twice, the penalty build's menu and the three game scenes.</summary>
     private const int LoadsPerRound = 6;
 
     [WindowFact]
@@ -28,7 +28,7 @@ public sealed partial class SoakWindowTests(SoakRuns runs) : IClassFixture<SoakR
             Resident: double.Parse(m.Groups["resident"].Value, CultureInfo.InvariantCulture),
             Held: m.Groups["held"].Value)).ToList();
         Assert.Equal(Enumerable.Range(1, SoakRuns.NightLoads), visits.Select(static v => v.Load));
-        Assert.Equal(4, visits.Select(static v => v.Scene).Distinct().Count());
+        Assert.Equal(LoadsPerRound - 1, visits.Select(static v => v.Scene).Distinct().Count());
 
         // Every visit to a scene holds exactly what the first visit to it held: nothing piles up on the GPU.
         foreach (var scene in visits.GroupBy(static v => v.Scene))

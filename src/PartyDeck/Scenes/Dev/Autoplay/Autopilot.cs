@@ -19,7 +19,7 @@ public static class Autopilot
     /// <summary>
     /// Goes menu, game, menu through both editions and both menus for the given number of scene loads, then
     /// ends the program. visitEnding hears the load's number and scene at the end of each visit, while
-    /// everything the scene showed is still held.
+    /// everything the scene showed is still held; the penalty build's menu is named with a suffix.
     /// </summary>
     public static void LongNight(int loads, Action<int, string> visitEnding) => Fly(new LongNightPlan(loads, visitEnding));
 

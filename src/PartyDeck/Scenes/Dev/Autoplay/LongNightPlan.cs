@@ -17,6 +17,9 @@ internal sealed class LongNightPlan(int loads, Action<int, string> visitEnding) 
         (MenuBuild.Penalty, PlayEdition.Penalties),
     ];
 
+    /// <summary>Told after the menu's name when the penalty build's menu is visited.</summary>
+    public const string PenaltyMenuSuffix = " (penalty build)";
+
     private int load;
     private int leg;
     private int round;
@@ -24,7 +27,7 @@ internal sealed class LongNightPlan(int loads, Action<int, string> visitEnding) 
     public override IEnumerable<bool> Visit(Scene scene)
     {
         var number = ++load;
-        var name = scene.Name;
+        var name = IsMenu(scene) && Build.Menu == MenuBuild.Penalty ? scene.Name + PenaltyMenuSuffix : scene.Name;
         var last = number == loads;
         if (!IsGame(scene))
         {
