@@ -9,6 +9,9 @@ namespace PartyDeck.Scenes.Dev.Autoplay;
 /// </summary>
 internal sealed class LongNightPlan(int loads, Action<int, string> visitEnding) : PlayPlan
 {
+    /// <summary>Told after the menu's name when the penalty build's menu is visited.</summary>
+    public const string PenaltyMenuSuffix = " (penalty build)";
+
     /// <summary>The legs of a round: which menu, and the edition it picks, which decides the game scene.</summary>
     private static readonly (MenuBuild Menu, PlayEdition Edition)[] Legs =
     [
@@ -16,9 +19,6 @@ internal sealed class LongNightPlan(int loads, Action<int, string> visitEnding) 
         (MenuBuild.Standard, PlayEdition.Penalties),
         (MenuBuild.Penalty, PlayEdition.Penalties),
     ];
-
-    /// <summary>Told after the menu's name when the penalty build's menu is visited.</summary>
-    public const string PenaltyMenuSuffix = " (penalty build)";
 
     private int load;
     private int leg;
@@ -29,22 +29,21 @@ internal sealed class LongNightPlan(int loads, Action<int, string> visitEnding) 
         var number = ++load;
         var name = IsMenu(scene) && Build.Menu == MenuBuild.Penalty ? scene.Name + PenaltyMenuSuffix : scene.Name;
         var last = number == loads;
-        if (!IsGame(scene))
+        if (IsGame(scene))
         {
-            SameLegAsTheMenu();
-        }
-
-        return IsGame(scene)
-            ? Moves.Chain(
+            return Moves.Chain(
                 TableMoves.Start(),
                 TableMoves.Draw(),
                 TableMoves.PointAtDrawnCard(frames: 5),
                 Moves.Do(() => visitEnding(number, name)),
-                last ? Moves.Do(Application.Quit) : Moves.Chain(Moves.Do(NextLeg), TableMoves.ToMenu()))
-            : Moves.Chain(
-                MenuMoves.ToModes(Legs[leg].Edition),
-                Moves.Do(() => visitEnding(number, name)),
-                last ? Moves.Do(Application.Quit) : MenuMoves.StartMode(round % MenuModes.All.Length));
+                last ? Moves.Do(Application.Quit) : Moves.Chain(Moves.Do(NextLeg), TableMoves.ToMenu()));
+        }
+
+        SameLegAsTheMenu();
+        return Moves.Chain(
+            MenuMoves.ToModes(Legs[leg].Edition),
+            Moves.Do(() => visitEnding(number, name)),
+            last ? Moves.Do(Application.Quit) : MenuMoves.StartMode(round % MenuModes.All.Length));
     }
 
     /// <summary>A night that starts in the penalty build's menu takes that menu's leg first.</summary>
