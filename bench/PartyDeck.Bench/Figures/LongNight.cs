@@ -33,6 +33,8 @@ internal static partial class LongNight
             Console.WriteLine($"| {scene.Key} | {scene.Count()} | {first.Load}, {first.Resident:F1} MB, {first.Held} | {last.Load}, {last.Resident:F1} MB, {last.Held} |");
         }
 
+        var every = samples.Where(s => s.Load % 20 == 1 || s.Load == loads).Select(static s => $"{s.Load}: {s.Resident:F0}");
+        Console.WriteLine($"resident memory (MB) every 20 loads: {string.Join(", ", every)}");
         var settled = samples.Skip(6).ToList();
         Console.WriteLine($"resident memory from load 7 to load {loads}: lowest {settled.Min(static s => s.Resident):F1} MB, highest {settled.Max(static s => s.Resident):F1} MB");
     }
