@@ -13,7 +13,8 @@ namespace PartyDeck.Bench;
 /// <summary>
 /// The yardsticks: plain raylib programs with none of our engine. One opens a window and shows one
 /// cleared frame; the other draws the placeholder menu's geometry (the same meshes, textures and
-/// turning table, with raylib's default material and text) as fast as it can.
+/// turning table, with raylib's default material and text) as fast as it can, and says when its first
+/// frame was shown.
 /// </summary>
 internal static class BareLoop
 {
@@ -105,9 +106,13 @@ internal static class BareLoop
             Raylib.DrawRectangleRounded(new Rectangle((width * 0.5f) - 150f, height - 90f, 300f, 64f), 0.5f, 10, Color.Gold);
             Raylib.DrawTextEx(font, "Turn a card over", new Vector2((width * 0.5f) - 110f, height - 70f), 26f, 2f, Color.Brown);
             Raylib.EndDrawing();
+            if (frame == 0)
+            {
+                Console.WriteLine($"first frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
+            }
         }
 
-        Console.WriteLine($"fps {frames / clock.Elapsed.TotalSeconds:F1}");
+        Console.WriteLine($"fps {frames / Math.Max(1e-9, clock.Elapsed.TotalSeconds):F1}");
         Raylib.CloseWindow();
     }
 

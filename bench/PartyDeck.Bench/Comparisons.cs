@@ -32,14 +32,17 @@ internal static partial class Comparisons
     {
         var ours = new List<double>();
         var bare = new List<double>();
+        var bareScene = new List<double>();
         for (var i = 0; i < StartRuns; i++)
         {
-            ours.Add(Number(Desktop("--frames", "1", "--stats"), FirstFramePattern()));
+            ours.Add(Number(Desktop("--scene", "Placeholder Menu", "--size", "1280x720", "--frames", "1", "--stats"), FirstFramePattern()));
             bare.Add(Number(Self("bare-start"), FirstFramePattern()));
+            bareScene.Add(Number(Self("bare-fps", "1280", "720", "1"), FirstFramePattern()));
         }
 
         var ratio = Median(ours) / Median(bare);
         Console.WriteLine($"start to first drawn frame: ours {Median(ours):F0} ms, bare raylib window {Median(bare):F0} ms, ratio {ratio:F2} (at most 1.3 wanted)");
+        Console.WriteLine($"  for scale: bare raylib drawing the same placeholder scene shows its first frame after {Median(bareScene):F0} ms");
     }
 
     private static string Desktop(params string[] arguments) =>
