@@ -34,7 +34,7 @@ internal static class GameBench
                     bare.Add(Fps(Child("game-bare-fps")));
                 }
 
-                Console.WriteLine($"game scene / bare loop, medians of {Rounds} alternating runs: {Median(ours):0.0} / {Median(bare):0.0} fps = {Median(ours) / Median(bare):0.00}");
+                Console.WriteLine($"game scene / bare loop, medians of {Rounds} alternating runs: ours {Median(ours):0.0} fps, bare {Median(bare):0.0} fps, ratio {Median(ours) / Median(bare):0.00} (at least 0.8 wanted)");
                 Child("game-alloc");
                 Child("game-memory");
                 return true;
