@@ -13,28 +13,33 @@ internal static class WorldView
     /// <summary>The camera position in raylib's space, for specular light.</summary>
     public static Vector3 Eye { get; private set; }
 
-    public static void Begin(Camera camera, int width, int height)
+    /// <summary>Raylib's view and projection (its own matrix convention) for the camera on a surface of that size.</summary>
+    public static (Matrix4x4 View, Matrix4x4 Projection) Matrices(Camera camera, int width, int height)
     {
         var owner = camera.Owner;
         var position = owner.Position;
         var eye = Handedness.ToRaylib(position);
         var target = Handedness.ToRaylib(position + owner.Forward);
         var up = Handedness.ToRaylib(owner.Up);
-        Eye = eye;
-
         var aspect = width / (float)Math.Max(1, height);
         var fovy = camera.EffectiveFieldOfView(aspect) * (MathF.PI / 180f);
         var near = Math.Max(1e-4f, camera.NearClip);
         var far = Math.Max(near * 2f, camera.FarClip);
+        return (Raymath.MatrixLookAt(eye, target, up), Raymath.MatrixPerspective(fovy, aspect, near, far));
+    }
 
+    public static void Begin(Camera camera, int width, int height)
+    {
+        var (view, projection) = Matrices(camera, width, height);
+        Eye = Handedness.ToRaylib(camera.Owner.Position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixPerspective(fovy, aspect, near, far));
+        Rlgl.MultMatrixf(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, target, up));
+        Rlgl.MultMatrixf(view);
         Rlgl.EnableDepthTest();
     }
 

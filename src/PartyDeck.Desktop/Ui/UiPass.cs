@@ -58,7 +58,15 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
             if (obj.GetComponent<TextLabel>() is { } label && obj.GetComponent<WorldText>() == null)
             {
                 var block = layouts.Label(label, rect, place.Scale);
-                painter.Draw(block, rect, label.Face, label.Align, label.VerticalAlign, label.Color.ToColor(), label.Shadow);
+                var ink = label.Color.ToColor();
+
+                // The caption of a button that cannot be pressed now is greyed with it.
+                if (obj.Parent?.GetComponent<Button>() is { Interactable: false })
+                {
+                    ink = ink.Fade(0.45f);
+                }
+
+                painter.Draw(block, rect, label.Face, label.Align, label.VerticalAlign, ink, label.Shadow);
             }
         }
 
@@ -104,21 +112,17 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
             : button.Color;
         var roundness = Roundness(button.CornerRadius * scale, rect);
         var face = ToRectangle(rect);
-        if (button.Interactable && color.A > 0f)
+        if (button.Interactable && color.A > 0f && !button.IsPressed)
         {
-            // A soft drop under the button; pressing pushes the button down onto it.
+            // A soft drop under the button, gone while it is held down.
             var drop = MathF.Max(1f, 3f * scale);
             Raylib.DrawRectangleRounded(face with { Y = face.Y + drop }, roundness, CornerSegments, new Color(0, 0, 0, (int)(70 * color.A)));
-            if (button.IsPressed)
-            {
-                face.Y += drop * 0.5f;
-            }
         }
 
         Raylib.DrawRectangleRounded(face, roundness, CornerSegments, color.ToColor());
         if (button.IsHovered && button.Interactable)
         {
-            Raylib.DrawRectangleRoundedLinesEx(face, roundness, CornerSegments, MathF.Max(1f, 1.5f * scale), new Color(255, 255, 255, 90));
+            Raylib.DrawRectangleRoundedLinesEx(face, roundness, CornerSegments, MathF.Max(1f, 1.5f * scale), new Color(255, 250, 235, 150));
         }
     }
 

@@ -18,12 +18,16 @@ public static class DevScenes
     /// <summary>The placeholder loaded again every few frames, for the test that scenes free what they made.</summary>
     public const string ReloadLoop = "Reload Loop";
 
+    /// <summary>Every kind of screen element, for checking the drawing by eye.</summary>
+    public const string UiGallery = "UI Gallery";
+
     public static void Register()
     {
         SceneManager.Register(PlaceholderMenu, PlaceholderMenuScene.Build);
         SceneManager.Register(OrientationTest, OrientationTestScene.Build);
         SceneManager.Register(TapCounter, TapCounterScene.Build);
         SceneManager.Register(ReloadLoop, ReloadLoopScene.Build);
+        SceneManager.Register(UiGallery, UiGalleryScene.Build);
 
         // Until the real menu is registered, the program opens on the placeholder.
         if (!SceneManager.Exists(SceneNames.MainMenu))
