@@ -1,1 +1,1 @@
-Console.WriteLine("bench");
+PartyDeck.Bench.Game.SteadyPlayAllocations.Run();

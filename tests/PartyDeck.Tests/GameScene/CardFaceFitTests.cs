@@ -43,6 +43,23 @@ public class CardFaceFitTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    [Fact]
+    public void TheRuleBoxesStayOnTheFaceAndClearOfTheCornerIndices()
+    {
+        // The face art keeps each index within the outer 24 % of the width and 27 % of the height.
+        var half = new Vector2(CardFace.Size.X, CardFace.Size.Y) * 0.5f;
+        var clearX = half.X - (CardFace.Size.X * 0.24f);
+        var clearY = half.Y - (CardFace.Size.Y * 0.27f);
+        foreach (var (centre, box) in new[] { (CardFace.TitleCentre, CardFace.TitleBox), (CardFace.BodyCentre, CardFace.BodyBox) })
+        {
+            var low = Vector2.Abs(centre - (box * 0.5f));
+            var high = Vector2.Abs(centre + (box * 0.5f));
+            var reach = Vector2.Max(low, high);
+            Assert.True(reach.X < half.X && reach.Y < half.Y, $"box at {centre} leaves the face");
+            Assert.True(reach.X <= clearX || reach.Y <= clearY, $"box at {centre} reaches into a corner index");
+        }
+    }
+
     private static void Check(string text, FontFace face, float size, float minSize, Vector2 box, List<string> failures)
     {
         var style = new TextStyle(Fonts.Get(face), size, 0f, CardFace.LineSpacing);

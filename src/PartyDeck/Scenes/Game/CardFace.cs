@@ -3,7 +3,9 @@ using System.Numerics;
 namespace PartyDeck.Scenes.Game;
 
 /// <summary>
-/// A real-size card and the two boxes on its face where the rule goes, between the corner indices. The card
+/// A real-size card and the two boxes on its face where the rule goes. The face art keeps its rank and suit
+/// indices in the corners, within the outer 24 % of the width and 27 % of the height, so the title stands in
+/// the clear column between the two top corners and the body in the clear band across the middle. The card
 /// face fit test measures every rule against these same numbers.
 /// </summary>
 internal static class CardFace
@@ -13,13 +15,13 @@ internal static class CardFace
     /// <summary>Texture pixels per world unit of the rule text: about what the card covers on a 1080p screen.</summary>
     public const float PixelsPerUnit = 8000f;
 
-    public static readonly Vector2 TitleBox = new(0.042f, 0.0135f);
-    public static readonly Vector2 TitleCentre = new(0f, 0.0225f);
+    public static readonly Vector2 TitleBox = new(0.031f, 0.017f);
+    public static readonly Vector2 TitleCentre = new(0f, 0.0305f);
     public const float TitleFontSize = 44f;
     public const float TitleMinFontSize = 30f;
 
-    public static readonly Vector2 BodyBox = new(0.052f, 0.037f);
-    public static readonly Vector2 BodyCentre = new(0f, -0.0035f);
+    public static readonly Vector2 BodyBox = new(0.055f, 0.038f);
+    public static readonly Vector2 BodyCentre = new(0f, 0f);
     public const float BodyFontSize = 36f;
 
     /// <summary>About 20 pixels high when the drawn card stands before the camera in a 720-pixel window.</summary>
