@@ -37,20 +37,31 @@ public sealed class PreferenceBannerTests : MenuSceneTest, IDisposable
     }
 
     [Fact]
-    public void ASaveThatStartsFailingLaterShowsThatProblemAlone()
+    public void ProblemsThatComeWhileTheBannerIsUpJoinItAndAfterDismissingANewOneStandsAlone()
     {
-        var storage = new ScriptedStorage();
+        var storage = new ScriptedStorage { Failure = Failure("the disk is full") };
         PreferenceStore.Use(storage);
         Launch();
-        Assert.False(Shows(Banner));
-
-        storage.Failure = "Preferences cannot be saved to /nowhere because the disk is full, so changes last only until the game is closed.";
-        Click("Confirm Button");
         Step();
+        Assert.Equal(Failure("the disk is full"), Text(Banner + "/Preference Message"));
 
-        Assert.True(Shows(Banner));
-        Assert.Equal(storage.Failure, Text(Banner + "/Preference Message"));
+        storage.Failure = null;
+        Click("Confirm Button");
+        storage.Failure = Failure("the folder is gone");
+        AddName("Ann");
+        Step();
+        Assert.Equal(Failure("the disk is full") + "\n" + Failure("the folder is gone"), Text(Banner + "/Preference Message"));
+
+        Click(Banner + "/Dismiss Button");
+        storage.Failure = null;
+        AddName("Bob");
+        storage.Failure = Failure("the disk is full");
+        AddName("Cleo");
+        Step();
+        Assert.Equal(Failure("the disk is full"), Text(Banner + "/Preference Message"));
     }
+
+    private static string Failure(string cause) => $"Preferences cannot be saved to /nowhere because {cause}, so changes last only until the game is closed.";
 
     // The engine test's Dispose is not virtual: this one also removes the folder.
     void IDisposable.Dispose()

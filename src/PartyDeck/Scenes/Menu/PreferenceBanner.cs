@@ -30,9 +30,10 @@ internal static class PreferenceBanner
         dismiss.Then(() => banner.SetActive(false));
 
         banner.SetActive(false);
+        // A problem that comes while the banner is up joins the ones it shows; a dismissed banner starts afresh.
         holder.AddComponent<PreferenceNotice>().Show = warnings =>
         {
-            text.Text = warnings;
+            text.Text = banner.ActiveSelf ? text.Text + "\n" + warnings : warnings;
             banner.SetActive(true);
         };
     }
