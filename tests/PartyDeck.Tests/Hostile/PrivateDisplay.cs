@@ -39,6 +39,14 @@ public sealed class PrivateDisplay : IDisposable
         }
 
         Name = $":{display}";
+
+        // Xvfb reports the number once it listens; make sure a client really gets through before handing it out.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (RunXdotool("getdisplaygeometry").Exit != 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"Xvfb on {Name} takes no connections.");
+            Thread.Sleep(20);
+        }
     }
 
     /// <summary>The value for DISPLAY, e.g. ":3".</summary>
@@ -85,16 +93,24 @@ public sealed class PrivateDisplay : IDisposable
         return RunXdotool("mouseup", "1").Exit == 0;
     }
 
+    /// <summary>Ends the server with SIGTERM, so it removes its lock file and socket, and kills it if it lingers.</summary>
     public void Dispose()
     {
         if (!server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit();
+            _ = Terminate(server.Id, 15);
+            if (!server.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
         }
 
         server.Dispose();
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int processId, int signal);
 
     private (int Exit, string Output, string Errors) RunXdotool(params string[] arguments)
     {
