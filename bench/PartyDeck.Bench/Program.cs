@@ -1,1 +1,35 @@
-PartyDeck.Bench.Game.SteadyPlayAllocations.Run();
+using PartyDeck.Bench;
+using PartyDeck.Bench.Game;
+
+// Modes: all (default), platform, fps, start; bare-fps and bare-start are the bare raylib programs the
+// comparisons start as child processes. The game scene's figures: game (all of them), game-fps,
+// game-bare-fps, game-memory [loads] and game-alloc.
+if (GameBench.TryRun(args))
+{
+    return;
+}
+
+var mode = args.Length > 0 ? args[0] : "all";
+switch (mode)
+{
+    case "platform":
+        PlatformCost.Report();
+        break;
+    case "fps":
+        Comparisons.FrameRate();
+        break;
+    case "start":
+        Comparisons.StartUp();
+        break;
+    case "bare-fps":
+        BareLoop.FrameRate(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
+        break;
+    case "bare-start":
+        BareLoop.StartUp();
+        break;
+    default:
+        PlatformCost.Report();
+        Comparisons.FrameRate();
+        Comparisons.StartUp();
+        break;
+}

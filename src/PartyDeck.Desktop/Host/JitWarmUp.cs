@@ -43,7 +43,9 @@ internal static class JitWarmUp
             }
         }
 
-        Parallel.ForEach(methods, static handle =>
+        // A few threads are enough to stay ahead of the window opening; more only crowd a busy machine.
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 3) };
+        Parallel.ForEach(methods, threads, static handle =>
         {
             try
             {

@@ -2,7 +2,10 @@ using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Host;
 
-/// <summary>Prints every shown label as "label: OBJECT: TEXT", line breaks written as \n, for end-to-end tests.</summary>
+/// <summary>
+/// Prints every shown label as "label: OBJECT: TEXT" and every shown text field as "field: OBJECT: TEXT",
+/// line breaks written as \n, for end-to-end tests.
+/// </summary>
 internal static class LabelDump
 {
     public static void Print(TextWriter output)
@@ -14,10 +17,22 @@ internal static class LabelDump
 
         foreach (var obj in scene.Objects)
         {
-            if (obj.ActiveInHierarchy && obj.GetComponent<TextLabel>() is { } label)
+            if (!obj.ActiveInHierarchy)
             {
-                output.WriteLine($"label: {obj.Name}: {label.Text.Replace("\n", "\\n", StringComparison.Ordinal)}");
+                continue;
+            }
+
+            if (obj.GetComponent<TextLabel>() is { } label)
+            {
+                output.WriteLine($"label: {obj.Name}: {OneLine(label.Text)}");
+            }
+
+            if (obj.GetComponent<TextInputField>() is { } field)
+            {
+                output.WriteLine($"field: {obj.Name}: {OneLine(field.Text)}");
             }
         }
     }
+
+    private static string OneLine(string text) => text.Replace("\n", "\\n", StringComparison.Ordinal);
 }

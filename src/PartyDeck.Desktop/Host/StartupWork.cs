@@ -11,14 +11,19 @@ namespace PartyDeck.Desktop.Host;
 
 /// <summary>
 /// What can happen while the window opens, on other threads, because none of it needs the window: the
-/// preferences are read, the first scene is launched, the textures and meshes it shows are made in memory,
-/// and the text layout is warmed up. The engine is touched by this work alone until the window waits for it.
+/// preferences are read, the first scene is launched and the textures and meshes it shows are made in
+/// memory (the window waits for these), while the JIT and the text layout get a head start that nobody
+/// waits for. The engine is touched by this work alone until the window waits for it.
 /// </summary>
 internal static class StartupWork
 {
-    public static Task<SceneAssets> Start(LaunchOptions options) => Task.Run(() => Run(options));
+    public static Task<SceneAssets> Start(LaunchOptions options)
+    {
+        _ = Task.Run(WarmUp);
+        return Task.Run(() => Prepare(options));
+    }
 
-    private static SceneAssets Run(LaunchOptions options)
+    private static SceneAssets Prepare(LaunchOptions options)
     {
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         PreferenceStore.UseFile(options.PrefsPath ?? PreferenceStore.DefaultPath());
@@ -28,17 +33,18 @@ internal static class StartupWork
         var meshes = new ConcurrentDictionary<(Shape, Vector3), (MeshBuilder, PartRole)[]>();
         Parallel.Invoke(
             () => Parallel.ForEach(wanted.Textures, key => textures[key] = TextureFactory.Paint(key)),
-            () => Parallel.ForEach(wanted.Meshes, shape => meshes[shape] = MeshLibrary.Generate(shape.Shape, shape.Size)),
-            WarmUpLayout,
-            () => JitWarmUp.Run(typeof(StartupWork).Assembly, typeof(Engine).Assembly));
+            () => Parallel.ForEach(wanted.Meshes, shape => meshes[shape] = MeshLibrary.Generate(shape.Shape, shape.Size)));
         return new SceneAssets(textures, meshes);
     }
 
-    private static void WarmUpLayout()
+    private static void WarmUp()
     {
         foreach (var face in Enum.GetValues<FontFace>())
         {
             _ = TextLayout.Fit("PartyDeck", new TextStyle(Fonts.Get(face), 24f), 12f, 200f, 40f);
         }
+
+        CardFacePainter.Prepare();
+        JitWarmUp.Run(typeof(StartupWork).Assembly, typeof(Engine).Assembly);
     }
 }

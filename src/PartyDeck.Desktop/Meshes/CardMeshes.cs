@@ -17,12 +17,40 @@ internal static class CardMeshes
     /// <summary>Where on the back texture the edge takes its colour: inside the white border.</summary>
     private static readonly Vector2 EdgeUv = new(0.015f, 0.5f);
 
+    /// <summary>How far the highlight's halo reaches beyond the card, as a share of its width.</summary>
+    private const float HaloShare = 0.11f;
+
     public static MeshBuilder Face(Vector3 size) => Side(size, front: true);
+
+    /// <summary>
+    /// A ring around the card in its middle plane, opaque at the card's edge and fading to nothing outward,
+    /// so that a highlight glows softly. Its normals face both ways; it is drawn without culling.
+    /// </summary>
+    public static MeshBuilder Halo(Vector3 size)
+    {
+        var b = new MeshBuilder();
+        var reach = size.X * HaloShare;
+        var inner = Outline(size, 0f);
+        var outer = Outline(size, reach);
+        for (var i = 0; i < inner.Count; i++)
+        {
+            var next = (i + 1) % inner.Count;
+            b.Paint = Raylib_cs.Color.White;
+            var a = b.Vertex(new Vector3(inner[i], 0f), Vector3.UnitZ, Vector2.Zero);
+            var d = b.Vertex(new Vector3(inner[next], 0f), Vector3.UnitZ, Vector2.Zero);
+            b.Paint = Raylib_cs.Color.Blank;
+            var c = b.Vertex(new Vector3(outer[next], 0f), Vector3.UnitZ, Vector2.Zero);
+            var e = b.Vertex(new Vector3(outer[i], 0f), Vector3.UnitZ, Vector2.Zero);
+            b.Quad(a, d, c, e);
+        }
+
+        return b;
+    }
 
     public static MeshBuilder BackAndEdge(Vector3 size)
     {
         var b = Side(size, front: false);
-        var outline = Outline(size);
+        var outline = Outline(size, 0f);
         var half = size.Z * 0.5f;
         for (var i = 0; i < outline.Count; i++)
         {
@@ -45,7 +73,7 @@ internal static class CardMeshes
         var z = front ? -size.Z * 0.5f : size.Z * 0.5f;
         var normal = new Vector3(0, 0, front ? -1 : 1);
         var centre = b.Vertex(new Vector3(0, 0, z), normal, new Vector2(0.5f, 0.5f));
-        var outline = Outline(size);
+        var outline = Outline(size, 0f);
         var first = b.VertexCount;
         foreach (var p in outline)
         {
@@ -67,10 +95,13 @@ internal static class CardMeshes
         return new Vector2(front ? 1f - u : u, 0.5f - (p.Y / size.Y));
     }
 
-    private static List<Vector2> Outline(Vector3 size)
+    /// <summary>The rounded outline counter-clockwise, grown outward by a distance (the same points for any distance).</summary>
+    private static List<Vector2> Outline(Vector3 size, float grow)
     {
-        var half = new Vector2(size.X, size.Y) * 0.5f;
-        var radius = MathF.Min(size.X * CornerShare, MathF.Min(half.X, half.Y));
+        var card = new Vector2(size.X, size.Y) * 0.5f;
+        var cornerRadius = MathF.Min(size.X * CornerShare, MathF.Min(card.X, card.Y));
+        var half = card + new Vector2(grow);
+        var radius = cornerRadius + grow;
         var points = new List<Vector2>();
         ReadOnlySpan<Vector2> corners = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
         for (var c = 0; c < 4; c++)

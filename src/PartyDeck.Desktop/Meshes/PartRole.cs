@@ -14,4 +14,7 @@ internal enum PartRole
 
     /// <summary>Its own vertex colours, untextured and untinted.</summary>
     Jewels,
+
+    /// <summary>A soft ring around a card in its plane, drawn only while the card is highlighted.</summary>
+    Halo,
 }

@@ -20,19 +20,19 @@ internal static class OptionParser
                 inlineValue = arg[(equals + 1)..];
             }
 
-            var spec = Find(name);
-            if (spec == null)
+            var definition = Find(name);
+            if (definition == null)
             {
                 error = arg.StartsWith('-') ? $"unknown option {name} (try --help)" : $"unexpected argument \"{arg}\" (try --help)";
                 return null;
             }
 
             string value;
-            if (spec.Value == null)
+            if (definition.Value == null)
             {
                 if (inlineValue != null)
                 {
-                    error = $"{spec.Name} takes no value";
+                    error = $"{definition.Name} takes no value";
                     return null;
                 }
 
@@ -48,13 +48,13 @@ internal static class OptionParser
             }
             else
             {
-                error = $"{spec.Name} needs a value: {spec.Name} {spec.Value}";
+                error = $"{definition.Name} needs a value: {definition.Name} {definition.Value}";
                 return null;
             }
 
-            if (spec.Apply(options, value) is { } problem)
+            if (definition.Apply(options, value) is { } problem)
             {
-                error = $"{spec.Name}: {problem}";
+                error = $"{definition.Name}: {problem}";
                 return null;
             }
         }
@@ -77,18 +77,18 @@ internal static class OptionParser
         return string.Join(Environment.NewLine, lines);
     }
 
-    private static OptionSpec? Find(string name)
+    private static OptionDefinition? Find(string name)
     {
-        foreach (var spec in OptionTable.All)
+        foreach (var definition in OptionTable.All)
         {
-            if (string.Equals(spec.Name, name, StringComparison.Ordinal))
+            if (string.Equals(definition.Name, name, StringComparison.Ordinal))
             {
-                return spec;
+                return definition;
             }
         }
 
         return null;
     }
 
-    private static string Label(OptionSpec spec) => spec.Value == null ? spec.Name : $"{spec.Name} {spec.Value}";
+    private static string Label(OptionDefinition definition) => definition.Value == null ? definition.Name : $"{definition.Name} {definition.Value}";
 }

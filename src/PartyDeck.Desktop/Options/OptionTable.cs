@@ -9,7 +9,7 @@ internal static class OptionTable
     public const int MinWindowSide = 160;
     public const int MaxWindowSide = 16384;
 
-    public static readonly IReadOnlyList<OptionSpec> All =
+    public static readonly IReadOnlyList<OptionDefinition> All =
     [
         new("--help", null, "show this help and exit", static (o, _) => Flag(() => o.Help = true)),
         new("--edition", "drink|penalty", "drink: the menu with the notice (default); penalty: the penalty build's menu",

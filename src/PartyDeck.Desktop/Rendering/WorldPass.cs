@@ -15,6 +15,9 @@ internal sealed unsafe class WorldPass : IDisposable
     /// <summary>How far a world label floats off its surface, so it never fights the surface for depth.</summary>
     private const float LabelLift = 6e-5f;
 
+    /// <summary>See-through things back to front, so each blends over what lies behind it (a cached delegate: no allocation).</summary>
+    private static readonly Comparison<Drawable> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
 
     private readonly LitShader shader = new();
@@ -57,7 +60,7 @@ internal sealed unsafe class WorldPass : IDisposable
         glow.Draw(glowing, material);
 
         Rlgl.DisableDepthMask();
-        seeThrough.Sort(FarthestFirst.Instance);
+        seeThrough.Sort(FarthestFirst);
         foreach (var d in seeThrough)
         {
             if (d.Mesh != null)
@@ -173,8 +176,8 @@ internal sealed unsafe class WorldPass : IDisposable
 
         foreach (var part in meshes.Get(renderer.Shape, renderer.Size))
         {
-            // A card's face is only painted once it is seen: the deck lies face down.
-            if (part.Role == PartRole.Face && !FacesEye(d, eye))
+            // A card's face is only painted once it is seen: the deck lies face down. Halos belong to the glow.
+            if (part.Role == PartRole.Halo || (part.Role == PartRole.Face && !FacesEye(d, eye)))
             {
                 continue;
             }

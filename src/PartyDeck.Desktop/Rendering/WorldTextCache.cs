@@ -66,7 +66,7 @@ internal sealed class WorldTextCache(TextPainter painter)
             entry.QuadSize = place.Size;
         }
 
-        Render(entry, label, width, height, scale);
+        Render(entry, place, label, scale);
         return entry;
     }
 
@@ -100,9 +100,10 @@ internal sealed class WorldTextCache(TextPainter painter)
         entries.Clear();
     }
 
-    private void Render(Entry entry, TextLabel label, float width, float height, float scale)
+    private void Render(Entry entry, WorldText place, TextLabel label, float scale)
     {
-        var block = LabelLayout.Layout(label, width, height, 1f);
+        var block = LabelLayout.Layout(label, place);
+        var (width, height) = (place.Size.X * place.PixelsPerUnit, place.Size.Y * place.PixelsPerUnit);
         Raylib.BeginTextureMode(entry.Target);
         Raylib.ClearBackground(Color.Blank);
 

@@ -21,6 +21,16 @@ public static class LabelLayout
             label.LineSpacing, label.Wrap, boxWidth, boxHeight);
     }
 
+    /// <summary>
+    /// A label set on a 3D object: its box is the world text's size in texture pixels at its pixels per
+    /// unit, in which the label's font size is also given. What the card faces show.
+    /// </summary>
+    public static TextBlock Layout(TextLabel label, WorldText place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        return Layout(label, place.Size.X * place.PixelsPerUnit, place.Size.Y * place.PixelsPerUnit, 1f);
+    }
+
     public static TextBlock Layout(string text, FontFace face, float pixelSize, float minPixelSize, float lineSpacing, bool wrap,
         float boxWidth, float boxHeight)
     {

@@ -42,8 +42,12 @@ internal sealed class TextPainter(FontLibrary fonts)
     private void DrawLines(TextBlock block, ScreenRect box, FontFace face, TextAlign align, float top, float dx, Color color, float scale)
     {
         var size = block.Size * scale;
-        foreach (var line in block.Lines)
+
+        // Index loops: the lines are read-only lists, whose enumerators would be allocated every frame.
+        var lines = block.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var left = align switch
             {
                 TextAlign.Left => box.X,
@@ -53,8 +57,10 @@ internal sealed class TextPainter(FontLibrary fonts)
 
             // Whole pixels keep the glyphs crisp.
             var origin = new Vector2(MathF.Round((left + dx) * scale), MathF.Round((top + line.Y) * scale));
-            foreach (var glyph in line.Glyphs)
+            var glyphs = line.Glyphs;
+            for (var g = 0; g < glyphs.Count; g++)
             {
+                var glyph = glyphs[g];
                 var font = fonts.Get(face, size, glyph.Codepoint);
                 Raylib.DrawTextCodepoint(font, glyph.Codepoint, origin + new Vector2(glyph.X * scale, 0f), size, color);
             }

@@ -32,6 +32,9 @@ internal static class CardFacePainter
         return canvas.ToColors();
     });
 
+    /// <summary>Paints the blank face ahead, so that the first card turned over waits only for its index.</summary>
+    public static void Prepare() => _ = Blank.Value;
+
     public static PaintedTexture Paint(CardFace face)
     {
         var pixels = (Color[])Blank.Value.Clone();

@@ -17,6 +17,9 @@ public abstract class TableInput<TSelf> : Component
     /// <summary>One card slot of the ring: a wheel notch turns the table by one card, an arrow key by three.</summary>
     internal const float SlotDegrees = 360f / 52f;
 
+    internal const float TableGlow = 1f;
+    internal const float SelectedGlow = 0.4f;
+
     internal static SceneObject? selectedCard;
     internal static string? selectedCardName;
     public static bool dialogOpen;
@@ -205,7 +208,8 @@ public abstract class TableInput<TSelf> : Component
         highlighted = target;
         if (target != null)
         {
-            target.Highlight = 1f;
+            // The card before the camera fills the screen; a softer glow is enough to say it takes a tap.
+            target.Highlight = selectedCard.Exists() ? SelectedGlow : TableGlow;
         }
     }
 }

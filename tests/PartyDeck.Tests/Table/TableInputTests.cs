@@ -159,29 +159,29 @@ public class TableInputTests : GameSceneTest
         var other = Card("3 of diamonds");
         InputFeed.MoveTo(ScreenPoint(card));
         Step();
-        Assert.Equal(0f, Glow(card));
+        Assert.False(Lit(card));
 
         Click(Button("Game Start Dialog", "Start"));
         InputFeed.MoveTo(ScreenPoint(card));
         Step(50);
-        Assert.Equal(1f, Glow(card));
+        Assert.True(Lit(card));
 
         InputFeed.MoveTo(ScreenPoint(other));
         Step();
-        Assert.Equal((0f, 1f), (Glow(card), Glow(other)));
+        Assert.Equal((false, true), (Lit(card), Lit(other)));
 
         Tap(card);
         Step(40);
         var uncovered = Cards().First(c => c != card && TryScreenPoint(c) != null);
         InputFeed.MoveTo(ScreenPoint(uncovered));
         Step();
-        Assert.Equal(0f, Glow(uncovered));
+        Assert.False(Lit(uncovered));
         InputFeed.MoveTo(ScreenPoint(card));
         Step();
-        Assert.Equal(1f, Glow(card));
+        Assert.True(Lit(card));
     }
 
-    private static float Glow(SceneObject card) => card.GetComponent<MeshRenderer>()!.Highlight;
+    private static bool Lit(SceneObject card) => card.GetComponent<MeshRenderer>()!.Highlight > 0f;
 
     private static void Drag(Vector2 from, float left)
     {

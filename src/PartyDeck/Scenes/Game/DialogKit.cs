@@ -15,7 +15,7 @@ internal static class DialogKit
         string title, string body, params (string Text, bool Primary, Key Shortcut)[] buttons)
     {
         var dialog = UiKit.Shade(canvas, name);
-        var box = UiKit.Panel(dialog, "Box", static r => r.Centered(new Vector2(0.5f, 0.5f), BoxSize), GameStyle.Panel);
+        var box = UiKit.Panel(dialog, "Box", static r => r.Centered(new Vector2(0.5f, 0.5f), BoxSize), GameStyle.DialogBox);
         UiKit.Label(box, "Caption", static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 28f, 24f, 28f, -50f),
             caption, 18f, FontFace.Bold, colour: GameStyle.Gold);
         UiKit.Label(box, "Title", static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 28f, 50f, 28f, -110f),

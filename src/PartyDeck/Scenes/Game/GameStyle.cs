@@ -7,7 +7,10 @@ internal static class GameStyle
 {
     public static readonly Rgba Panel = new(0.06f, 0.07f, 0.1f, 0.86f);
     public static readonly Rgba PanelBorder = new(1f, 0.84f, 0.45f, 0.35f);
-    public static readonly Rgba Dim = new(0.01f, 0.02f, 0.03f, 0.62f);
+    public static readonly Rgba Dim = new(0.01f, 0.02f, 0.03f, 0.7f);
+
+    /// <summary>Nearly opaque, so whatever lies behind a dialog never shows through its text.</summary>
+    public static readonly Rgba DialogBox = new(0.07f, 0.08f, 0.11f, 0.97f);
     public static readonly Rgba Text = new(0.96f, 0.95f, 0.92f);
     public static readonly Rgba Muted = new(0.7f, 0.72f, 0.78f);
     public static readonly Rgba Gold = new(1f, 0.8f, 0.3f);

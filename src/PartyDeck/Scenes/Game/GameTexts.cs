@@ -37,8 +37,8 @@ internal static class GameTexts
     public const string Choosing = "NOW CHOOSING";
     public const string UpNext = "UP NEXT";
 
-    public const string HintDraw = "Tap a card to draw it  ·  drag, scroll or use the arrow keys to turn the table";
-    public const string HintDiscard = "Read the rule out loud, then tap the card again to discard it";
+    public const string HintDraw = "Click a card to draw it  ·  drag, scroll or use the arrow keys to turn the table";
+    public const string HintDiscard = "Read the rule out loud, then click the card again to discard it";
 
     public static string ModeName(int gameMode) =>
         gameMode >= 0 && gameMode < ModeNames.Length ? ModeNames[gameMode] : "Mystery Mode";
@@ -46,7 +46,7 @@ internal static class GameTexts
     public static string StartBody(string firstPlayer)
     {
         var who = firstPlayer.Length > 0 ? $"{firstPlayer} goes first." : "Pass the screen round and take turns.";
-        return $"{who} Tap a card to turn it up and read its rule out loud, then tap it again to discard it and " +
+        return $"{who} Click a card to turn it up and read its rule out loud, then click it again to discard it and " +
             "pass the turn. Every king takes a crown off the table.";
     }
 

@@ -43,10 +43,11 @@ internal sealed record Hud(
         var count = UiKit.Label(canvas, "Deck Count",
             r => r.Centered(new Vector2(1f, 0f), new Vector2(300f, 28f), new Vector2(-m - 150f, m + 48f + 24f)),
             "", 17f, FontFace.Bold, TextAlign.Right, GameStyle.Muted);
-        var hint = UiKit.Label(canvas, "Hint",
-            static r => r.Stretch(new Vector2(0f, 1f), new Vector2(1f, 1f), 24f, -48f, 24f, 14f), "", 19f,
-            colour: GameStyle.Muted);
-        hint.Shadow = true;
+        var hintPill = UiKit.Panel(canvas, "Hint Pill",
+            static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(640f, 38f), new Vector2(0f, -14f - 19f)), GameStyle.Panel);
+        var hint = UiKit.Label(hintPill, "Hint", static r => r.Stretch(Vector2.Zero, Vector2.One, 16f, 4f, 16f, 4f), "", 18f,
+            colour: GameStyle.Text);
+        hint.Wrap = false;
         count.Shadow = true;
         return new Hud(panel, choosing, upNext, menu, pause, count, hint);
     }

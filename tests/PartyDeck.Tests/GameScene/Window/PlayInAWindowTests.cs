@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Raylib_cs;
+using PartyDeck.Tests.Desktop;
+
+namespace PartyDeck.Tests.GameScene.Window;
+
+/// <summary>
+/// The drink edition's game scene in a real window with real key and mouse events: start, draw a card,
+/// see its rule on screen, discard it, see the turn pass.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class PlayInAWindowTests : IDisposable
+{
+    private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
+
+    // Where things stand in a 1280x720 window: a card of the ring's near side, the drawn card before the
+    // camera with its title and body boxes, and the name of the player choosing.
+    private static readonly (int X, int Y) NearSideOfTheRing = (640, 600);
+    private static readonly (int X, int Y) DrawnCard = (640, 360);
+    private static readonly WindowRegion Body = new(480, 250, 320, 220);
+    private static readonly WindowRegion Title = new(540, 115, 200, 100);
+    private static readonly WindowRegion ChoosingName = new(34, 46, 200, 40);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("partydeck-game-").FullName;
+
+    [WindowFact]
+    public void ADrawnCardShowsItsRuleOnScreenAndDiscardingItPassesTheTurn()
+    {
+        DesktopProcess.RequireDisplay();
+        var prefs = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(prefs, Roster);
+        using var program = DesktopProcess.Start(
+            ["--scene", "Android Game Scene", "--prefs", prefs, "--seed", "5", "--size", "1280x720", "--print-labels", "--frames", "20000"]);
+        var window = Xdotool.WindowOf(program.Id);
+        Thread.Sleep(1500);
+        Xdotool.Run("mousemove", "--window", window, "20", "300");
+        Xdotool.Run("key", "--window", window, "Return");
+
+        // The tap gate cools for 50 frames after the dialog closes; on a slow machine that takes a while, so
+        // each click is tried again until the picture shows it took.
+        Thread.Sleep(1500);
+        var before = Capture(window, "before");
+        var drawn = ClickUntil(window, NearSideOfTheRing, "drawn", static p => Body.Share(p, White) > 0.5);
+        var after = ClickUntil(window, DrawnCard, "after", static p => Body.Share(p, White) < 0.15);
+        Click(window, NearSideOfTheRing);
+        Thread.Sleep(1500);
+        WindowCloser.Close(window);
+        var (exit, output, errors) = program.WaitForExit();
+
+        Assert.True(exit == 0, errors);
+        Assert.True(Body.Share(before, White) < 0.15, "no card face in the middle before the draw");
+        Assert.InRange(Body.Share(drawn, Ink), 0.02, 0.4);
+        Assert.True(Title.Share(drawn, White) > 0.5 && Title.Share(drawn, Red) > 0.01, "the rule's title stands in red at the top of the card");
+        Assert.True(ChoosingName.Difference(before, after) > 6, "the choosing label shows another name");
+        Assert.Contains("label: Choosing Player: Bob\n", output);
+        Assert.Contains("label: Up Next Player: Ann\n", output);
+        Assert.Contains(output.Split('\n'), static l => l.StartsWith("label: TitleText: ", StringComparison.Ordinal) && l.Length > 20);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static bool White(Color c) => c.R > 225 && c.G > 225 && c.B > 225;
+
+    private static bool Ink(Color c) => c.R < 110 && c.G < 110 && c.B < 110;
+
+    private static bool Red(Color c) => c.R > 140 && c.G < 100 && c.B < 100;
+
+    /// <summary>A click as a finger makes it: move, press, a short hold, release.</summary>
+    private static void Click(string window, (int X, int Y) at)
+    {
+        Xdotool.Run("mousemove", "--window", window, $"{at.X}", $"{at.Y}");
+        Thread.Sleep(80);
+        Xdotool.Run("mousedown", "1");
+        Thread.Sleep(60);
+        Xdotool.Run("mouseup", "1");
+    }
+
+    /// <summary>Clicks, waits for the flight or the discard, and looks; again, a few times, until it shows.</summary>
+    private Screenshot ClickUntil(string window, (int X, int Y) at, string name, Func<Screenshot, bool> done)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            Click(window, at);
+            Thread.Sleep(1200);
+            var picture = Capture(window, $"{name}-{attempt}");
+            if (done(picture) || attempt == 4)
+            {
+                Assert.True(done(picture), $"the click for \"{name}\" never showed on screen");
+                return picture;
+            }
+        }
+    }
+
+    /// <summary>The window's picture now, taken from the X server with ImageMagick's import.</summary>
+    private Screenshot Capture(string window, string name)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        using var import = Process.Start("import", ["-window", window, path]);
+        Assert.True(import.WaitForExit(30_000) && import.ExitCode == 0, "import could not capture the window");
+        return Screenshot.Load(path);
+    }
+}
