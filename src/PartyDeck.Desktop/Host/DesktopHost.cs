@@ -50,7 +50,9 @@ internal static class DesktopHost
         var fonts = new FontLibrary();
         foreach (var face in Enum.GetValues<FontFace>())
         {
+            // The large atlas too: rasterising it when large text first shows would stall that frame.
             fonts.Prepare(face, Fonts.AtlasSize);
+            fonts.Prepare(face, Fonts.AtlasSize * 2);
         }
 
         var startup = StartupWork.Start(options);

@@ -9,12 +9,12 @@ namespace PartyDeck.Desktop.Rendering;
 /// <summary>
 /// The texture and quad of every world label, drawn when the label first shows and again only when it
 /// changes (see <see cref="WorldTextKey"/>), never per frame. The text is laid out at the label's own
-/// pixels per unit, exactly as the game measures it, and drawn a few times larger so that it stays sharp
-/// on a card held up to the camera.
+/// pixels per unit, exactly as the game measures it, and drawn twice as large so that it stays sharp on a
+/// card held up to the camera.
 /// </summary>
 internal sealed class WorldTextCache(TextPainter painter)
 {
-    private const float Supersample = 3f;
+    private const float Supersample = 2f;
     private const int MaxTextureSide = 2048;
 
     private readonly Dictionary<WorldText, Entry> entries = [];
@@ -119,10 +119,9 @@ internal sealed class WorldTextCache(TextPainter painter)
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        var texture = entry.Target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        entry.Target = entry.Target with { Texture = texture };
+        // No mipmaps: GL drivers are slow to make them for render targets of odd sizes (80 ms each under
+        // llvmpipe), and a label is read close up, where the supersampled texture is sharp as it is.
+        Raylib.SetTextureFilter(entry.Target.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>
