@@ -8,18 +8,27 @@ internal static class TextScanner
 {
     private const int ZeroWidthSpace = 0x200B;
 
+    /// <summary>
+    /// Unicode's stream-safe limit on combining marks in a row. Every mark is a glyph drawn each frame at the
+    /// same spot, so a name of thousands of stacked marks from a hand-edited file would only cost frames.
+    /// </summary>
+    private const int MaxMarksInRow = 30;
+
     public static TextItem[] Scan(string text, FontMetrics font)
     {
         var items = new List<TextItem>(text.Length);
+        var marksInRow = 0;
         for (var index = 0; index < text.Length;)
         {
             // A lone surrogate decodes as U+FFFD and is drawn as the placeholder.
             Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var length);
             if (Classify(rune) is { } kind)
             {
+                marksInRow = kind == ItemKind.Mark ? marksInRow + 1 : 0;
+
                 // A mark the atlas lacks is dropped: a placeholder over every accented letter reads worse than none.
                 var drawn = Drawn(rune, kind, font);
-                if (kind != ItemKind.Mark || drawn == rune.Value)
+                if (kind != ItemKind.Mark || (drawn == rune.Value && marksInRow <= MaxMarksInRow))
                     items.Add(new TextItem(kind, drawn, Units(kind, drawn, font), index, length, IsDash(rune.Value)));
             }
 

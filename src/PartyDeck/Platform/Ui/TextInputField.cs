@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace PartyDeck.Platform;
@@ -51,10 +52,10 @@ public sealed class TextInputField : Component
 
     public int Version { get; private set; }
 
-    /// <summary>Adds typed code points; control characters are dropped, the limit cuts the rest.</summary>
+    /// <summary>Adds typed code points; control characters and line breaks are dropped, the limit cuts the rest.</summary>
     internal void Type(int codepoint)
     {
-        if (!Rune.IsValid(codepoint) || Rune.IsControl(new Rune(codepoint)))
+        if (!Rune.IsValid(codepoint) || !IsTypeable(new Rune(codepoint)))
         {
             return;
         }
@@ -106,6 +107,10 @@ public sealed class TextInputField : Component
             OnEndEdit[i]();
         }
     }
+
+    // The field holds one line: U+2028 and U+2029 would break a name across lines wherever it is shown.
+    private static bool IsTypeable(Rune rune) =>
+        !Rune.IsControl(rune) && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 
     private static int CountRunes(string value)
     {

@@ -19,7 +19,11 @@ public static class MainMenuScene
 
     public static void Register() => SceneManager.Register(SceneNames.MainMenu, Populate);
 
-    internal static void ResetClassState() => ModeScreenControls.ResetClassState();
+    internal static void ResetClassState()
+    {
+        ModeScreenControls.ResetClassState();
+        PreferenceNotice.ResetClassState();
+    }
 
     private static void Populate(Scene scene)
     {
@@ -56,6 +60,7 @@ public static class MainMenuScene
         modes.PlayerScreen = menu.playerSelectScreen;
         menu.arrows = ModeScreen.Build(frame, modes);
         modes.Rules = RulesPanel.Build(canvasObject);
+        PreferenceBanner.Build(frame);
     }
 
     private static void Background(SceneObject canvas)

@@ -1,0 +1,23 @@
+namespace PartyDeck.Tests.Hostile;
+
+/// <summary>
+/// A preferences file a player could end up with: what is at the path (null: a folder holding a file of the
+/// user's), what the game must keep of it afterwards, and where the original must be found.
+/// </summary>
+public sealed record BrokenFile(string Name, string? Content, BrokenFile.Kept Original, IReadOnlyDictionary<string, object> Readable)
+{
+    public enum Kept
+    {
+        /// <summary>Renamed aside whole; a fresh file takes its place.</summary>
+        MovedAside,
+
+        /// <summary>Copied aside; the file is rewritten with what could be read.</summary>
+        CopiedAside,
+
+        /// <summary>Left exactly as it is.</summary>
+        InPlace,
+    }
+
+    /// <summary>A file inside the folder that stands where the preferences file should be.</summary>
+    public const string UserFile = "notes.txt";
+}
