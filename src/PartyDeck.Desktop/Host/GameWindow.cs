@@ -13,7 +13,7 @@ internal static class GameWindow
 
     public static void Open(LaunchOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = options.NoMsaa ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!options.Uncapped)
         {
             flags |= ConfigFlags.VSyncHint;

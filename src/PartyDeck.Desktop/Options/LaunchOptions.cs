@@ -29,6 +29,9 @@ internal sealed class LaunchOptions
 
     public bool Uncapped { get; set; }
 
+    /// <summary>Draw without multisampling, which software GL pays dearly for (long soak runs).</summary>
+    public bool NoMsaa { get; set; }
+
     public string? ScreenshotPath { get; set; }
 
     public MenuBuild Edition { get; set; } = MenuBuild.Standard;

@@ -22,6 +22,8 @@ internal static class OptionTable
         new("--scene", "NAME", $"start in the named scene instead of \"{SceneNames.MainMenu}\"", static (o, v) => Scene(o, v)),
         new("--frames", "N", "quit after N frames", static (o, v) => Frames(o, v)),
         new("--uncapped", null, "do not cap the frame rate", static (o, _) => Flag(() => o.Uncapped = true)),
+        new("--no-msaa", null, "draw without multisampling (quicker under software GL, for long test runs)",
+            static (o, _) => Flag(() => o.NoMsaa = true)),
         new("--screenshot", "PATH", "save the last frame as a PNG file before quitting", static (o, v) => Screenshot(o, v)),
         new("--stats", null, "print the number of frames and the frame rate at exit", static (o, _) => Flag(() => o.Stats = true)),
         new("--print-labels", null, "print the text of every shown label at exit", static (o, _) => Flag(() => o.PrintLabels = true)),

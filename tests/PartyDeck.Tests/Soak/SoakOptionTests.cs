@@ -6,16 +6,16 @@ namespace PartyDeck.Tests.Soak;
 public class SoakOptionTests
 {
     [Theory]
-    [InlineData(new[] { "--autoplay", "hover" }, "Hover 0 ")]
-    [InlineData(new[] { "--autoplay=game", "--alloc-from", "1001" }, "Game 0 1001")]
-    [InlineData(new[] { "--long-night", "200" }, "LongNight 200 ")]
-    [InlineData(new[] { "--autoplay", "hover", "--long-night", "3" }, "LongNight 3 ")]
+    [InlineData(new[] { "--autoplay", "hover" }, "Hover 0  False")]
+    [InlineData(new[] { "--autoplay=game", "--alloc-from", "1001", "--no-msaa" }, "Game 0 1001 True")]
+    [InlineData(new[] { "--long-night", "200" }, "LongNight 200  False")]
+    [InlineData(new[] { "--autoplay", "hover", "--long-night", "3" }, "LongNight 3  False")]
     public void TheSoakOptionsSetWhatTheySay(string[] args, string expected)
     {
         var options = OptionParser.Parse(args, out var error);
 
         Assert.Null(error);
-        Assert.Equal(expected, $"{options!.Autoplay} {options.NightLoads} {options.AllocationsFrom}");
+        Assert.Equal(expected, $"{options!.Autoplay} {options.NightLoads} {options.AllocationsFrom} {options.NoMsaa}");
     }
 
     [Theory]

@@ -6,8 +6,9 @@ namespace PartyDeck.Tests.Soak;
 
 /// <summary>
 /// The two long runs of the desktop program, started side by side on first use so that the suite waits for
-/// the longer one only: a long night of scene loads, and ten thousand frames of steady play. Neither needs
-/// the real pointer (the autopilot plays through the input feed), so they share the display.
+/// the longer one only: a long night of scene loads, and ten thousand frames of steady play, drawn without
+/// multisampling, which software GL makes the dearest part of a frame and which allocates nothing managed.
+/// Neither needs the real pointer (the autopilot plays through the input feed), so they share the display.
 /// </summary>
 public sealed class SoakRuns : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class SoakRuns : IDisposable
     {
         runs = new(() => (Run("night", ["--long-night", Invariant(NightLoads)]),
             Run("play", ["--scene", SceneNames.AndroidGameScene, "--autoplay", "hover", "--frames", Invariant(PlayFrames),
-                "--alloc-from", Invariant(WarmUpFrames + 1)])));
+                "--alloc-from", Invariant(WarmUpFrames + 1), "--no-msaa"])));
     }
 
     public (int Exit, string Output, string Errors) Night => runs.Value.Night.GetAwaiter().GetResult();
