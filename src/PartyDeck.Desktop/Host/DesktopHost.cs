@@ -69,12 +69,17 @@ internal static class DesktopHost
         try
         {
             renderer.Adopt(assets);
+            AutoplayStart.Apply(options, renderer);
             var loop = new FrameLoop(options, renderer, new InputPump());
             loop.Run();
             if (options.Stats)
             {
                 Console.WriteLine(loop.Stats.Describe());
                 Console.WriteLine(renderer.DescribeHeld());
+                if (loop.Stats.DescribeAllocations() is { } allocations)
+                {
+                    Console.WriteLine(allocations);
+                }
             }
 
             if (options.PrintLabels)

@@ -14,7 +14,7 @@ namespace PartyDeck.Desktop.Host;
 /// </summary>
 internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump)
 {
-    public FrameStats Stats { get; } = new();
+    public FrameStats Stats { get; } = new(options.AllocationsFrom);
 
     public void Run()
     {
@@ -22,6 +22,8 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         var last = 0.0;
         while (!Raylib.WindowShouldClose())
         {
+            // Everything the frame does on this thread counts, the drawing included.
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             pump.Scale = new Vector2(
                 GameWindow.RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
                 GameWindow.RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
@@ -46,6 +48,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
 
             Raylib.EndDrawing();
             Stats.FrameShown();
+            Stats.FrameAllocated(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (finalFrame)
             {
                 break;

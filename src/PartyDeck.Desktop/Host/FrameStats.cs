@@ -5,9 +5,9 @@ namespace PartyDeck.Desktop.Host;
 
 /// <summary>
 /// Frame count, rate, the time to the first shown frame and the bytes the drawing thread allocates per
-/// frame once warm, for --stats and the benchmarks.
+/// frame once warm, for --stats and the benchmarks; with --alloc-from, also the bytes of each counted frame.
 /// </summary>
-internal sealed class FrameStats
+internal sealed class FrameStats(int? allocationsFrom = null)
 {
     /// <summary>Frames left out of the rate while the JIT and the texture caches warm up.</summary>
     private const int WarmUpFrames = 10;
@@ -15,6 +15,10 @@ internal sealed class FrameStats
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double warmEnd;
     private long warmBytes;
+    private long allocated;
+    private int allocatingFrames;
+    private long most;
+    private int mostAt;
 
     public int Frames { get; private set; }
 
@@ -38,6 +42,23 @@ internal sealed class FrameStats
         }
     }
 
+    /// <summary>Counts what the frame just shown allocated on the game's thread, if it is one of the counted frames.</summary>
+    public void FrameAllocated(long bytes)
+    {
+        if (allocationsFrom is not { } from || Frames < from || bytes <= 0)
+        {
+            return;
+        }
+
+        allocated += bytes;
+        allocatingFrames++;
+        if (bytes > most)
+        {
+            most = bytes;
+            mostAt = Frames;
+        }
+    }
+
     /// <summary>Bytes allocated on this thread per frame since the warm-up, or 0 before it ended.</summary>
     public double BytesPerFrame => Frames > WarmUpFrames
         ? (GC.GetAllocatedBytesForCurrentThread() - warmBytes) / (double)(Frames - WarmUpFrames)
@@ -48,5 +69,18 @@ internal sealed class FrameStats
         : Frames / Math.Max(1e-9, Seconds);
 
     public string Describe() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB, allocated {BytesPerFrame:F0} bytes a frame");
+        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB, peak {ProcessMemory.PeakMegabytes:F0} MB, allocated {BytesPerFrame:F0} bytes a frame");
+
+    /// <summary>A line on the counted frames' allocations, or null when none were counted.</summary>
+    public string? DescribeAllocations()
+    {
+        if (allocationsFrom is not { } from)
+        {
+            return null;
+        }
+
+        var counted = Math.Max(0, Frames - from + 1);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"allocated from frame {from}: {allocated} bytes over {counted} frames, {allocatingFrames} frames allocating, most {most} bytes (frame {mostAt})");
+    }
 }

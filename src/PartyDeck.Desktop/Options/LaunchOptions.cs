@@ -38,4 +38,12 @@ internal sealed class LaunchOptions
 
     /// <summary>Print the text of every shown label at exit (end-to-end tests read it).</summary>
     public bool PrintLabels { get; set; }
+
+    public AutoplayChoice Autoplay { get; set; }
+
+    /// <summary>The number of scene loads of a long night.</summary>
+    public int NightLoads { get; set; }
+
+    /// <summary>The first frame whose managed allocations --stats counts, or null to count none.</summary>
+    public int? AllocationsFrom { get; set; }
 }

@@ -25,6 +25,12 @@ internal static class OptionTable
         new("--screenshot", "PATH", "save the last frame as a PNG file before quitting", static (o, v) => Screenshot(o, v)),
         new("--stats", null, "print the number of frames and the frame rate at exit", static (o, _) => Flag(() => o.Stats = true)),
         new("--print-labels", null, "print the text of every shown label at exit", static (o, _) => Flag(() => o.PrintLabels = true)),
+        new("--autoplay", "hover|game", "play by itself: hover draws a card and keeps the pointer moving; game plays one whole game, then quits",
+            static (o, v) => Autoplay(o, v)),
+        new("--long-night", "N", "play N scene loads (menu, game, menu, both editions) printing memory and GPU holdings after each, then quit",
+            static (o, v) => LongNight(o, v)),
+        new("--alloc-from", "N", "with --stats, also count the managed bytes each frame allocates from frame N on",
+            static (o, v) => AllocationsFrom(o, v)),
     ];
 
     private static string? Flag(Action set)
@@ -101,7 +107,7 @@ internal static class OptionTable
 
     private static string? Frames(LaunchOptions options, string value)
     {
-        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+        if (!TryCount(value, out var frames))
         {
             return $"expected a whole number of frames, at least 1, not \"{value}\"";
         }
@@ -109,6 +115,47 @@ internal static class OptionTable
         options.Frames = frames;
         return null;
     }
+
+    private static string? Autoplay(LaunchOptions options, string value)
+    {
+        switch (value)
+        {
+            case "hover":
+                options.Autoplay = AutoplayChoice.Hover;
+                return null;
+            case "game":
+                options.Autoplay = AutoplayChoice.Game;
+                return null;
+            default:
+                return $"expected hover or game, not \"{value}\"";
+        }
+    }
+
+    private static string? LongNight(LaunchOptions options, string value)
+    {
+        if (!TryCount(value, out var loads))
+        {
+            return $"expected a whole number of scene loads, at least 1, not \"{value}\"";
+        }
+
+        options.Autoplay = AutoplayChoice.LongNight;
+        options.NightLoads = loads;
+        return null;
+    }
+
+    private static string? AllocationsFrom(LaunchOptions options, string value)
+    {
+        if (!TryCount(value, out var frame))
+        {
+            return $"expected a frame number, at least 1, not \"{value}\"";
+        }
+
+        options.AllocationsFrom = frame;
+        return null;
+    }
+
+    private static bool TryCount(string text, out int count) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count) && count >= 1;
 
     private static string? Screenshot(LaunchOptions options, string value)
     {

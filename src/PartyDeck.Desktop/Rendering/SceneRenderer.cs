@@ -56,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         ui.Draw();
+        textures.EndFrame();
     }
 
     public void Dispose()

@@ -11,9 +11,18 @@ namespace PartyDeck.Desktop.Textures;
 /// </summary>
 internal sealed class TextureCache
 {
+    /// <summary>
+    /// A card face not drawn for this many frames is let go: a game turns up every card once, and a discarded
+    /// card's face would otherwise stay until the scene goes (some 150 MB by game over under llvmpipe).
+    /// </summary>
+    private const int FaceKeepFrames = 120;
+
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<PaintedTexture?>> painting = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> faceDrawnAt = new(StringComparer.Ordinal);
+    private readonly List<string> stale = [];
+    private int frame;
 
     public int Count => textures.Count;
 
@@ -49,6 +58,11 @@ internal sealed class TextureCache
             return null;
         }
 
+        if (TextureFactory.IsFace(key))
+        {
+            faceDrawnAt[key] = frame;
+        }
+
         if (textures.TryGetValue(key, out var texture))
         {
             return texture;
@@ -74,6 +88,34 @@ internal sealed class TextureCache
         return texture;
     }
 
+    /// <summary>Ends a drawn frame; now and then unloads the card faces that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        if (++frame % FaceKeepFrames != 0)
+        {
+            return;
+        }
+
+        foreach (var (key, drawnAt) in faceDrawnAt)
+        {
+            if (frame - drawnAt > FaceKeepFrames)
+            {
+                stale.Add(key);
+            }
+        }
+
+        foreach (var key in stale)
+        {
+            faceDrawnAt.Remove(key);
+            if (textures.Remove(key, out var texture) && texture is { } loaded)
+            {
+                Raylib.UnloadTexture(loaded);
+            }
+        }
+
+        stale.Clear();
+    }
+
     public void Clear()
     {
         foreach (var texture in textures.Values)
@@ -92,5 +134,6 @@ internal sealed class TextureCache
 
         textures.Clear();
         painting.Clear();
+        faceDrawnAt.Clear();
     }
 }

@@ -3,6 +3,7 @@ using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Dev;
+using PartyDeck.Scenes.Dev.Autoplay;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.Table;
 
@@ -27,5 +28,6 @@ public static class ClassState
         MainMenuScene.ResetClassState();
         TapCounter.ResetClassState();
         ReloadLoop.ResetClassState();
+        Autopilot.ResetClassState();
     }
 }

@@ -74,12 +74,15 @@ public sealed class DesktopProcess : IDisposable
         return program.WaitForExit();
     }
 
-    public (int Exit, string Output, string Errors) WaitForExit()
+    public (int Exit, string Output, string Errors) WaitForExit() => WaitForExit(Patience);
+
+    /// <summary>Waits as long as a long run needs, then returns its exit code and what it printed.</summary>
+    public (int Exit, string Output, string Errors) WaitForExit(TimeSpan patience)
     {
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not end within {Patience.TotalSeconds} s. It printed: {Output} {errors.Result}");
+            throw new TimeoutException($"The program did not end within {patience.TotalSeconds} s. It printed: {Output} {errors.Result}");
         }
 
         reading.Wait();

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace PartyDeck.Bench;
+
+/// <summary>
+/// Runs the desktop program, or this bench in another mode, as a child process (raylib holds one window per
+/// process) and reads figures out of what it prints.
+/// </summary>
+internal static class Children
+{
+    public static string PrefsPath => Path.Combine(Path.GetTempPath(), "partydeck-bench-prefs.json");
+
+    public static string Desktop(params string[] arguments) =>
+        Run([Path.Combine(AppContext.BaseDirectory, "PartyDeck.Desktop.dll"), "--prefs", PrefsPath, .. arguments]);
+
+    public static string Self(params string[] arguments) => Run([Path.Combine(AppContext.BaseDirectory, "PartyDeck.Bench.dll"), .. arguments]);
+
+    /// <summary>Runs dotnet with the arguments; each line the child prints is handed to echo as it comes, if given.</summary>
+    public static string Run(string[] arguments, Action<string>? echo = null)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = new System.Text.StringBuilder();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            output.Append(line).Append('\n');
+            echo?.Invoke(line);
+        }
+
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{string.Join(' ', arguments)} exited with {process.ExitCode}: {errors.Result}");
+        }
+
+        return output.ToString();
+    }
+
+    public static double Number(string output, Regex pattern)
+    {
+        var match = pattern.Match(output);
+        return match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : throw new InvalidOperationException($"No figure in: {output}");
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    public static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

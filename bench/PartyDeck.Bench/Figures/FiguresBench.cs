@@ -1,0 +1,50 @@
+using System.Globalization;
+using PartyDeck.Scenes;
+
+namespace PartyDeck.Bench.Figures;
+
+/// <summary>
+/// The figures of the README: "night [loads]" (the long night), "frame-rates", "menu-start", "peak", "alloc",
+/// and "figures" for all but the night; "bare-menu" and "bare-game" are the yardsticks they start as children.
+/// </summary>
+internal static class FiguresBench
+{
+    public static bool TryRun(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case "night":
+                LongNight.Report(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200);
+                return true;
+            case "frame-rates":
+                FrameRates.Report();
+                return true;
+            case "menu-start":
+                Comparisons.StartUp(SceneNames.MainMenu);
+                return true;
+            case "peak":
+                PeakMemory.Report();
+                return true;
+            case "alloc":
+                SteadyAllocations.Report();
+                return true;
+            case "figures":
+                FrameRates.Report();
+                Comparisons.StartUp(SceneNames.MainMenu);
+                PeakMemory.Report();
+                SteadyAllocations.Report();
+                PlatformCost.Report();
+                return true;
+            case "bare-menu":
+                BareRun.Menu(Size(args, 1), Size(args, 2), Size(args, 3));
+                return true;
+            case "bare-game":
+                BareRun.Game(Size(args, 1), Size(args, 2), Size(args, 3));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static int Size(string[] args, int at) => int.Parse(args[at], CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,28 @@
+using System.Globalization;
+using PartyDeck.Desktop.Options;
+using PartyDeck.Desktop.Rendering;
+using PartyDeck.Scenes.Dev.Autoplay;
+
+namespace PartyDeck.Desktop.Host;
+
+/// <summary>Hands the game to the autopilot when --autoplay or --long-night asks for it.</summary>
+internal static class AutoplayStart
+{
+    public static void Apply(LaunchOptions options, SceneRenderer renderer)
+    {
+        switch (options.Autoplay)
+        {
+            case AutoplayChoice.Hover:
+                Autopilot.Hover();
+                break;
+            case AutoplayChoice.Game:
+                Autopilot.WholeGame();
+                break;
+            case AutoplayChoice.LongNight:
+                // One line per visit, taken while the scene's textures and meshes are all still held.
+                Autopilot.LongNight(options.NightLoads, (load, scene) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"night: load {load}, {scene}: resident {ProcessMemory.ResidentMegabytes:F1} MB, {renderer.DescribeHeld()}")));
+                break;
+        }
+    }
+}

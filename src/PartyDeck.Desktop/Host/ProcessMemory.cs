@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace PartyDeck.Desktop.Host;
+
+/// <summary>The process's resident memory now and at its peak, as the kernel counts them (VmRSS, VmHWM).</summary>
+internal static class ProcessMemory
+{
+    private const string Status = "/proc/self/status";
+
+    public static double ResidentMegabytes => Read("VmRSS:") ?? Environment.WorkingSet / (1024.0 * 1024.0);
+
+    /// <summary>The high-water mark of resident memory; NaN where the system does not tell it.</summary>
+    public static double PeakMegabytes => Read("VmHWM:") ?? double.NaN;
+
+    private static double? Read(string field)
+    {
+        if (!File.Exists(Status))
+        {
+            return null;
+        }
+
+        foreach (var line in File.ReadLines(Status))
+        {
+            if (line.StartsWith(field, StringComparison.Ordinal))
+            {
+                var kilobytes = line[field.Length..].Trim().Split(' ')[0];
+                return double.Parse(kilobytes, CultureInfo.InvariantCulture) / 1024.0;
+            }
+        }
+
+        return null;
+    }
+}

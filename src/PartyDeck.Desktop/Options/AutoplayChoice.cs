@@ -1,0 +1,16 @@
+namespace PartyDeck.Desktop.Options;
+
+/// <summary>Whether the program plays by itself, and how (soak tests and benchmarks).</summary>
+internal enum AutoplayChoice
+{
+    None,
+
+    /// <summary>A card drawn, then the pointer moving over the screen for good.</summary>
+    Hover,
+
+    /// <summary>One whole game to game over, then quit.</summary>
+    Game,
+
+    /// <summary>Menu, game, menu through both editions for a number of loads, then quit.</summary>
+    LongNight,
+}

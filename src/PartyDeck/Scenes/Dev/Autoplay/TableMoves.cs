@@ -1,0 +1,109 @@
+using System.Numerics;
+using PartyDeck.Platform;
+using PartyDeck.Table;
+
+namespace PartyDeck.Scenes.Dev.Autoplay;
+
+/// <summary>Play at the table: the start dialog, drawing and discarding cards, the end dialogs, and leaving.</summary>
+internal static class TableMoves
+{
+    /// <summary>A little longer than the card's flight to the camera.</summary>
+    private const double Flight = 0.55;
+
+    public static IEnumerable<bool> Start() => Moves.Chain(
+        Moves.Frames(1),
+        Moves.Click("Game Start Dialog", "Box", "Start"),
+        Moves.Until(static () => GateIsOpen, "the tap gate to open after the start dialog"));
+
+    /// <summary>Taps a card of the ring where no control covers it, then waits for its flight to the camera.</summary>
+    public static IEnumerable<bool> Draw() => Moves.Chain(
+        TurnUntilACardShows(),
+        Moves.Do(static () => InputFeed.Click(RingCardPixel()!.Value)),
+        Moves.Until(static () => Selected.Exists(), "a tapped card to be drawn"),
+        Moves.Seconds(Flight));
+
+    /// <summary>Taps the drawn card again, which discards it and passes the turn.</summary>
+    public static IEnumerable<bool> Discard() => Moves.Chain(
+        Moves.Do(static () => InputFeed.Click(DrawnCardPixel())),
+        Moves.Until(static () => !Selected.Exists(), "the drawn card to be discarded"));
+
+    /// <summary>Rests the pointer on the drawn card, so it shows that a tap would take it.</summary>
+    public static IEnumerable<bool> PointAtDrawnCard(int frames) => Moves.Chain(
+        Moves.Do(static () => InputFeed.MoveTo(DrawnCardPixel())),
+        Moves.Frames(frames));
+
+    public static IEnumerable<bool> ToMenu() => Moves.Chain(
+        Moves.Click("Menu Button"),
+        Moves.Frames(2),
+        Moves.Fail("The autopilot pressed Menu, but the menu did not come."));
+
+    /// <summary>Draws and discards until the game is over, saying yes to the continue dialog on the way.</summary>
+    public static IEnumerable<bool> PlayToTheEnd()
+    {
+        while (Moves.Shown("Game Over Dialog") == null)
+        {
+            if (Moves.Shown("Continue Dialog") != null)
+            {
+                foreach (var step in Moves.Chain(
+                    Moves.Click("Continue Dialog", "Box", "Keep playing"),
+                    Moves.Until(static () => GateIsOpen, "the tap gate to open after the continue dialog")))
+                {
+                    yield return step;
+                }
+
+                continue;
+            }
+
+            foreach (var step in Moves.Chain(Draw(), Discard(), Moves.Frames(1)))
+            {
+                yield return step;
+            }
+        }
+    }
+
+    /// <summary>The projected centre of the drawn card, which stands before the camera.</summary>
+    public static Vector2 DrawnCardPixel() =>
+        Camera.Main!.WorldToScreenPoint(Selected!.Position, Screen.Width, Screen.Height)
+        ?? throw new InvalidOperationException("The drawn card is out of view.");
+
+    private static bool Drink => World.FindComponent<SwipeManager>() != null;
+
+    private static bool GateIsOpen => Drink ? SwipeManager.GateIsOpen : SwipeManagerApple.GateIsOpen;
+
+    private static SceneObject? Selected => Drink ? SwipeManager.selectedCard : SwipeManagerApple.selectedCard;
+
+    /// <summary>Turns the table with the arrow key while the cards left on it are all out of reach.</summary>
+    private static IEnumerable<bool> TurnUntilACardShows()
+    {
+        for (var turns = 0; RingCardPixel() == null; turns++)
+        {
+            if (turns == 52)
+            {
+                throw new InvalidOperationException("The autopilot turned the table round and found no card in view.");
+            }
+
+            InputFeed.KeyDown(Key.Left);
+            yield return true;
+        }
+    }
+
+    /// <summary>A pixel where a tap takes a card of the ring: the raycast hits a card there and no control covers it.</summary>
+    private static Vector2? RingCardPixel()
+    {
+        var camera = Camera.Main!;
+        for (var y = Screen.Height - 1; y > 0; y -= 4)
+        {
+            for (var column = 1; column < 8; column++)
+            {
+                var pixel = new Vector2(Screen.Width * (column / 8f), y);
+                if (!Moves.TakesPointer(pixel) && Physics.Raycast(camera.ScreenPointToRay(pixel), 100f, out var hit)
+                    && hit.Object.Tag == TableNames.CardTag)
+                {
+                    return pixel;
+                }
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,83 @@
+using PartyDeck.Platform;
+using PartyDeck.Scenes;
+using PartyDeck.Scenes.Dev.Autoplay;
+using PartyDeck.Table;
+using PartyDeck.Tests.Support;
+
+namespace PartyDeck.Tests.Soak;
+
+/// <summary>The autopilot that the soak tests and the figures lean on, headless: it must really play what they claim.</summary>
+public class AutopilotTests : EngineTest
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void ALongNightGoesThroughBothMenusAndEveryGameSceneAndEndsAfterItsLoads()
+    {
+        var visits = new List<(int Load, string Scene, string Current, MenuBuild Menu, bool CardUp)>();
+        GameSetup.Launch();
+        Autopilot.LongNight(13, (load, scene) => visits.Add((load, scene, SceneManager.Current!.Name, Build.Menu,
+            SwipeManager.selectedCard.Exists() || SwipeManagerApple.selectedCard.Exists())));
+        RunUntilQuit(20000);
+
+        var (menu, android, apple, penalty) = (SceneNames.MainMenu, SceneNames.AndroidGameScene, SceneNames.AppleGameScene, SceneNames.GameScene);
+        var penaltyMenu = menu + " (penalty build)";
+        Assert.Equal(
+            [menu, android, menu, apple, penaltyMenu, penalty, menu, android, menu, apple, penaltyMenu, penalty, menu],
+            visits.Select(static v => v.Scene));
+        Assert.Equal(Enumerable.Range(1, 13), visits.Select(static v => v.Load));
+        Assert.All(visits, static v => Assert.StartsWith(v.Current, v.Scene, StringComparison.Ordinal));
+        Assert.Equal(MenuBuild.Penalty, visits[4].Menu);
+        Assert.Equal(MenuBuild.Standard, visits[6].Menu);
+        Assert.All(visits.Where(static v => v.Current != SceneNames.MainMenu), static v => Assert.True(v.CardUp, $"No card up at load {v.Load}."));
+        Assert.Equal(SceneNames.MainMenu, SceneManager.Current!.Name);
+    }
+
+    [Fact]
+    public void AWholeGameIsPlayedToGameOverAndThenTheProgramEnds()
+    {
+        PreferenceStore.SetInt("Number Of Players", 2);
+        PreferenceStore.SetString("Player 1", "Ann");
+        PreferenceStore.SetString("Player 2", "Bob");
+        GameSetup.Launch(SceneNames.AndroidGameScene);
+        Autopilot.WholeGame();
+        RunUntilQuit(20000);
+
+        Assert.NotNull(World.Find("Game Over Dialog"));
+        Assert.DoesNotContain(SceneManager.Current!.Objects, static o => o.Tag == TableNames.CardTag && !o.IsDestroyed);
+    }
+
+    [Fact]
+    public void HoveringSweepsThePointerOnAndOffTheDrawnCardSoItsHighlightComesAndGoes()
+    {
+        Screen.SetSize(320, 240);
+        GameSetup.Launch(SceneNames.AndroidGameScene);
+        Autopilot.Hover();
+        for (var i = 0; i < 300 && !SwipeManager.selectedCard.Exists(); i++)
+        {
+            Engine.Frame(Frame);
+        }
+
+        var card = SwipeManager.selectedCard!.GetComponent<MeshRenderer>()!;
+        var (lit, dark, overUi) = (0, 0, 0);
+        for (var i = 0; i < 1200; i++)
+        {
+            Engine.Frame(Frame);
+            _ = card.Highlight > 0f ? lit++ : dark++;
+            overUi += Pointer.IsOverUi ? 1 : 0;
+        }
+
+        Assert.True(lit > 100 && dark > 100, $"lit {lit}, dark {dark} frames");
+        Assert.True(overUi > 20, $"The pointer was over the controls in {overUi} frames.");
+    }
+
+    private static void RunUntilQuit(int patience)
+    {
+        for (var i = 0; i < patience && !Application.QuitRequested; i++)
+        {
+            Engine.Frame(Frame);
+        }
+
+        Assert.True(Application.QuitRequested, "The autopilot did not finish.");
+    }
+}
