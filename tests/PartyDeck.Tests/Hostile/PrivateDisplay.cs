@@ -62,12 +62,18 @@ public sealed class PrivateDisplay : IDisposable
         return output;
     }
 
-    /// <summary>The window of a process, once it has one.</summary>
-    public string WindowOf(int processId)
+    /// <summary>The window of a process, once it has one; null if the process ends first.</summary>
+    public string? WindowOf(int processId)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        // Generous: five programs starting at once beside the rest of the suite can take a while.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline)
         {
+            if (!IsRunning(processId))
+            {
+                return null;
+            }
+
             var (_, output, _) = RunXdotool("search", "--pid", processId.ToString(CultureInfo.InvariantCulture));
             if (output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [.., var window])
             {
@@ -77,21 +83,26 @@ public sealed class PrivateDisplay : IDisposable
             Thread.Sleep(50);
         }
 
-        throw new TimeoutException($"Process {processId} showed no window on {Name} within 20 s.");
+        throw new TimeoutException($"Process {processId} showed no window on {Name} within 60 s.");
     }
 
-    /// <summary>A short press and release at a point of the window, as a tap; false once the window is gone.</summary>
-    public bool TryTap(string window, int x, int y)
+    public static bool IsRunning(int processId)
     {
-        if (RunXdotool("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)).Exit != 0)
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
         {
             return false;
         }
-
-        RunXdotool("mousedown", "1");
-        Thread.Sleep(40);
-        return RunXdotool("mouseup", "1").Exit == 0;
     }
+
+    /// <summary>A short press and release at a point of the window, as a tap; false once the window is gone.</summary>
+    public bool TryTap(string window, int x, int y) =>
+        RunXdotool("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
+            "mousedown", "1", "sleep", "0.04", "mouseup", "1").Exit == 0;
 
     /// <summary>Ends the server with SIGTERM, so it removes its lock file and socket, and kills it if it lingers.</summary>
     public void Dispose()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -49,7 +48,7 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
         using var display = new PrivateDisplay(1920, 1080);
         var (shot, prefs) = (Path.Combine(folder, "resized.png"), WriteRoster("resized"));
         using var program = StartGame(display, 1024, 600, shot, prefs, frames: 240);
-        var window = display.WindowOf(program.Id);
+        var window = display.WindowOf(program.Id) ?? throw new InvalidOperationException($"It ended before it showed a window: {program.WaitForExit()}");
         StartPlaying(display, window, prefs);
 
         (int Width, int Height)[] sizes = [(320, 240), (3840, 2160), (720, 1280), (1, 1), (200, 3000), (1920, 1080), (1024, 600)];
@@ -108,7 +107,12 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
 
             var (shot, prefs) = (Path.Combine(folder, $"game-{size}.png"), WriteRoster(size));
             using var program = StartGame(display, width, height, shot, prefs, GameFrames);
-            var window = display.WindowOf(program.Id);
+            if (display.WindowOf(program.Id) is not { } window)
+            {
+                problems.Add($"{size} game: it ended before it showed a window: {program.WaitForExit()}");
+                return problems;
+            }
+
             StartPlaying(display, window, prefs);
             KeepTapping(display, window, program.Id, width, height);
             var (gameExit, printed, gameErrors) = program.WaitForExit();
@@ -205,8 +209,12 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     private static void KeepTapping(PrivateDisplay display, string window, int processId, int width, int height)
     {
-        for (var tap = 0; Running(processId) && TapTheRing(display, window, width, height, tap); tap++)
+        // A 4K window among the rest of the suite may draw only a few frames a second: wait for it well past
+        // the minute the process helper allows, but not for ever.
+        var deadline = DateTime.UtcNow.AddMinutes(3);
+        for (var tap = 0; PrivateDisplay.IsRunning(processId) && TapTheRing(display, window, width, height, tap); tap++)
         {
+            Assert.True(DateTime.UtcNow < deadline, $"The game on {width}x{height} has not ended after 3 minutes.");
             Thread.Sleep(150);
         }
     }
@@ -224,18 +232,5 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
         var angle = degrees * MathF.PI / 180f;
         var onRing = new Vector3(0.225f * MathF.Cos(angle), TableSet.FeltTop, 0.225f * MathF.Sin(angle));
         return camera.WorldToScreenPoint(onRing, width, height)!.Value;
-    }
-
-    private static bool Running(int processId)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(processId);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
     }
 }
