@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using PartyDeck.Bench.Game;
+using PartyDeck.Platform;
+using PartyDeck.State;
 
 namespace PartyDeck.Bench;
 
@@ -11,6 +14,19 @@ namespace PartyDeck.Bench;
 internal static class Children
 {
     public static string PrefsPath => Path.Combine(Path.GetTempPath(), "partydeck-bench-prefs.json");
+
+    /// <summary>
+    /// Seats the bare loops' three players in the preference file the desktop runs share, so that the game
+    /// shows its turn labels, as a group would see it, and both sides draw the same screen.
+    /// </summary>
+    public static void SeatPlayers()
+    {
+        ClassState.ResetToProcessStart();
+        PreferenceStore.UseFile(PrefsPath);
+        GamePlay.SetRoster();
+        PreferenceStore.Flush();
+        ClassState.ResetToProcessStart();
+    }
 
     public static string Desktop(params string[] arguments) =>
         Run([Path.Combine(AppContext.BaseDirectory, "PartyDeck.Desktop.dll"), "--prefs", PrefsPath, .. arguments]);

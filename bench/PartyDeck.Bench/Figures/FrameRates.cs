@@ -18,6 +18,7 @@ internal static class FrameRates
 
     public static void Report()
     {
+        Children.SeatPlayers();
         Console.WriteLine("| scene | size | ours (fps) | bare raylib (fps) | ours / bare |");
         Console.WriteLine("|---|---|---|---|---|");
         foreach (var (scene, bareMode) in Scenes)

@@ -13,6 +13,7 @@ internal static partial class PeakMemory
 
     public static void Report()
     {
+        Children.SeatPlayers();
         var ours = new List<double>();
         var bare = new List<double>();
         for (var run = 0; run < Runs; run++)

@@ -11,6 +11,7 @@ internal static partial class SteadyAllocations
 
     public static void Report()
     {
+        Children.SeatPlayers();
         foreach (var scene in new[] { SceneNames.MainMenu, SceneNames.AndroidGameScene, SceneNames.GameScene })
         {
             var output = Children.Desktop("--scene", scene, "--autoplay", "hover", "--size", "720x1280", "--uncapped",
