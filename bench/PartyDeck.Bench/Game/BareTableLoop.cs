@@ -14,14 +14,14 @@ namespace PartyDeck.Bench.Game;
 
 /// <summary>
 /// The yardstick: a bare raylib loop drawing what the game scene draws in steady play, with the same meshes,
-/// textures, shader, label quads, glow shells and UI boxes and texts, from poses taken once. No engine, no
+/// textures, shader, label quads, card halo and UI boxes and texts, from poses taken once. No engine, no
 /// scene graph, no layout: what the game costs on top of this is our overhead.
 /// </summary>
 internal static unsafe class BareTableLoop
 {
     private readonly record struct Part(Mesh Mesh, Texture2D Texture, Color Tint, float Shine);
 
-    private readonly record struct Piece(Matrix4x4 Model, Part[] Parts);
+    private readonly record struct Piece(Matrix4x4 Model, Part[] Parts, Mesh? Halo);
 
     public static double Run(int width, int height, int frames)
     {
@@ -54,7 +54,8 @@ internal static unsafe class BareTableLoop
             {
                 var faces = Vector3.Dot(obj.Forward, eye - obj.Position) > 0f;
                 var parts = Parts(r, faces, meshes, textures);
-                var piece = new Piece(Handedness.Model(obj.Position, obj.Rotation, r.Offset), parts);
+                var halo = meshes[(r.Shape, r.Size)].Where(static p => p.Role == PartRole.Halo).Select(static p => (Mesh?)p.Mesh).FirstOrDefault();
+                var piece = new Piece(Handedness.Model(obj.Position, obj.Rotation, r.Offset), parts, halo);
                 pieces.Add(piece);
                 if (r.Highlight > 0f)
                 {
@@ -104,15 +105,18 @@ internal static unsafe class BareTableLoop
             }
 
             Raylib.BeginBlendMode(BlendMode.Additive);
+            // A highlighted card glows with its halo, as in the game; only cards are highlighted there.
+            Rlgl.DisableBackfaceCulling();
             foreach (var piece in glowing)
             {
-                for (var shell = 3; shell >= 1; shell--)
+                if (piece.Halo is { } halo)
                 {
-                    var grown = Matrix4x4.CreateScale(1f + (0.09f * shell), 1f + (0.09f * shell), 1f) * piece.Model;
                     material.Maps[0].Texture = WorldPass.WhiteTexture;
-                    Raylib.DrawMesh(piece.Parts[0].Mesh, material, grown);
+                    Raylib.DrawMesh(halo, material, piece.Model);
                 }
             }
+
+            Rlgl.EnableBackfaceCulling();
 
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             foreach (var (model, quad, target) in labels)
@@ -156,7 +160,7 @@ internal static unsafe class BareTableLoop
             meshes[(r.Shape, r.Size)] = made;
         }
 
-        return [.. made.Where(p => p.Role != PartRole.Face || faceSeen).Select(p =>
+        return [.. made.Where(p => p.Role != PartRole.Halo && (p.Role != PartRole.Face || faceSeen)).Select(p =>
         {
             var key = p.Role switch
             {
