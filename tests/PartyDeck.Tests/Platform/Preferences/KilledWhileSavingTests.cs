@@ -33,11 +33,15 @@ public class KilledWhileSavingTests
         var seen = 0;
         for (var kill = 0; kill < kills; kill++)
         {
-            using var child = Process.Start(new ProcessStartInfo("dotnet", [probe, path])
+            var start = new ProcessStartInfo("dotnet", [probe, path])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
-            })!;
+            };
+
+            // A killed runtime cannot remove its diagnostics sockets from /tmp; a thousand kills would leave thousands.
+            start.Environment["DOTNET_EnableDiagnostics"] = "0";
+            using var child = Process.Start(start)!;
             Assert.Equal("writing", child.StandardOutput.ReadLine());
             Thread.Sleep(random.Next(0, 21));
 
