@@ -45,7 +45,16 @@ internal sealed unsafe class PreparedFont
         }
 
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        Image atlas;
+        if (AtlasPacker.Pack(glyphs, codepoints.Length, Padding) is var (packed, packedRecs))
+        {
+            atlas = packed;
+            recs = (Rectangle*)packedRecs;
+        }
+        else
+        {
+            atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        }
 
         // Mipmaps keep small text smooth where the atlas is drawn smaller than it was rasterised.
         if (mipmaps)

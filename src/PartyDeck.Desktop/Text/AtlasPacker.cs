@@ -1,0 +1,91 @@
+using Raylib_cs;
+
+namespace PartyDeck.Desktop.Text;
+
+/// <summary>
+/// Packs rasterised glyphs into one atlas, shelf by shelf with the tallest first. Raylib's own packer sizes the
+/// atlas for rows as tall as the font and a fifth more besides, which at our sizes doubles the image: twice the
+/// memory, and twice the upload while the first frame waits.
+/// </summary>
+internal static unsafe class AtlasPacker
+{
+    /// <summary>
+    /// A gray-and-alpha atlas (white, with the glyph in the alpha) and one rectangle per glyph, both allocated
+    /// by raylib so that unloading the font frees them; null when the glyphs are not plain grayscale images.
+    /// </summary>
+    public static (Image Atlas, IntPtr Recs)? Pack(GlyphInfo* glyphs, int count, int padding)
+    {
+        var order = new int[count];
+        var area = 0L;
+        var widest = 1;
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (image.Width > 0 && image.Format != PixelFormat.UncompressedGrayscale)
+            {
+                return null;
+            }
+
+            order[i] = i;
+            area += (long)(image.Width + (2 * padding)) * (image.Height + (2 * padding));
+            widest = Math.Max(widest, image.Width + (2 * padding));
+        }
+
+        Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
+        var width = Math.Max(NextPowerOfTwo(widest), NextPowerOfTwo((int)Math.Ceiling(Math.Sqrt(area))));
+        var places = new (int X, int Y)[count];
+        int x = 0, y = 0, shelf = 0;
+        foreach (var i in order)
+        {
+            var cellWidth = glyphs[i].Image.Width + (2 * padding);
+            if (x + cellWidth > width)
+            {
+                (x, y, shelf) = (0, y + shelf, 0);
+            }
+
+            places[i] = (x, y);
+            shelf = Math.Max(shelf, glyphs[i].Image.Height + (2 * padding));
+            x += cellWidth;
+        }
+
+        var height = NextPowerOfTwo(y + shelf);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (var p = 0; p < width * height; p++)
+        {
+            // White everywhere, so filtering at a glyph's edge fades its alpha without darkening it.
+            pixels[p * 2] = 255;
+        }
+
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            var (left, top) = (places[i].X + padding, places[i].Y + padding);
+            var source = (byte*)image.Data;
+            for (var row = 0; row < image.Height; row++)
+            {
+                var target = pixels + ((((top + row) * width) + left) * 2) + 1;
+                for (var column = 0; column < image.Width; column++)
+                {
+                    target[column * 2] = source[(row * image.Width) + column];
+                }
+            }
+
+            recs[i] = new Rectangle(left, top, image.Width, image.Height);
+        }
+
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        return (atlas, (IntPtr)recs);
+    }
+
+    private static int NextPowerOfTwo(int value)
+    {
+        var power = 1;
+        while (power < value)
+        {
+            power *= 2;
+        }
+
+        return power;
+    }
+}
