@@ -4,7 +4,6 @@ using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Platform;
-using PartyDeck.Platform.Text;
 using PartyDeck.Scenes;
 
 namespace PartyDeck.Desktop.Host;
@@ -16,6 +15,7 @@ internal static class DesktopHost
 
     public static int Run(string[] args)
     {
+        StartupTimeline.Mark("main");
         var options = OptionParser.Parse(args, out var error);
         if (options == null)
         {
@@ -48,16 +48,13 @@ internal static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GlfwHooks.FindAhead();
         var fonts = new FontLibrary();
-        foreach (var face in Enum.GetValues<FontFace>())
-        {
-            // The large atlas too: rasterising it when large text first shows would stall that frame.
-            fonts.Prepare(face, Fonts.AtlasSize);
-            fonts.Prepare(face, Fonts.AtlasSize * 2);
-        }
-
-        var startup = StartupWork.Start(options);
+        var startup = StartupWork.Start(options, fonts);
+        StartupTimeline.Mark("window opening");
         GameWindow.Open(options);
+        DisplayProbe.Release();
+        StartupTimeline.Mark("window open");
         var assets = startup.GetAwaiter().GetResult();
+        StartupTimeline.Mark("scene ready");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("PartyDeck could not open its window: the display offers no usable OpenGL 3.3.");
@@ -75,6 +72,7 @@ internal static class DesktopHost
             if (options.Stats)
             {
                 Console.WriteLine(loop.Stats.Describe());
+                Console.WriteLine(StartupTimeline.Describe());
                 Console.WriteLine(renderer.DescribeHeld());
                 if (loop.Stats.DescribeAllocations() is { } allocations)
                 {

@@ -8,7 +8,13 @@ namespace PartyDeck.Desktop.Host;
 /// </summary>
 internal static partial class DisplayProbe
 {
-    /// <summary>Null when a display can be opened, else one sentence saying why not.</summary>
+    private static IntPtr held;
+
+    /// <summary>
+    /// Null when a display can be opened, else one sentence saying why not. The connection the check made is
+    /// kept until <see cref="Release"/>: an X server that has no other client (Xvfb, for one) resets itself
+    /// when the last one leaves, and the window opening next would wait for that.
+    /// </summary>
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
@@ -27,18 +33,24 @@ internal static partial class DisplayProbe
 
         try
         {
-            var handle = XOpenDisplay(display);
-            if (handle == IntPtr.Zero)
-            {
-                return $"PartyDeck needs a graphical display, but the X display \"{display}\" cannot be opened.";
-            }
-
-            _ = XCloseDisplay(handle);
-            return null;
+            held = XOpenDisplay(display);
+            return held == IntPtr.Zero
+                ? $"PartyDeck needs a graphical display, but the X display \"{display}\" cannot be opened."
+                : null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return "PartyDeck needs a graphical display, but the X11 client library (libX11.so.6) is not installed.";
+        }
+    }
+
+    /// <summary>Closes the connection the check kept open, once the window has its own.</summary>
+    public static void Release()
+    {
+        if (held != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(held);
+            held = IntPtr.Zero;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using PartyDeck.Desktop.Input;
@@ -41,6 +42,11 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
             var finalFrame = Application.QuitRequested || Stats.Frames + 1 == options.Frames;
             Raylib.BeginDrawing();
             renderer.Draw();
+            if (Stats.Frames == 0)
+            {
+                StartupTimeline.Mark("first frame drawn");
+            }
+
             if (finalFrame && options.ScreenshotPath is { } path)
             {
                 Screenshot.Save(path);
@@ -48,6 +54,17 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
 
             Raylib.EndDrawing();
             Stats.FrameShown();
+            if (Stats.Frames == 1)
+            {
+                renderer.FirstFrameShown();
+
+                // Said as it happens: tests wait for it before they drive the window.
+                if (options.Stats)
+                {
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown after {Stats.FirstFrameMilliseconds:F0} ms"));
+                }
+            }
+
             Stats.FrameAllocated(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (finalFrame)
             {

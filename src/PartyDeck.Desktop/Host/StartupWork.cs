@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Options;
+using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
@@ -11,16 +12,27 @@ namespace PartyDeck.Desktop.Host;
 
 /// <summary>
 /// What can happen while the window opens, on other threads, because none of it needs the window: the
-/// preferences are read, the first scene is launched and the textures and meshes it shows are made in
-/// memory (the window waits for these), while the JIT and the text layout get a head start that nobody
+/// font atlases are rasterised, the preferences read, the first scene launched (and what it wrote saved)
+/// and the textures and meshes it shows made in memory (the window waits for these), while the JIT and the text layout get a head start that nobody
 /// waits for. The engine is touched by this work alone until the window waits for it.
 /// </summary>
 internal static class StartupWork
 {
-    public static Task<SceneAssets> Start(LaunchOptions options)
+    /// <summary>Starts the work; the fonts are the window's to use once the returned task has finished.</summary>
+    public static Task<SceneAssets> Start(LaunchOptions options, FontLibrary fonts)
     {
         _ = Task.Run(WarmUp);
-        return Task.Run(() => Prepare(options));
+        return Task.Run(() =>
+        {
+            // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
+            // painting them here slows the window's opening more than it saves (see SceneRenderer.FirstFrameShown).
+            foreach (var face in Enum.GetValues<FontFace>())
+            {
+                fonts.Prepare(face, Fonts.AtlasSize);
+            }
+
+            return Prepare(options);
+        });
     }
 
     private static SceneAssets Prepare(LaunchOptions options)
@@ -28,6 +40,10 @@ internal static class StartupWork
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         PreferenceStore.UseFile(options.PrefsPath ?? PreferenceStore.DefaultPath());
         var scene = GameSetup.Launch(options.Scene);
+
+        // What the scene wrote as it started is saved here, off the drawing thread, so the first frame's
+        // flush has no file to write.
+        PreferenceStore.Flush();
         var wanted = SceneAssets.Wanted(scene);
         var textures = new ConcurrentDictionary<string, PaintedTexture?>(StringComparer.Ordinal);
         var meshes = new ConcurrentDictionary<(Shape, Vector3), (MeshBuilder, PartRole)[]>();

@@ -25,7 +25,7 @@ internal static class OptionTable
         new("--no-msaa", null, "draw without multisampling (quicker under software GL, for long test runs)",
             static (o, _) => Flag(() => o.NoMsaa = true)),
         new("--screenshot", "PATH", "save the last frame as a PNG file before quitting", static (o, v) => Screenshot(o, v)),
-        new("--stats", null, "print the number of frames and the frame rate at exit", static (o, _) => Flag(() => o.Stats = true)),
+        new("--stats", null, "print when the first frame is shown, and the number of frames and the frame rate at exit", static (o, _) => Flag(() => o.Stats = true)),
         new("--print-labels", null, "print the text of every shown label at exit", static (o, _) => Flag(() => o.PrintLabels = true)),
         new("--autoplay", "hover|game", "play by itself: hover draws a card and keeps the pointer moving; game plays one whole game, then quits",
             static (o, v) => Autoplay(o, v)),

@@ -59,6 +59,9 @@ internal sealed class SceneRenderer : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>The window is up and showing the game: what was put off to open it sooner can start.</summary>
+    public void FirstFrameShown() => fonts.PrepareLarge();
+
     public void Dispose()
     {
         SceneManager.SceneUnloading -= OnSceneUnloading;

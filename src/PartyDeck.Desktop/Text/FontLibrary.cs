@@ -19,7 +19,7 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<(FontFace Face, int Size, GlyphRange Range), Font> loaded = [];
     private readonly Dictionary<(FontFace Face, int Size, GlyphRange Range), Task<PreparedFont?>> preparing = [];
 
-    /// <summary>Starts rasterising a face's atlas on a worker thread; call from the thread that draws.</summary>
+    /// <summary>Starts rasterising a face's atlas on a worker thread; call from one thread at a time, the drawing thread once it draws.</summary>
     public void Prepare(FontFace face, int atlasSize, GlyphRange range = GlyphRange.Common)
     {
         var key = (face, atlasSize, range);
@@ -30,6 +30,15 @@ internal sealed class FontLibrary : IDisposable
                 int[] codepoints = [.. Fonts.Get(face).SupportedCodepoints().Where(c => GlyphRanges.Of(c) == range)];
                 return codepoints.Length == 0 ? null : PreparedFont.Rasterise(Fonts.PathOf(face), atlasSize, codepoints);
             });
+        }
+    }
+
+    /// <summary>Starts rasterising the large atlas of every face, so that large text need not wait for it when it first shows.</summary>
+    public void PrepareLarge()
+    {
+        foreach (var face in Enum.GetValues<FontFace>())
+        {
+            Prepare(face, Fonts.AtlasSize * 2);
         }
     }
 

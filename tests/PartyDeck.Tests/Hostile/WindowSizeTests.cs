@@ -49,7 +49,7 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
         var (shot, prefs) = (Path.Combine(folder, "resized.png"), WriteRoster("resized"));
         using var program = StartGame(display, 1024, 600, shot, prefs, frames: 240);
         var window = display.WindowOf(program.Id) ?? throw new InvalidOperationException($"It ended before it showed a window: {program.WaitForExit()}");
-        StartPlaying(display, window, prefs);
+        StartPlaying(display, window, program);
 
         (int Width, int Height)[] sizes = [(320, 240), (3840, 2160), (720, 1280), (1, 1), (200, 3000), (1920, 1080), (1024, 600)];
         var tap = 0;
@@ -113,7 +113,7 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
                 return problems;
             }
 
-            StartPlaying(display, window, prefs);
+            StartPlaying(display, window, program);
             KeepTapping(display, window, program.Id, width, height);
             var (gameExit, printed, gameErrors) = program.WaitForExit();
             if (gameExit != 0 || gameErrors.Trim().Length > 0)
@@ -172,7 +172,7 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
     private static DesktopProcess StartGame(PrivateDisplay display, int width, int height, string shot, string prefs, int frames) =>
         DesktopProcess.Start(
             ["--scene", SceneNames.AndroidGameScene, "--seed", "3", "--size", $"{width}x{height}", "--frames", frames.ToString(CultureInfo.InvariantCulture),
-                "--prefs", prefs, "--screenshot", shot, "--print-labels"],
+                "--prefs", prefs, "--screenshot", shot, "--print-labels", "--stats"],
             display.Environment);
 
     private string WriteRoster(string name)
@@ -188,16 +188,10 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
         return prefs;
     }
 
-    /// <summary>Once the first frame is up (the launch hook's write reaches the file), Enter starts the game.</summary>
-    private static void StartPlaying(PrivateDisplay display, string window, string prefs)
+    /// <summary>Once the first frame is up, Enter starts the game.</summary>
+    private static void StartPlaying(PrivateDisplay display, string window, DesktopProcess program)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!File.ReadAllText(prefs).Contains(PreferenceKeys.DrinkResponsibly, StringComparison.Ordinal))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The game drew no first frame within 30 s.");
-            Thread.Sleep(30);
-        }
-
+        program.WaitForLine("first frame shown");
         display.Xdotool("mousemove", "--window", window, "1", "1");
         display.Xdotool("key", "Return");
     }

@@ -16,11 +16,9 @@ public sealed class MenuWindowTests : IDisposable
     public void ThreeTypedNamesAndAModeLeadIntoAGameWithThoseNamesTakingTurns()
     {
         DesktopProcess.RequireDisplay();
-        using var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000"]);
+        using var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000", "--stats"]);
         var window = Xdotool.WindowOf(program.Id);
-
-        // The launch hook's write reaches the file at the end of the first frame: the menu is up.
-        WaitFor(() => File.Exists(Prefs), "the first frame");
+        program.WaitForLine("first frame shown");
         Xdotool.Run("mousemove", "--window", window, "20", "20");
         Xdotool.Run("key", "--delay", "80", "Return");
 
