@@ -13,7 +13,8 @@ namespace PartyDeck.Bench;
 /// </summary>
 internal static class Children
 {
-    public static string PrefsPath => Path.Combine(Path.GetTempPath(), "partydeck-bench-prefs.json");
+    /// <summary>In a folder of its own, as in a user's config folder: the store lists the folder for its leftovers at start.</summary>
+    public static string PrefsPath { get; } = Path.Combine(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "partydeck-bench")).FullName, "prefs.json");
 
     /// <summary>
     /// Seats the bare loops' three players in the preference file the desktop runs share, so that the game

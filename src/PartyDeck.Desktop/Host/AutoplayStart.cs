@@ -19,9 +19,14 @@ internal static class AutoplayStart
                 Autopilot.WholeGame();
                 break;
             case AutoplayChoice.LongNight:
-                // One line per visit, taken while the scene's textures and meshes are all still held.
-                Autopilot.LongNight(options.NightLoads, (load, scene) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"night: load {load}, {scene}: resident {ProcessMemory.ResidentMegabytes:F1} MB, {renderer.DescribeHeld()}")));
+                // One line per visit, taken while the scene's textures and meshes are all still held. The live
+                // managed heap is read after a full collection: what the game keeps, not when the collector last ran.
+                Autopilot.LongNight(options.NightLoads, (load, scene) =>
+                {
+                    var managed = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"night: load {load}, {scene}: resident {ProcessMemory.ResidentMegabytes:F1} MB, managed {managed:F1} MB, {renderer.DescribeHeld()}"));
+                });
                 break;
         }
     }

@@ -11,6 +11,9 @@ public sealed partial class SoakWindowTests(SoakRuns runs) : IClassFixture<SoakR
     /// <summary>Growth allowed from the first round's highest resident memory to the last round's: far below one leaked scene a round.</summary>
     private const double AllowedGrowthMegabytes = 40;
 
+    /// <summary>Growth allowed in the live managed heap from the second round to the last: noise, not a scene.</summary>
+    private const double AllowedManagedGrowthMegabytes = 2;
+
     /// <summary>A round of the night: the menu twice, the penalty build's menu and the three game scenes.</summary>
     private const int LoadsPerRound = 6;
 
@@ -26,6 +29,7 @@ public sealed partial class SoakWindowTests(SoakRuns runs) : IClassFixture<SoakR
             Load: int.Parse(m.Groups["load"].Value, CultureInfo.InvariantCulture),
             Scene: m.Groups["scene"].Value,
             Resident: double.Parse(m.Groups["resident"].Value, CultureInfo.InvariantCulture),
+            Managed: double.Parse(m.Groups["managed"].Value, CultureInfo.InvariantCulture),
             Held: m.Groups["held"].Value)).ToList();
         Assert.Equal(Enumerable.Range(1, SoakRuns.NightLoads), visits.Select(static v => v.Load));
         Assert.Equal(LoadsPerRound - 1, visits.Select(static v => v.Scene).Distinct().Count());
@@ -42,6 +46,12 @@ public sealed partial class SoakWindowTests(SoakRuns runs) : IClassFixture<SoakR
         var first = visits.Take(LoadsPerRound).Max(static v => v.Resident);
         var last = visits.TakeLast(LoadsPerRound).Max(static v => v.Resident);
         Assert.True(last - first < AllowedGrowthMegabytes, $"Resident memory grew from {first:F1} MB in the first round to {last:F1} MB in the last.");
+
+        // What the game keeps alive after a full collection: after the first round has filled the caches, a
+        // scene that stayed reachable would add megabytes a round.
+        var settled = visits.Skip(LoadsPerRound).Take(LoadsPerRound).Max(static v => v.Managed);
+        var kept = visits.TakeLast(LoadsPerRound).Max(static v => v.Managed);
+        Assert.True(kept - settled < AllowedManagedGrowthMegabytes, $"The live managed heap grew from {settled:F1} MB in the second round to {kept:F1} MB in the last.");
     }
 
     [WindowFact]
@@ -57,6 +67,6 @@ public sealed partial class SoakWindowTests(SoakRuns runs) : IClassFixture<SoakR
         Assert.Contains($"allocated from frame {SoakRuns.WarmUpFrames + 1}: 0 bytes over {counted} frames, 0 frames allocating", output);
     }
 
-    [GeneratedRegex(@"^night: load (?<load>\d+), (?<scene>[^:]+): resident (?<resident>[\d.]+) MB, held: (?<held>.+)$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^night: load (?<load>\d+), (?<scene>[^:]+): resident (?<resident>[\d.]+) MB, managed (?<managed>[\d.]+) MB, held: (?<held>.+)$", RegexOptions.Multiline)]
     private static partial Regex NightLine();
 }
