@@ -13,6 +13,7 @@ namespace PartyDeck.Bench;
 internal static class PlatformCost
 {
     private const int Frames = 20000;
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public static void Report()
     {
@@ -31,15 +32,26 @@ internal static class PlatformCost
         var cards = World.Scene.Objects.Where(static o => o.Tag == "Card").ToArray();
         StartTweens(cards);
         var tapAt = Camera.Main!.WorldToScreenPoint(cards[39].Position, Screen.Width, Screen.Height)!.Value;
-        for (var i = 0; i < 2000; i++)
+        // Long enough for the tiered JIT to replace the first quick code with optimised code: steady play is measured.
+        var warming = Stopwatch.StartNew();
+        for (var i = 0; warming.Elapsed < WarmUp; i++)
         {
             Frame(cards, i % 2 == 0 ? tapAt : null);
         }
 
+        hits = 0;
+
         var quiet = Measure(cards, null, out var quietBytes);
         var tapping = Measure(cards, tapAt, out var tapBytes);
         Console.WriteLine($"platform frame, 60 objects, 2 tweens: {quiet:F2} us without a tap, {tapping:F2} us with a tap and its raycast");
-        Console.WriteLine($"platform allocation per frame: {quietBytes:F1} bytes without a tap, {tapBytes:F1} bytes with one (raycast hits: {hits})");
+        Console.WriteLine($"platform allocation per frame: {quietBytes:F1} bytes without a tap, {tapBytes:F1} bytes with one (raycast hits: {hits} of {Frames} taps)");
+
+        // Every tap is on the same card: a miss means the optimised picking maths went wrong.
+        if (hits != Frames)
+        {
+            throw new InvalidOperationException($"Only {hits} of {Frames} taps on a card hit it.");
+        }
+
         ClassState.ResetToProcessStart();
     }
 
