@@ -46,7 +46,6 @@ internal static class DesktopHost
 
         // The fonts and the first scene are made ready on other threads while the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        GlfwHooks.FindAhead();
         var fonts = new FontLibrary();
         var startup = StartupWork.Start(options, fonts);
         StartupTimeline.Mark("window opening");

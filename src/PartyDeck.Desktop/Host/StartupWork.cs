@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Text;
@@ -21,18 +22,30 @@ internal static class StartupWork
     /// <summary>Starts the work; the fonts are the window's to use once the returned task has finished.</summary>
     public static Task<SceneAssets> Start(LaunchOptions options, FontLibrary fonts)
     {
-        _ = Task.Run(WarmUp);
-        return Task.Run(() =>
+        // One plain thread: starting the thread pool is itself a few milliseconds the window need not wait for.
+        var done = new TaskCompletionSource<SceneAssets>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
         {
-            // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
-            // painting them here slows the window's opening more than it saves (see SceneRenderer.FirstFrameShown).
-            foreach (var face in Enum.GetValues<FontFace>())
+            try
             {
-                fonts.Prepare(face, Fonts.AtlasSize);
-            }
+                GlfwHooks.FindAhead();
+                _ = Task.Run(WarmUp);
 
-            return Prepare(options);
-        });
+                // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
+                // painting them here slows the window's opening more than it saves (see SceneRenderer.FirstFrameShown).
+                foreach (var face in Enum.GetValues<FontFace>())
+                {
+                    fonts.Prepare(face, Fonts.AtlasSize);
+                }
+
+                done.SetResult(Prepare(options));
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }) { Name = "Start-up", IsBackground = true }.Start();
+        return done.Task;
     }
 
     private static SceneAssets Prepare(LaunchOptions options)
