@@ -14,8 +14,9 @@ namespace PartyDeck.Desktop.Host;
 /// <summary>
 /// What can happen while the window opens, on other threads, because none of it needs the window: the
 /// font atlases are rasterised, the preferences read, the first scene launched (and what it wrote saved)
-/// and the textures and meshes it shows made in memory (the window waits for these), while the JIT and the text layout get a head start that nobody
-/// waits for. The engine is touched by this work alone until the window waits for it.
+/// and the textures and meshes it shows made in memory (the window waits for these), while the JIT and
+/// the text layout get a head start that nobody waits for. The engine is touched by this work alone until
+/// the window waits for it.
 /// </summary>
 internal static class StartupWork
 {
