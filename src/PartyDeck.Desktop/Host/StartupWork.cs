@@ -34,10 +34,7 @@ internal static class StartupWork
 
                 // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
                 // painting them here slows the window's opening more than it saves (see SceneRenderer.FirstFrameShown).
-                foreach (var face in Enum.GetValues<FontFace>())
-                {
-                    fonts.Prepare(face, Fonts.AtlasSize);
-                }
+                fonts.PrepareEveryFace(Fonts.AtlasSize);
 
                 done.SetResult(Prepare(options));
             }

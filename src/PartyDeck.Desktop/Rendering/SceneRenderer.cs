@@ -4,6 +4,7 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Desktop.Ui;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Desktop.Rendering;
 
@@ -60,7 +61,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The window is up and showing the game: what was put off to open it sooner can start.</summary>
-    public void FirstFrameShown() => fonts.PrepareLarge();
+    public void FirstFrameShown() => fonts.PrepareEveryFace(Fonts.AtlasSize * 2);
 
     public void Dispose()
     {

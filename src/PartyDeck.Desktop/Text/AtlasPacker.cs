@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace PartyDeck.Desktop.Text;
@@ -32,7 +33,7 @@ internal static unsafe class AtlasPacker
         }
 
         Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
-        var width = Math.Max(NextPowerOfTwo(widest), NextPowerOfTwo((int)Math.Ceiling(Math.Sqrt(area))));
+        var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area))));
         var places = new (int X, int Y)[count];
         int x = 0, y = 0, shelf = 0;
         foreach (var i in order)
@@ -48,7 +49,7 @@ internal static unsafe class AtlasPacker
             x += cellWidth;
         }
 
-        var height = NextPowerOfTwo(y + shelf);
+        var height = (int)BitOperations.RoundUpToPowerOf2((uint)(y + shelf));
         var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
         for (var p = 0; p < width * height; p++)
         {
@@ -76,16 +77,5 @@ internal static unsafe class AtlasPacker
 
         var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         return (atlas, (IntPtr)recs);
-    }
-
-    private static int NextPowerOfTwo(int value)
-    {
-        var power = 1;
-        while (power < value)
-        {
-            power *= 2;
-        }
-
-        return power;
     }
 }

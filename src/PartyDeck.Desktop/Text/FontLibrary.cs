@@ -33,12 +33,12 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Starts rasterising the large atlas of every face, so that large text need not wait for it when it first shows.</summary>
-    public void PrepareLarge()
+    /// <summary>Starts rasterising every face's atlas of one size, so that text need not wait for it when it first shows.</summary>
+    public void PrepareEveryFace(int atlasSize)
     {
         foreach (var face in Enum.GetValues<FontFace>())
         {
-            Prepare(face, Fonts.AtlasSize * 2);
+            Prepare(face, atlasSize);
         }
     }
 
