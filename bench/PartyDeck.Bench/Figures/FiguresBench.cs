@@ -1,5 +1,5 @@
 using System.Globalization;
-using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Bench.Figures;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PartyDeck.Platform;
-using PartyDeck.Scenes;
 using PartyDeck.Table;
 
 namespace PartyDeck.Bench.Game;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Bench.Game;
 

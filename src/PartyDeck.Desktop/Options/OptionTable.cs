@@ -1,5 +1,6 @@
 using System.Globalization;
 using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Desktop.Options;
 

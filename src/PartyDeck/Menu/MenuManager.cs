@@ -1,5 +1,4 @@
 using PartyDeck.Platform;
-using PartyDeck.Scenes;
 using PartyDeck.State;
 
 namespace PartyDeck.Menu;

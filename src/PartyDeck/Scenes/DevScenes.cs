@@ -1,5 +1,6 @@
 using PartyDeck.Platform;
 using PartyDeck.Scenes.Dev;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes;
 

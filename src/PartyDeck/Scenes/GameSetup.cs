@@ -2,6 +2,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Scenes.Game;
 using PartyDeck.Scenes.Menu;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes;
 

@@ -1,7 +1,6 @@
 using PartyDeck.Flow;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
-using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Table;
 

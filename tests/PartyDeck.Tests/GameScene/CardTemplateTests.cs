@@ -1,6 +1,6 @@
 using PartyDeck.Platform;
 using PartyDeck.Rules;
-using PartyDeck.Scenes;
+using PartyDeck.State;
 using PartyDeck.Table;
 
 namespace PartyDeck.Tests.GameScene;

@@ -1,6 +1,5 @@
 using PartyDeck.Flow;
 using PartyDeck.Platform;
-using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Table;
 

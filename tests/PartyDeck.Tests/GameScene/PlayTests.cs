@@ -1,6 +1,5 @@
 using PartyDeck.Flow;
 using PartyDeck.Platform;
-using PartyDeck.Scenes;
 using PartyDeck.Table;
 
 namespace PartyDeck.Tests.GameScene;

@@ -1,7 +1,6 @@
 using PartyDeck.Flow;
 using PartyDeck.Platform;
 using PartyDeck.Rules;
-using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Table;
 

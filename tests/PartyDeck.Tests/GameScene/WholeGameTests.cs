@@ -1,6 +1,6 @@
 using PartyDeck.Flow;
 using PartyDeck.Platform;
-using PartyDeck.Scenes;
+using PartyDeck.State;
 using PartyDeck.Table;
 
 namespace PartyDeck.Tests.GameScene;

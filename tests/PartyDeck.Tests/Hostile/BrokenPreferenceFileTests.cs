@@ -1,5 +1,4 @@
 using System.Text.Json;
-using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
 using PartyDeck.Tests.Platform.Preferences;

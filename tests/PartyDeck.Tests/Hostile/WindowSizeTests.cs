@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using PartyDeck.Platform;
-using PartyDeck.Scenes;
 using PartyDeck.Scenes.Game;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;

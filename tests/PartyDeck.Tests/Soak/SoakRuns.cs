@@ -1,5 +1,5 @@
 using System.Globalization;
-using PartyDeck.Scenes;
+using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
 
 namespace PartyDeck.Tests.Soak;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Presentation;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 

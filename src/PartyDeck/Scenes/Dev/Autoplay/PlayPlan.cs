@@ -1,4 +1,5 @@
 using PartyDeck.Platform;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Dev.Autoplay;
 

@@ -1,4 +1,4 @@
-namespace PartyDeck.Scenes;
+namespace PartyDeck.State;
 
 /// <summary>The names under which scenes are loaded; game and menu code load them by these names.</summary>
 public static class SceneNames
