@@ -6,7 +6,6 @@ using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;
 using PartyDeck.Scenes.Dev;
-using PartyDeck.State;
 
 namespace PartyDeck.Bench;
 

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using PartyDeck.Bench.Game;
 using PartyDeck.Platform;
-using PartyDeck.State;
 
 namespace PartyDeck.Bench;
 

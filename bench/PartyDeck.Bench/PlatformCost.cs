@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using PartyDeck.Platform;
-using PartyDeck.State;
 
 namespace PartyDeck.Bench;
 

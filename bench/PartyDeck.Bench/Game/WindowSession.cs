@@ -7,7 +7,6 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
 using PartyDeck.Scenes;
-using PartyDeck.State;
 
 namespace PartyDeck.Bench.Game;
 

@@ -34,6 +34,8 @@ public sealed class GameManager : Component
 
     public void LoadAppleMenuScene() => SceneManager.Load(SceneNames.MainMenu);
 
+    static GameManager() => ClassState.Join(ResetClassState);
+
     internal static void ResetClassState()
     {
         KINGS_REMAINING = 0;

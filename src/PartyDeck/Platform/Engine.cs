@@ -33,24 +33,9 @@ public static class Engine
         PreferenceStore.Flush();
     }
 
-    /// <summary>Puts every piece of engine state back to how a new process finds it.</summary>
-    public static void ResetToProcessStart()
-    {
-        SceneManager.ResetToProcessStart();
-        Time.ResetToProcessStart();
-        Tweens.Clear();
-        InputFeed.ResetToProcessStart();
-        Pointer.ResetToProcessStart();
-        Keyboard.ResetToProcessStart();
-        Taps.ResetToProcessStart();
-        UiSystem.ResetToProcessStart();
-        Screen.ResetToProcessStart();
-        GameRandom.ResetToProcessStart();
-        DebugLog.ResetToProcessStart();
-        Application.ResetToProcessStart();
-        PreferenceStore.ResetToProcessStart();
-        physicsAccumulator = 0;
-    }
+    static Engine() => ClassState.Join(ResetToProcessStart);
+
+    private static void ResetToProcessStart() => physicsAccumulator = 0;
 
     private static void DrainInput()
     {

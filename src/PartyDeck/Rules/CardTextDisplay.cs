@@ -100,6 +100,8 @@ public abstract class CardTextDisplay<TEdition> : Component
 
     public static string GetCardBodyActItOut(string cardName) => Body(RuleSet.ActItOut, cardName);
 
+    static CardTextDisplay() => ClassState.Join(ResetClassState);
+
     /// <summary>Back to how a new process finds the class: no mix drawn, every pick 0.</summary>
     internal static void ResetClassState()
     {

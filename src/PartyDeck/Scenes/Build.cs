@@ -1,3 +1,5 @@
+using PartyDeck.Platform;
+
 namespace PartyDeck.Scenes;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace PartyDeck.Scenes;
 public static class Build
 {
     public static MenuBuild Menu { get; set; } = MenuBuild.Standard;
+
+    static Build() => ClassState.Join(ResetToProcessStart);
 
     internal static void ResetToProcessStart() => Menu = MenuBuild.Standard;
 }

@@ -33,6 +33,8 @@ public sealed class CardManager : Component
 
     public static void DrawCard() => CARDS_DRAWN = CARDS_DRAWN + 1;
 
+    static CardManager() => ClassState.Join(ResetClassState);
+
     internal static void ResetClassState()
     {
         DECK_SIZE = 0;

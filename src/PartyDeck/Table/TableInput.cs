@@ -46,6 +46,8 @@ public abstract class TableInput<TSelf> : Component
         recentlyOpened = 0f;
     }
 
+    static TableInput() => ClassState.Join(ResetClassState);
+
     internal static void ResetClassState()
     {
         selectedCard = null;

@@ -1,5 +1,5 @@
+using PartyDeck.Platform;
 using PartyDeck.Scenes;
-using PartyDeck.State;
 using PartyDeck.Tests.Support;
 using Xunit.Abstractions;
 

@@ -1,5 +1,4 @@
 using PartyDeck.Platform;
-using PartyDeck.State;
 
 namespace PartyDeck.Tests.Support;
 

@@ -56,6 +56,8 @@ public static class InputFeed
 
     internal static bool TryTake(out InputEvent inputEvent) => Pending.TryDequeue(out inputEvent);
 
+    static InputFeed() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart()
     {
         Pending.Clear();

@@ -11,5 +11,7 @@ public static class Keyboard
 
     internal static void Press(Key key) => Pressed.Add(key);
 
+    static Keyboard() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart() => Pressed.Clear();
 }

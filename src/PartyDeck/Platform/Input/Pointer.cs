@@ -67,6 +67,8 @@ public static class Pointer
         IsOverUi = false;
     }
 
+    static Pointer() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart()
     {
         held = false;

@@ -73,6 +73,8 @@ public static class Taps
         Recognised.Clear();
     }
 
+    static Taps() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart()
     {
         Handlers.Clear();

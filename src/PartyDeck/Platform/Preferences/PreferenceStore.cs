@@ -71,6 +71,8 @@ public static class PreferenceStore
         saveFailing = failure != null;
     }
 
+    static PreferenceStore() => ClassState.Join(ResetToProcessStart);
+
     /// <summary>In memory, empty, nothing pending and nothing said, as a new process finds the store.</summary>
     public static void ResetToProcessStart()
     {

@@ -15,5 +15,7 @@ public static class Screen
         Height = Math.Max(1, height);
     }
 
+    static Screen() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart() => SetSize(1280, 720);
 }

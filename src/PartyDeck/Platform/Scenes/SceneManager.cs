@@ -79,11 +79,19 @@ public static class SceneManager
         }
     }
 
-    /// <summary>Forgets the loaded scene, the launch, the registered scenes and every hook, as at process start.</summary>
-    internal static void ResetToProcessStart()
+    /// <summary>Destroys the objects of the current scene, if any, and leaves no scene loaded.</summary>
+    internal static void DestroyCurrent()
     {
         Current?.DestroyAll();
         Current = null;
+    }
+
+    static SceneManager() => ClassState.Join(ResetToProcessStart);
+
+    /// <summary>Forgets the loaded scene, the launch, the registered scenes and every hook, as at process start.</summary>
+    internal static void ResetToProcessStart()
+    {
+        DestroyCurrent();
         pendingLoad = null;
         launched = false;
         Builders.Clear();

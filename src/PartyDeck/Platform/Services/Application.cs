@@ -17,6 +17,8 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    static Application() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart()
     {
         QuitRequested = false;

@@ -15,6 +15,8 @@ public static class DebugLog
 
     public static void Warn(string line) => WarnSink(line);
 
+    static DebugLog() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart()
     {
         LogSink = DefaultLog;

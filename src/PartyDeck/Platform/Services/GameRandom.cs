@@ -11,5 +11,7 @@ public static class GameRandom
 
     public static void Seed(int seed) => random = new Random(seed);
 
+    static GameRandom() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart() => random = new Random();
 }

@@ -45,6 +45,8 @@ public static class Time
         FrameCount++;
     }
 
+    static Time() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart()
     {
         timeScale = 1f;

@@ -26,6 +26,8 @@ public static class Tweens
         Running.RemoveAll(static t => t.IsFinished);
     }
 
+    static Tweens() => ClassState.Join(Clear);
+
     internal static void Clear() => Running.Clear();
 
     private static Tween Add(Tween tween)

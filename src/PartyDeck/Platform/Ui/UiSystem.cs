@@ -107,6 +107,8 @@ public static class UiSystem
         field?.EndEdit();
     }
 
+    static UiSystem() => ClassState.Join(ResetToProcessStart);
+
     internal static void ResetToProcessStart()
     {
         Order.Clear();

@@ -11,6 +11,8 @@ public sealed class ReloadLoop : Component
 
     public static int Loads { get; private set; }
 
+    static ReloadLoop() => ClassState.Join(ResetClassState);
+
     internal static void ResetClassState() => Loads = 0;
 
     protected internal override void OnStart() => Loads++;

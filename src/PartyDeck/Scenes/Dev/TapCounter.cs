@@ -28,6 +28,8 @@ public sealed class TapCounter : Component
         Show();
     }
 
+    static TapCounter() => ClassState.Join(ResetClassState);
+
     internal static void ResetClassState()
     {
         registered = false;

@@ -20,12 +20,6 @@ public static class MainMenuScene
 
     public static void Register() => SceneManager.Register(SceneNames.MainMenu, Populate);
 
-    internal static void ResetClassState()
-    {
-        ModeScreenControls.ResetClassState();
-        PreferenceNotice.ResetClassState();
-    }
-
     private static void Populate(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();

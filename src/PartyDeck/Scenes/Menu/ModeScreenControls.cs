@@ -138,6 +138,8 @@ internal sealed class ModeScreenControls
 
     public void ShowRules(int entry) => Rules!.Show(MenuModes.All[entry], Edition);
 
+    static ModeScreenControls() => ClassState.Join(ResetClassState);
+
     internal static void ResetClassState() => lastChoice = PlayEdition.Drinks;
 
     public static string HintFor(PlayEdition edition) => edition == PlayEdition.Drinks

@@ -12,6 +12,8 @@ internal sealed class PreferenceNotice : Component
 
     public Action<string>? Show { get; set; }
 
+    static PreferenceNotice() => ClassState.Join(ResetClassState);
+
     internal static void ResetClassState() => shown = 0;
 
     protected internal override void OnUpdate()

@@ -1,5 +1,4 @@
 using PartyDeck.Platform;
-using PartyDeck.State;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform.Preferences;

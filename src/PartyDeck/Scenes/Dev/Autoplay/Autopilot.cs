@@ -23,6 +23,8 @@ public static class Autopilot
     /// </summary>
     public static void LongNight(int loads, Action<int, string> visitEnding) => Fly(new LongNightPlan(loads, visitEnding));
 
+    static Autopilot() => ClassState.Join(ResetClassState);
+
     internal static void ResetClassState()
     {
         SceneManager.SceneLoaded -= Board;
