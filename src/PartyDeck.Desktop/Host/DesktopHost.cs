@@ -31,6 +31,7 @@ internal static class DesktopHost
 
         Configure(options);
         GameSetup.RegisterScenes();
+        DevScenes.Register();
         if (!SceneManager.Exists(options.Scene))
         {
             var known = string.Join(", ", SceneManager.Names.Order(StringComparer.Ordinal).Select(static n => $"\"{n}\""));

@@ -15,7 +15,6 @@ public static class GameSetup
         GameScenes.Register();
         MainMenuScene.Register();
         MenuManager.RegisterLaunchHook();
-        DevScenes.Register();
     }
 
     /// <summary>Registers the scenes and loads the first one; the launch hook runs inside this load.</summary>
