@@ -5,7 +5,7 @@ using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;
-using PartyDeck.Scenes.Dev;
+using PartyDeck.Dev;
 
 namespace PartyDeck.Bench;
 

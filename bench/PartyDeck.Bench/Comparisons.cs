@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using PartyDeck.Scenes;
+using PartyDeck.Dev;
 
 namespace PartyDeck.Bench;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev;
+namespace PartyDeck.Dev;
 
 /// <summary>Turns the next card of a list face up where it lies, or back down, with the tweening facility.</summary>
 public sealed class CardFlipper : Component

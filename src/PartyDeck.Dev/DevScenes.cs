@@ -1,10 +1,8 @@
 using PartyDeck.Platform;
-using PartyDeck.Scenes.Dev;
-using PartyDeck.State;
 
-namespace PartyDeck.Scenes;
+namespace PartyDeck.Dev;
 
-/// <summary>Scenes for development and the window tests.</summary>
+/// <summary>Scenes for development and the window tests; the desktop program registers them only when asked.</summary>
 public static class DevScenes
 {
     /// <summary>A turning table with a few cards, a label and a button: the engine at work.</summary>
@@ -22,18 +20,22 @@ public static class DevScenes
     /// <summary>Every kind of screen element, for checking the drawing by eye.</summary>
     public const string UiGallery = "UI Gallery";
 
+    private static readonly (string Name, Action<Scene> Build)[] All =
+    [
+        (PlaceholderMenu, PlaceholderMenuScene.Build),
+        (OrientationTest, OrientationTestScene.Build),
+        (TapCounter, TapCounterScene.Build),
+        (ReloadLoop, ReloadLoopScene.Build),
+        (UiGallery, UiGalleryScene.Build),
+    ];
+
+    public static IEnumerable<string> Names => All.Select(static s => s.Name);
+
     public static void Register()
     {
-        SceneManager.Register(PlaceholderMenu, PlaceholderMenuScene.Build);
-        SceneManager.Register(OrientationTest, OrientationTestScene.Build);
-        SceneManager.Register(TapCounter, TapCounterScene.Build);
-        SceneManager.Register(ReloadLoop, ReloadLoopScene.Build);
-        SceneManager.Register(UiGallery, UiGalleryScene.Build);
-
-        // Until the real menu is registered, the program opens on the placeholder.
-        if (!SceneManager.Exists(SceneNames.MainMenu))
+        foreach (var (name, build) in All)
         {
-            SceneManager.Register(SceneNames.MainMenu, PlaceholderMenuScene.Build);
+            SceneManager.Register(name, build);
         }
     }
 }

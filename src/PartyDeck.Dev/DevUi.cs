@@ -1,7 +1,7 @@
 using System.Numerics;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev;
+namespace PartyDeck.Dev;
 
 /// <summary>Small builders for the development scenes' screen elements.</summary>
 internal static class DevUi

@@ -1,6 +1,6 @@
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev;
+namespace PartyDeck.Dev;
 
 /// <summary>Lights up the card under the pointer, found with the scene raycast from the main camera.</summary>
 public sealed class HoverGlow : Component

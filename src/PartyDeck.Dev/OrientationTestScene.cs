@@ -1,7 +1,7 @@
 using System.Numerics;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev;
+namespace PartyDeck.Dev;
 
 /// <summary>
 /// For the mirroring test: the camera at the origin looks along +z; a red box stands at +x, a blue one at

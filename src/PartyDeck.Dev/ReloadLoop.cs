@@ -1,6 +1,6 @@
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev;
+namespace PartyDeck.Dev;
 
 /// <summary>Loads its own scene again a few frames after it started, so a test can watch memory over many loads.</summary>
 public sealed class ReloadLoop : Component

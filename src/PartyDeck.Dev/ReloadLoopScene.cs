@@ -1,4 +1,4 @@
-namespace PartyDeck.Scenes.Dev;
+namespace PartyDeck.Dev;
 
 /// <summary>The placeholder table, loaded again every few frames: what a scene makes must go with it.</summary>
 public static class ReloadLoopScene

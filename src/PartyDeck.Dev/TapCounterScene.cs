@@ -1,7 +1,7 @@
 using System.Numerics;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev;
+namespace PartyDeck.Dev;
 
 /// <summary>For the fast-click test: a plain screen that counts taps, with a button that counts clicks.</summary>
 public static class TapCounterScene

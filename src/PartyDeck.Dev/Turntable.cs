@@ -1,7 +1,7 @@
 using System.Numerics;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev;
+namespace PartyDeck.Dev;
 
 /// <summary>Turns its object slowly about its own up axis, in game time.</summary>
 public sealed class Turntable : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
-using PartyDeck.Scenes.Dev.Autoplay;
+using PartyDeck.Dev.Autoplay;
 
 namespace PartyDeck.Desktop.Host;
 

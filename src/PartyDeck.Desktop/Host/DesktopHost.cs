@@ -30,12 +30,9 @@ internal static class DesktopHost
         }
 
         Configure(options);
-        GameSetup.RegisterScenes();
-        DevScenes.Register();
-        if (!SceneManager.Exists(options.Scene))
+        if (SceneChoice.Register(options.Scene) is { } unknown)
         {
-            var known = string.Join(", ", SceneManager.Names.Order(StringComparer.Ordinal).Select(static n => $"\"{n}\""));
-            Console.Error.WriteLine($"PartyDeck: --scene: there is no scene named \"{options.Scene}\" (there are {known})");
+            Console.Error.WriteLine($"PartyDeck: {unknown}");
             return BadUsage;
         }
 

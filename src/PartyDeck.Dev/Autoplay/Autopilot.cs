@@ -1,6 +1,6 @@
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev.Autoplay;
+namespace PartyDeck.Dev.Autoplay;
 
 /// <summary>
 /// Plays the game by itself through the input feed, as a player would, for the soak tests and the figures:

@@ -2,7 +2,7 @@ using System.Numerics;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev.Autoplay;
+namespace PartyDeck.Dev.Autoplay;
 
 /// <summary>
 /// Steady play for the allocation and frame-rate figures: at the table a card is drawn, then the pointer

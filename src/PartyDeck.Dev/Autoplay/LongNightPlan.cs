@@ -1,7 +1,8 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes;
 
-namespace PartyDeck.Scenes.Dev.Autoplay;
+namespace PartyDeck.Dev.Autoplay;
 
 /// <summary>
 /// A long night at one table: menu, game, menu, round and round through both editions and both menus, a

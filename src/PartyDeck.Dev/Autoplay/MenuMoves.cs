@@ -1,7 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev.Autoplay;
+namespace PartyDeck.Dev.Autoplay;
 
 /// <summary>The way through the main menu into a game, by its own controls: the notice, the roster, the mode screen.</summary>
 internal static class MenuMoves

@@ -1,6 +1,6 @@
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev.Autoplay;
+namespace PartyDeck.Dev.Autoplay;
 
 /// <summary>Runs one visit's moves, a step per frame; it goes with its scene.</summary>
 internal sealed class Pilot(IEnumerator<bool> moves) : Component

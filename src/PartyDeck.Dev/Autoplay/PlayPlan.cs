@@ -1,7 +1,7 @@
 using PartyDeck.Platform;
 using PartyDeck.State;
 
-namespace PartyDeck.Scenes.Dev.Autoplay;
+namespace PartyDeck.Dev.Autoplay;
 
 /// <summary>
 /// What the autopilot does in each scene it is given. A visit is a sequence of moves: every element it

@@ -2,7 +2,7 @@ using System.Numerics;
 using PartyDeck.Platform;
 using PartyDeck.Table;
 
-namespace PartyDeck.Scenes.Dev.Autoplay;
+namespace PartyDeck.Dev.Autoplay;
 
 /// <summary>Play at the table: the start dialog, drawing and discarding cards, the end dialogs, and leaving.</summary>
 internal static class TableMoves

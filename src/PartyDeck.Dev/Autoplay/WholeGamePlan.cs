@@ -1,7 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Scenes.Dev.Autoplay;
+namespace PartyDeck.Dev.Autoplay;
 
 /// <summary>One whole game, from the start dialog to game over, then the program ends; from the menu, a Classic game first.</summary>
 internal sealed class WholeGamePlan : PlayPlan

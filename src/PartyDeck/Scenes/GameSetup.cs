@@ -6,10 +6,10 @@ using PartyDeck.State;
 
 namespace PartyDeck.Scenes;
 
-/// <summary>What a host does once at start: register every scene and the launch hook.</summary>
+/// <summary>What a host does once at start: register the game's scenes and the launch hook.</summary>
 public static class GameSetup
 {
-    /// <summary>Registers all scenes; safe to call again (tests do so after every reset).</summary>
+    /// <summary>Registers the menu and the game scenes; safe to call again (tests do so after every reset).</summary>
     public static void RegisterScenes()
     {
         GameScenes.Register();

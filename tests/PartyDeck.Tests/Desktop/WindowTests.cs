@@ -1,4 +1,4 @@
-using PartyDeck.Scenes;
+using PartyDeck.Dev;
 
 namespace PartyDeck.Tests.Desktop;
 

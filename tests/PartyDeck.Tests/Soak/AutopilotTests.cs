@@ -1,6 +1,6 @@
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
-using PartyDeck.Scenes.Dev.Autoplay;
+using PartyDeck.Dev.Autoplay;
 using PartyDeck.State;
 using PartyDeck.Table;
 using PartyDeck.Tests.Support;
