@@ -1,1 +1,1 @@
-return PartyDeck.Desktop.Host.DesktopHost.Run(args);
+return PartyDeck.Desktop.Startup.DesktopHost.Run(args);

@@ -3,7 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Options;
-using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;

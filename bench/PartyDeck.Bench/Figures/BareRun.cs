@@ -1,6 +1,6 @@
 using System.Globalization;
 using PartyDeck.Bench.Game;
-using PartyDeck.Desktop.Host;
+using PartyDeck.Desktop.Diagnostics;
 
 namespace PartyDeck.Bench.Figures;
 

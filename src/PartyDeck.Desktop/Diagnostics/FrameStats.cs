@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>
 /// Frame count, rate, the time to the first shown frame and the bytes the drawing thread allocates per

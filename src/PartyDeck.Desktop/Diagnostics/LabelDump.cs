@@ -1,6 +1,6 @@
 using PartyDeck.Platform;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>
 /// Prints every shown label as "label: OBJECT: TEXT" and every shown text field as "field: OBJECT: TEXT",

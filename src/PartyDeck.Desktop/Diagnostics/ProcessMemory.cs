@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>The process's resident memory now and at its peak, as the kernel counts them (VmRSS, VmHWM).</summary>
 internal static class ProcessMemory

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>
 /// Saves the frame being drawn. Everything queued is drawn first (a mid-frame read sees only the clear

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>Milestones of the start, in milliseconds since the process began, for --stats: where the wait before the first frame goes.</summary>
 internal static class StartupTimeline

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using PartyDeck.Desktop.Input;
@@ -12,19 +11,18 @@ namespace PartyDeck.Desktop.Host;
 /// <summary>
 /// One frame: hand the input over, tell the game the surface size, run the game's frame, draw what it left.
 /// Raylib polls the window system inside EndDrawing, so what arrives during a frame is read at the next one.
+/// The observer hears of every frame.
 /// </summary>
-internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump)
+internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, IFrameObserver observer)
 {
-    public FrameStats Stats { get; } = new(options.AllocationsFrom);
-
     public void Run()
     {
         var clock = Stopwatch.StartNew();
         var last = 0.0;
+        var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            // Everything the frame does on this thread counts, the drawing included.
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            observer.FrameBegun();
             pump.Scale = new Vector2(
                 GameWindow.RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
                 GameWindow.RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
@@ -39,43 +37,25 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
             Engine.Frame((float)(now - last));
             last = now;
 
-            var finalFrame = Application.QuitRequested || Stats.Frames + 1 == options.Frames;
+            var frame = frames + 1;
+            var finalFrame = Application.QuitRequested || frame == options.Frames;
             Raylib.BeginDrawing();
             renderer.Draw();
-            if (Stats.Frames == 0)
-            {
-                StartupTimeline.Mark("first frame drawn");
-            }
-
-            if (finalFrame && options.ScreenshotPath is { } path)
-            {
-                Screenshot.Save(path);
-            }
-
+            observer.FrameDrawn(frame, finalFrame);
             Raylib.EndDrawing();
-            Stats.FrameShown();
-            if (Stats.Frames == 1)
+            frames = frame;
+            observer.FrameShown(frame);
+            if (frame == 1)
             {
                 renderer.FirstFrameShown();
-
-                // Said as it happens: tests wait for it before they drive the window.
-                if (options.Stats)
-                {
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown after {Stats.FirstFrameMilliseconds:F0} ms"));
-                }
             }
 
-            Stats.FrameAllocated(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (finalFrame)
             {
                 break;
             }
         }
 
-        if (options.ScreenshotPath is { } missed && Stats.Frames != options.Frames && !Application.QuitRequested)
-        {
-            // The window was closed before the last frame: there is no finished frame to save.
-            DebugLog.Warn($"No screenshot was saved to {missed}: the window closed first.");
-        }
+        observer.RunEnded(frames);
     }
 }

@@ -3,7 +3,7 @@ using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Rendering;
 
 /// <summary>Textures and meshes made ahead for a scene, waiting for the window to upload them.</summary>
 internal sealed record SceneAssets(

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Desktop.Ui;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Text;
+using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Rendering;

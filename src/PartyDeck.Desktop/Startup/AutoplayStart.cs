@@ -1,9 +1,10 @@
 using System.Globalization;
+using PartyDeck.Desktop.Diagnostics;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Dev.Autoplay;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Startup;
 
 /// <summary>Hands the game to the autopilot when --autoplay or --long-night asks for it.</summary>
 internal static class AutoplayStart

@@ -1,4 +1,6 @@
 using Raylib_cs;
+using PartyDeck.Desktop.Diagnostics;
+using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
@@ -6,7 +8,7 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Startup;
 
 /// <summary>The program: read the options, check for a display, open the window, run the game until it ends.</summary>
 internal static class DesktopHost
@@ -64,23 +66,7 @@ internal static class DesktopHost
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            var loop = new FrameLoop(options, renderer, new InputPump());
-            loop.Run();
-            if (options.Stats)
-            {
-                Console.WriteLine(loop.Stats.Describe());
-                Console.WriteLine(StartupTimeline.Describe());
-                Console.WriteLine(renderer.DescribeHeld());
-                if (loop.Stats.DescribeAllocations() is { } allocations)
-                {
-                    Console.WriteLine(allocations);
-                }
-            }
-
-            if (options.PrintLabels)
-            {
-                LabelDump.Print(Console.Out);
-            }
+            new FrameLoop(options, renderer, new InputPump(), new RunDiagnostics(options, renderer)).Run();
         }
         finally
         {

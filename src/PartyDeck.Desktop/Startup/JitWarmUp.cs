@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Startup;
 
 /// <summary>
 /// Compiles the game's and the desktop's methods on worker threads while the window opens, so the first

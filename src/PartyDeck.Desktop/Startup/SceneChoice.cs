@@ -2,7 +2,7 @@ using PartyDeck.Dev;
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Startup;
 
 /// <summary>
 /// Registers the scenes a run can load: the game's always, the development scenes only when --scene names

@@ -3,13 +3,14 @@ using System.Numerics;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Options;
+using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
 using PartyDeck.Scenes;
 
-namespace PartyDeck.Desktop.Host;
+namespace PartyDeck.Desktop.Startup;
 
 /// <summary>
 /// What can happen while the window opens, on other threads, because none of it needs the window: the

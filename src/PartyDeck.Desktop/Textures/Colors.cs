@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using PartyDeck.Platform;
 
-namespace PartyDeck.Desktop.Rendering;
+namespace PartyDeck.Desktop.Textures;
 
 internal static class Colors
 {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;

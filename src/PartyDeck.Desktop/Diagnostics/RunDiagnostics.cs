@@ -1,0 +1,64 @@
+using PartyDeck.Desktop.Host;
+using PartyDeck.Desktop.Options;
+using PartyDeck.Desktop.Rendering;
+
+namespace PartyDeck.Desktop.Diagnostics;
+
+/// <summary>The diagnostics the options ask for, as the one observer the frame loop calls; each hears every frame in turn.</summary>
+internal sealed class RunDiagnostics : IFrameObserver
+{
+    private readonly IFrameObserver[] asked;
+
+    public RunDiagnostics(LaunchOptions options, SceneRenderer renderer)
+    {
+        var observers = new List<IFrameObserver>();
+        if (options.Stats)
+        {
+            observers.Add(new StatsReport(renderer, options.AllocationsFrom));
+        }
+
+        if (options.ScreenshotPath is { } path)
+        {
+            observers.Add(new ScreenshotTaker(path, options.Frames));
+        }
+
+        if (options.PrintLabels)
+        {
+            observers.Add(new LabelPrinter());
+        }
+
+        asked = [.. observers];
+    }
+
+    public void FrameBegun()
+    {
+        foreach (var observer in asked)
+        {
+            observer.FrameBegun();
+        }
+    }
+
+    public void FrameDrawn(int frame, bool last)
+    {
+        foreach (var observer in asked)
+        {
+            observer.FrameDrawn(frame, last);
+        }
+    }
+
+    public void FrameShown(int frame)
+    {
+        foreach (var observer in asked)
+        {
+            observer.FrameShown(frame);
+        }
+    }
+
+    public void RunEnded(int frames)
+    {
+        foreach (var observer in asked)
+        {
+            observer.RunEnded(frames);
+        }
+    }
+}

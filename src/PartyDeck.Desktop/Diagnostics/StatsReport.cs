@@ -1,0 +1,49 @@
+using System.Globalization;
+using PartyDeck.Desktop.Host;
+using PartyDeck.Desktop.Rendering;
+
+namespace PartyDeck.Desktop.Diagnostics;
+
+/// <summary>
+/// For --stats: says when the first frame was shown, counts what each frame allocates, and at the end prints
+/// the frames, the rate and memory, where the start went and what the GPU holds.
+/// </summary>
+internal sealed class StatsReport(SceneRenderer renderer, int? allocationsFrom) : IFrameObserver
+{
+    private readonly FrameStats stats = new(allocationsFrom);
+    private long allocatedBefore;
+
+    // Everything the frame does on this thread counts, the drawing included.
+    public void FrameBegun() => allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+    public void FrameDrawn(int frame, bool last)
+    {
+        if (frame == 1)
+        {
+            StartupTimeline.Mark("first frame drawn");
+        }
+    }
+
+    public void FrameShown(int frame)
+    {
+        stats.FrameShown();
+        if (frame == 1)
+        {
+            // Said as it happens: tests wait for it before they drive the window.
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown after {stats.FirstFrameMilliseconds:F0} ms"));
+        }
+
+        stats.FrameAllocated(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+    }
+
+    public void RunEnded(int frames)
+    {
+        Console.WriteLine(stats.Describe());
+        Console.WriteLine(StartupTimeline.Describe());
+        Console.WriteLine(renderer.DescribeHeld());
+        if (stats.DescribeAllocations() is { } allocations)
+        {
+            Console.WriteLine(allocations);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace PartyDeck.Desktop.Host;
+
+/// <summary>
+/// What the frame loop tells whoever watches a run (statistics, screenshots, the label dump), so that the
+/// loop itself only runs and draws frames. Frames are numbered from 1.
+/// </summary>
+internal interface IFrameObserver
+{
+    /// <summary>A frame begins, before its input is read.</summary>
+    void FrameBegun()
+    {
+    }
+
+    /// <summary>The frame is drawn and not yet shown; last is true for the final frame of the run.</summary>
+    void FrameDrawn(int frame, bool last)
+    {
+    }
+
+    /// <summary>The frame is on the screen.</summary>
+    void FrameShown(int frame)
+    {
+    }
+
+    /// <summary>The loop has stopped after the given number of shown frames; the window is still open.</summary>
+    void RunEnded(int frames)
+    {
+    }
+}
