@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Reflection;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
+using PartyDeck.Dev;
 using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
 using PartyDeck.Scenes;
@@ -31,7 +33,7 @@ internal static class StartupWork
             try
             {
                 GlfwHooks.FindAhead();
-                _ = Task.Run(WarmUp);
+                _ = Task.Run(() => WarmUp(options));
 
                 // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
                 // painting them here slows the window's opening more than it saves (see SceneRenderer.FirstFrameShown).
@@ -65,7 +67,7 @@ internal static class StartupWork
         return new SceneAssets(textures, meshes);
     }
 
-    private static void WarmUp()
+    private static void WarmUp(LaunchOptions options)
     {
         foreach (var face in Enum.GetValues<FontFace>())
         {
@@ -73,6 +75,11 @@ internal static class StartupWork
         }
 
         CardFacePainter.Prepare();
-        JitWarmUp.Run(typeof(StartupWork).Assembly, typeof(Engine).Assembly);
+        Assembly[] game = [typeof(StartupWork).Assembly, typeof(Engine).Assembly];
+        JitWarmUp.Run(UsesDevelopment(options) ? [.. game, typeof(DevScenes).Assembly] : game);
     }
+
+    /// <summary>A development scene or the autopilot runs: their code gets the head start too.</summary>
+    private static bool UsesDevelopment(LaunchOptions options) =>
+        options.Autoplay != AutoplayChoice.None || DevScenes.Names.Contains(options.Scene, StringComparer.Ordinal);
 }
