@@ -4,8 +4,8 @@ using Raylib_cs;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Textures;
-using PartyDeck.Platform;
 using PartyDeck.Dev;
+using PartyDeck.Platform;
 
 namespace PartyDeck.Bench;
 

@@ -1,6 +1,6 @@
+using PartyDeck.Dev.Autoplay;
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
-using PartyDeck.Dev.Autoplay;
 using PartyDeck.State;
 using PartyDeck.Table;
 using PartyDeck.Tests.Support;

@@ -80,6 +80,8 @@ public static class Taps
         Handlers.Clear();
         Recognised.Clear();
         tracking = false;
+        pressPosition = Vector2.Zero;
+        pressTime = 0;
         travel = 0f;
     }
 }
