@@ -89,7 +89,7 @@ internal static class BareMenuLoop
         var tint = Color.White;
         var boxes = new List<Box>();
         var lines = new List<Line>();
-        foreach (var obj in UiSystem.DrawOrder)
+        foreach (var obj in UiLayout.DrawOrder)
         {
             var place = obj.GetComponent<UiRect>()!;
             var r = place.Rect;

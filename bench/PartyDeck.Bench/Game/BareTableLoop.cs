@@ -32,7 +32,7 @@ internal static unsafe class BareTableLoop
         GameSetup.RegisterScenes();
         Screen.SetSize(width, height);
         GamePlay.LoadAndDrawACard(SceneNames.AndroidGameScene, static () => Engine.Frame(1f / 60f));
-        UiSystem.Layout();
+        UiLayout.Run();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GameWindow.Open(new LaunchOptions { Width = width, Height = height, SizeGiven = true, Uncapped = true });
@@ -76,7 +76,7 @@ internal static unsafe class BareTableLoop
             }
         }
 
-        var ui = UiSystem.DrawOrder.Select(static o => (o.GetComponent<UiRect>()!.Rect, Panel: o.GetComponent<Panel>(),
+        var ui = UiLayout.DrawOrder.Select(static o => (o.GetComponent<UiRect>()!.Rect, Panel: o.GetComponent<Panel>(),
             Button: o.GetComponent<Button>(), Label: o.GetComponent<TextLabel>())).ToList();
         var light = World.FindComponent<Light>()!;
 
