@@ -39,7 +39,7 @@ internal static class BareMenuLoop
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GameWindow.Open(new LaunchOptions { Width = width, Height = height, SizeGiven = true, Uncapped = true });
         var font = Raylib.LoadFontEx(Fonts.PathOf(FontFace.Regular), Fonts.AtlasSize, null, 0);
-        var background = TextureFactory.Paint(MainMenuScene.BackgroundTexture)!.Upload();
+        var background = TextureFactory.Paint(Surface.MenuBackground)!.Upload();
         var (image, tint, boxes, lines) = Capture();
 
         var clock = new Stopwatch();

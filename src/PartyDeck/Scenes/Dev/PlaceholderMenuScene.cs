@@ -12,13 +12,17 @@ public static class PlaceholderMenuScene
 {
     public const int RingCards = 16;
 
-    private static readonly (string Rank, string Suit)[] Shown = [("queen", "hearts"), ("ace", "spades"), ("10", "diamonds")];
+    private static readonly (CardRank Rank, CardSuit Suit)[] Shown =
+        [(CardRank.Queen, CardSuit.Hearts), (CardRank.Ace, CardSuit.Spades), (CardRank.Ten, CardSuit.Diamonds)];
 
-    private static readonly (string Rank, string Suit)[] Ring =
+    private static readonly (CardRank Rank, CardSuit Suit)[] Ring =
     [
-        ("2", "clubs"), ("king", "hearts"), ("7", "spades"), ("jack", "diamonds"), ("ace", "clubs"), ("5", "hearts"),
-        ("queen", "spades"), ("9", "diamonds"), ("3", "hearts"), ("king", "clubs"), ("8", "spades"), ("4", "diamonds"),
-        ("jack", "hearts"), ("6", "clubs"), ("10", "spades"), ("ace", "diamonds"),
+        (CardRank.Two, CardSuit.Clubs), (CardRank.King, CardSuit.Hearts), (CardRank.Seven, CardSuit.Spades),
+        (CardRank.Jack, CardSuit.Diamonds), (CardRank.Ace, CardSuit.Clubs), (CardRank.Five, CardSuit.Hearts),
+        (CardRank.Queen, CardSuit.Spades), (CardRank.Nine, CardSuit.Diamonds), (CardRank.Three, CardSuit.Hearts),
+        (CardRank.King, CardSuit.Clubs), (CardRank.Eight, CardSuit.Spades), (CardRank.Four, CardSuit.Diamonds),
+        (CardRank.Jack, CardSuit.Hearts), (CardRank.Six, CardSuit.Clubs), (CardRank.Ten, CardSuit.Spades),
+        (CardRank.Ace, CardSuit.Diamonds),
     ];
 
     public static readonly Vector3 CardSize = new(0.063f, 0.088f, 0.0006f);
@@ -36,10 +40,10 @@ public static class PlaceholderMenuScene
 
         var table = scene.CreateObject("Table");
         table.AddComponent(new Turntable());
-        Part(scene, table, "Leg", new Vector3(0f, -0.21f, 0f), Shape.Cylinder, new Vector3(0.11f, 0.4f, 0.11f), "wood");
-        Part(scene, table, "Top", new Vector3(0f, 0f, 0f), Shape.Cylinder, new Vector3(0.66f, 0.04f, 0.66f), "wood");
-        Part(scene, table, "Felt", new Vector3(0f, 0.0205f, 0f), Shape.Cylinder, new Vector3(0.6f, 0.002f, 0.6f), "felt");
-        Part(scene, table, "Rim", new Vector3(0f, 0.022f, 0f), Shape.Ring, new Vector3(0.67f, 0.03f, 0.67f), "wood");
+        Part(scene, table, "Leg", new Vector3(0f, -0.21f, 0f), Shape.Cylinder, new Vector3(0.11f, 0.4f, 0.11f), Surface.Wood);
+        Part(scene, table, "Top", new Vector3(0f, 0f, 0f), Shape.Cylinder, new Vector3(0.66f, 0.04f, 0.66f), Surface.Wood);
+        Part(scene, table, "Felt", new Vector3(0f, 0.0205f, 0f), Shape.Cylinder, new Vector3(0.6f, 0.002f, 0.6f), Surface.GreenFelt);
+        Part(scene, table, "Rim", new Vector3(0f, 0.022f, 0f), Shape.Ring, new Vector3(0.67f, 0.03f, 0.67f), Surface.Wood);
 
         var flipper = table.AddComponent(new CardFlipper());
         for (var i = 0; i < RingCards; i++)
@@ -66,7 +70,7 @@ public static class PlaceholderMenuScene
 
         var crown = scene.CreateObject("Crown", table);
         crown.LocalPosition = new Vector3(0f, 0.048f, 0.05f);
-        crown.AddComponent(new MeshRenderer { Shape = Shape.Crown, Size = new Vector3(0.07f, 0.05f, 0.07f), Texture = "crown-gold", Color = new Rgba(1f, 0.86f, 0.5f) });
+        crown.AddComponent(new MeshRenderer { Shape = Shape.Crown, Size = new Vector3(0.07f, 0.05f, 0.07f), Texture = Surface.CrownGold, Color = new Rgba(1f, 0.86f, 0.5f) });
 
         scene.CreateObject("Pointer").AddComponent(new HoverGlow());
         Screen(scene, flipper);
@@ -89,7 +93,7 @@ public static class PlaceholderMenuScene
             .Then(flipper.FlipNext);
     }
 
-    private static SceneObject Card(Scene scene, SceneObject table, (string Rank, string Suit) card)
+    private static SceneObject Card(Scene scene, SceneObject table, (CardRank Rank, CardSuit Suit) card)
     {
         var obj = scene.CreateObject($"{card.Rank} of {card.Suit}", table);
         obj.Tag = "Card";
@@ -97,8 +101,8 @@ public static class PlaceholderMenuScene
         {
             Shape = Shape.Card,
             Size = CardSize,
-            FaceTexture = $"face:{card.Rank}:{card.Suit}",
-            BackTexture = "card-back:drink",
+            FaceTexture = TextureKey.Face(card.Rank, card.Suit),
+            BackTexture = Surface.DrinkCardBack,
         });
         obj.AddComponent(new BoxCollider { Size = CardSize });
         return obj;
@@ -114,7 +118,7 @@ public static class PlaceholderMenuScene
         label.AddComponent(new TextLabel { Text = text, FontSize = fontSize, MinFontSize = fontSize * 0.6f, Face = face, Color = new Rgba(0.12f, 0.1f, 0.1f) });
     }
 
-    private static void Part(Scene scene, SceneObject table, string name, Vector3 position, Shape shape, Vector3 size, string texture)
+    private static void Part(Scene scene, SceneObject table, string name, Vector3 position, Shape shape, Vector3 size, Surface texture)
     {
         var obj = scene.CreateObject(name, table);
         obj.LocalPosition = position;

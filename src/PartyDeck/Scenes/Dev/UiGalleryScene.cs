@@ -16,7 +16,7 @@ public static class UiGalleryScene
 
         var backdrop = scene.CreateObject("Backdrop", canvas);
         backdrop.AddComponent(new UiRect().Stretch(Vector2.Zero, Vector2.One));
-        backdrop.AddComponent(new UiImage { Texture = "menu-background", UvRect = new TextureRect(0f, 0f, 2f, 2f) });
+        backdrop.AddComponent(new UiImage { Texture = Surface.MenuBackground, UvRect = new TextureRect(0f, 0f, 2f, 2f) });
 
         var card = scene.CreateObject("Panel", canvas);
         card.AddComponent(new UiRect().Centered(new Vector2(0.5f, 0.5f), new Vector2(700f, 620f)));

@@ -11,8 +11,6 @@ namespace PartyDeck.Scenes.Menu;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string BackgroundTexture = "menu-background";
-
     // Texture widths per physics step: a slow diagonal drift, about one texture every 80 seconds.
     public const float ScrollX = 0.00025f;
     public const float ScrollY = 0.000125f;
@@ -68,7 +66,7 @@ public static class MainMenuScene
         var backdrop = canvas.Scene.CreateObject("Background", canvas);
         backdrop.AddComponent<UiRect>();
         var image = backdrop.AddComponent<UiImage>();
-        image.Texture = BackgroundTexture;
+        image.Texture = Surface.MenuBackground;
         image.Tint = MenuLook.Backdrop;
         backdrop.AddComponent<CoverScreen>();
         var scroll = backdrop.AddComponent<BackgroundScroll>();
