@@ -1,5 +1,6 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Dev;
 
@@ -78,18 +79,22 @@ public static class PlaceholderMenuScene
 
     private static void Screen(Scene scene, CardFlipper flipper)
     {
-        var canvas = DevUi.Canvas(scene);
-        var title = DevUi.Label(scene, canvas, "Title", "PartyDeck", new UiRect().Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 26f, 0f, -120f), 72f, FontFace.Display);
+        var canvas = UiKit.Canvas(scene);
+        var title = UiKit.Label(UiKit.Element(canvas, "Title", static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 26f, 0f, -120f)),
+            "PartyDeck", 72f, FontFace.Display);
         title.Shadow = true;
-        title.Color = new Rgba(1f, 0.86f, 0.45f);
-        var tagline = DevUi.Label(scene, canvas, "Tagline", "The pass-and-play party card game", new UiRect().Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 118f, 0f, -160f), 24f);
+        title.Color = Theme.Gold;
+        var tagline = UiKit.Label(UiKit.Element(canvas, "Tagline", static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 118f, 0f, -160f)),
+            "The pass-and-play party card game", 24f);
         tagline.Shadow = true;
 
-        var status = DevUi.Label(scene, canvas, "Status", "Point at a card to light it up", new UiRect().Stretch(new Vector2(0f, 1f), new Vector2(1f, 1f), 0f, -142f, 0f, 104f), 20f);
+        var status = UiKit.Label(UiKit.Element(canvas, "Status", static r => r.Stretch(new Vector2(0f, 1f), new Vector2(1f, 1f), 0f, -142f, 0f, 104f)),
+            "Point at a card to light it up", 20f);
         status.Shadow = true;
-        status.Color = new Rgba(1f, 1f, 1f, 0.85f);
+        status.Color = Theme.Muted;
         flipper.Status = status;
-        DevUi.Button(scene, canvas, "Flip Button", "Turn a card over", new UiRect().Centered(new Vector2(0.5f, 1f), new Vector2(300f, 64f), new Vector2(0f, -58f)))
+        UiKit.Button(canvas, "Flip Button", static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(300f, 64f), new Vector2(0f, -58f)),
+            "Turn a card over", primary: true)
             .Then(flipper.FlipNext);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Presentation;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -26,7 +27,7 @@ public static class MainMenuScene
     private static void Populate(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        camera.Background = MenuLook.Dark;
+        camera.Background = Theme.Dark;
 
         var canvasObject = scene.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
@@ -67,7 +68,7 @@ public static class MainMenuScene
         backdrop.AddComponent<UiRect>();
         var image = backdrop.AddComponent<UiImage>();
         image.Texture = Surface.MenuBackground;
-        image.Tint = MenuLook.Backdrop;
+        image.Tint = Theme.Backdrop;
         backdrop.AddComponent<CoverScreen>();
         var scroll = backdrop.AddComponent<BackgroundScroll>();
         scroll.scrollX = ScrollX;
