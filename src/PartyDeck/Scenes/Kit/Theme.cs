@@ -4,8 +4,8 @@ namespace PartyDeck.Scenes.Kit;
 
 /// <summary>
 /// The colours and sizes every screen shares: the menu, the game and the development screens. What differs
-/// between the editions (the felt, the card backs, the dark around the table) is the edition's own, in
-/// <see cref="Game.GameEdition"/>.
+/// between the editions (the felt, the card backs, the dark around the table) is the edition's own, in its
+/// GameEdition record.
 /// </summary>
 public static class Theme
 {
