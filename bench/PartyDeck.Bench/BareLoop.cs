@@ -44,7 +44,7 @@ internal static class BareLoop
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, "PartyDeck bare");
         var material = Raylib.LoadMaterialDefault();
-        var textures = new Dictionary<string, Texture2D>();
+        var textures = new Dictionary<TextureKey, Texture2D>();
         var drawn = new List<(Mesh Mesh, Texture2D Texture, Color Color, SceneObject Owner, Vector3 Offset)>();
         foreach (var obj in scene.Objects)
         {
@@ -55,7 +55,7 @@ internal static class BareLoop
 
             foreach (var (builder, role) in MeshLibrary.Generate(renderer.Shape, renderer.Size))
             {
-                var key = role switch { PartRole.Face => renderer.FaceTexture, PartRole.Back => renderer.BackTexture, PartRole.Jewels => null, _ => renderer.Texture };
+                var key = role switch { PartRole.Face => renderer.FaceTexture, PartRole.Back => renderer.BackTexture, PartRole.Jewels => TextureKey.None, _ => renderer.Texture };
                 drawn.Add((builder.Upload(), Texture(textures, key), renderer.Color.ToColor(), obj, renderer.Offset));
             }
         }
@@ -115,9 +115,9 @@ internal static class BareLoop
         Raylib.CloseWindow();
     }
 
-    private static Texture2D Texture(Dictionary<string, Texture2D> textures, string? key)
+    private static Texture2D Texture(Dictionary<TextureKey, Texture2D> textures, TextureKey key)
     {
-        if (key == null)
+        if (key.IsNone)
         {
             return WorldPass.WhiteTexture;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Dev;
 
@@ -35,8 +36,9 @@ public static class OrientationTestScene
         text.AddComponent(new WorldText { Size = SignSize, PixelsPerUnit = 200f });
         text.AddComponent(new TextLabel { Text = "Left", FontSize = 80f, Align = TextAlign.Left, Color = new Rgba(0.05f, 0.05f, 0.05f) });
 
-        var canvas = DevUi.Canvas(scene);
-        DevUi.Label(scene, canvas, "Heading", "Orientation Test", new UiRect().Stretch(Vector2.Zero, new Vector2(1f, 0f), 0f, 10f, 0f, -70f), 40f, FontFace.Bold);
+        var canvas = UiKit.Canvas(scene);
+        UiKit.Label(UiKit.Element(canvas, "Heading", static r => r.Stretch(Vector2.Zero, new Vector2(1f, 0f), 0f, 10f, 0f, -70f)),
+            "Orientation Test", 40f, FontFace.Bold);
     }
 
     private static void Box(Scene scene, string name, Vector3 position, Rgba color)

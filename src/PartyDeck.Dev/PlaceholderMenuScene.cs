@@ -1,5 +1,6 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Dev;
 
@@ -12,13 +13,17 @@ public static class PlaceholderMenuScene
 {
     public const int RingCards = 16;
 
-    private static readonly (string Rank, string Suit)[] Shown = [("queen", "hearts"), ("ace", "spades"), ("10", "diamonds")];
+    private static readonly (CardRank Rank, CardSuit Suit)[] Shown =
+        [(CardRank.Queen, CardSuit.Hearts), (CardRank.Ace, CardSuit.Spades), (CardRank.Ten, CardSuit.Diamonds)];
 
-    private static readonly (string Rank, string Suit)[] Ring =
+    private static readonly (CardRank Rank, CardSuit Suit)[] Ring =
     [
-        ("2", "clubs"), ("king", "hearts"), ("7", "spades"), ("jack", "diamonds"), ("ace", "clubs"), ("5", "hearts"),
-        ("queen", "spades"), ("9", "diamonds"), ("3", "hearts"), ("king", "clubs"), ("8", "spades"), ("4", "diamonds"),
-        ("jack", "hearts"), ("6", "clubs"), ("10", "spades"), ("ace", "diamonds"),
+        (CardRank.Two, CardSuit.Clubs), (CardRank.King, CardSuit.Hearts), (CardRank.Seven, CardSuit.Spades),
+        (CardRank.Jack, CardSuit.Diamonds), (CardRank.Ace, CardSuit.Clubs), (CardRank.Five, CardSuit.Hearts),
+        (CardRank.Queen, CardSuit.Spades), (CardRank.Nine, CardSuit.Diamonds), (CardRank.Three, CardSuit.Hearts),
+        (CardRank.King, CardSuit.Clubs), (CardRank.Eight, CardSuit.Spades), (CardRank.Four, CardSuit.Diamonds),
+        (CardRank.Jack, CardSuit.Hearts), (CardRank.Six, CardSuit.Clubs), (CardRank.Ten, CardSuit.Spades),
+        (CardRank.Ace, CardSuit.Diamonds),
     ];
 
     public static readonly Vector3 CardSize = new(0.063f, 0.088f, 0.0006f);
@@ -36,10 +41,10 @@ public static class PlaceholderMenuScene
 
         var table = scene.CreateObject("Table");
         table.AddComponent(new Turntable());
-        Part(scene, table, "Leg", new Vector3(0f, -0.21f, 0f), Shape.Cylinder, new Vector3(0.11f, 0.4f, 0.11f), "wood");
-        Part(scene, table, "Top", new Vector3(0f, 0f, 0f), Shape.Cylinder, new Vector3(0.66f, 0.04f, 0.66f), "wood");
-        Part(scene, table, "Felt", new Vector3(0f, 0.0205f, 0f), Shape.Cylinder, new Vector3(0.6f, 0.002f, 0.6f), "felt");
-        Part(scene, table, "Rim", new Vector3(0f, 0.022f, 0f), Shape.Ring, new Vector3(0.67f, 0.03f, 0.67f), "wood");
+        Part(scene, table, "Leg", new Vector3(0f, -0.21f, 0f), Shape.Cylinder, new Vector3(0.11f, 0.4f, 0.11f), Surface.Wood);
+        Part(scene, table, "Top", new Vector3(0f, 0f, 0f), Shape.Cylinder, new Vector3(0.66f, 0.04f, 0.66f), Surface.Wood);
+        Part(scene, table, "Felt", new Vector3(0f, 0.0205f, 0f), Shape.Cylinder, new Vector3(0.6f, 0.002f, 0.6f), Surface.GreenFelt);
+        Part(scene, table, "Rim", new Vector3(0f, 0.022f, 0f), Shape.Ring, new Vector3(0.67f, 0.03f, 0.67f), Surface.Wood);
 
         var flipper = table.AddComponent(new CardFlipper());
         for (var i = 0; i < RingCards; i++)
@@ -66,7 +71,7 @@ public static class PlaceholderMenuScene
 
         var crown = scene.CreateObject("Crown", table);
         crown.LocalPosition = new Vector3(0f, 0.048f, 0.05f);
-        crown.AddComponent(new MeshRenderer { Shape = Shape.Crown, Size = new Vector3(0.07f, 0.05f, 0.07f), Texture = "crown-gold", Color = new Rgba(1f, 0.86f, 0.5f) });
+        crown.AddComponent(new MeshRenderer { Shape = Shape.Crown, Size = new Vector3(0.07f, 0.05f, 0.07f), Texture = Surface.CrownGold, Color = new Rgba(1f, 0.86f, 0.5f) });
 
         scene.CreateObject("Pointer").AddComponent(new HoverGlow());
         Screen(scene, flipper);
@@ -74,22 +79,26 @@ public static class PlaceholderMenuScene
 
     private static void Screen(Scene scene, CardFlipper flipper)
     {
-        var canvas = DevUi.Canvas(scene);
-        var title = DevUi.Label(scene, canvas, "Title", "PartyDeck", new UiRect().Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 26f, 0f, -120f), 72f, FontFace.Display);
+        var canvas = UiKit.Canvas(scene);
+        var title = UiKit.Label(UiKit.Element(canvas, "Title", static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 26f, 0f, -120f)),
+            "PartyDeck", 72f, FontFace.Display);
         title.Shadow = true;
-        title.Color = new Rgba(1f, 0.86f, 0.45f);
-        var tagline = DevUi.Label(scene, canvas, "Tagline", "The pass-and-play party card game", new UiRect().Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 118f, 0f, -160f), 24f);
+        title.Color = Theme.Gold;
+        var tagline = UiKit.Label(UiKit.Element(canvas, "Tagline", static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 118f, 0f, -160f)),
+            "The pass-and-play party card game", 24f);
         tagline.Shadow = true;
 
-        var status = DevUi.Label(scene, canvas, "Status", "Point at a card to light it up", new UiRect().Stretch(new Vector2(0f, 1f), new Vector2(1f, 1f), 0f, -142f, 0f, 104f), 20f);
+        var status = UiKit.Label(UiKit.Element(canvas, "Status", static r => r.Stretch(new Vector2(0f, 1f), new Vector2(1f, 1f), 0f, -142f, 0f, 104f)),
+            "Point at a card to light it up", 20f);
         status.Shadow = true;
-        status.Color = new Rgba(1f, 1f, 1f, 0.85f);
+        status.Color = Theme.Muted;
         flipper.Status = status;
-        DevUi.Button(scene, canvas, "Flip Button", "Turn a card over", new UiRect().Centered(new Vector2(0.5f, 1f), new Vector2(300f, 64f), new Vector2(0f, -58f)))
+        UiKit.Button(canvas, "Flip Button", static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(300f, 64f), new Vector2(0f, -58f)),
+            "Turn a card over", primary: true)
             .Then(flipper.FlipNext);
     }
 
-    private static SceneObject Card(Scene scene, SceneObject table, (string Rank, string Suit) card)
+    private static SceneObject Card(Scene scene, SceneObject table, (CardRank Rank, CardSuit Suit) card)
     {
         var obj = scene.CreateObject($"{card.Rank} of {card.Suit}", table);
         obj.Tag = "Card";
@@ -97,8 +106,8 @@ public static class PlaceholderMenuScene
         {
             Shape = Shape.Card,
             Size = CardSize,
-            FaceTexture = $"face:{card.Rank}:{card.Suit}",
-            BackTexture = "card-back:drink",
+            FaceTexture = TextureKey.Face(card.Rank, card.Suit),
+            BackTexture = Surface.DrinkCardBack,
         });
         obj.AddComponent(new BoxCollider { Size = CardSize });
         return obj;
@@ -114,7 +123,7 @@ public static class PlaceholderMenuScene
         label.AddComponent(new TextLabel { Text = text, FontSize = fontSize, MinFontSize = fontSize * 0.6f, Face = face, Color = new Rgba(0.12f, 0.1f, 0.1f) });
     }
 
-    private static void Part(Scene scene, SceneObject table, string name, Vector3 position, Shape shape, Vector3 size, string texture)
+    private static void Part(Scene scene, SceneObject table, string name, Vector3 position, Shape shape, Vector3 size, Surface texture)
     {
         var obj = scene.CreateObject(name, table);
         obj.LocalPosition = position;

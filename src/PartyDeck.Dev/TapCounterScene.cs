@@ -1,5 +1,6 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Dev;
 
@@ -11,10 +12,12 @@ public static class TapCounterScene
         var camera = scene.CreateObject("Main Camera");
         camera.AddComponent(new Camera { Background = new Rgba(0.1f, 0.14f, 0.12f) });
 
-        var canvas = DevUi.Canvas(scene);
+        var canvas = UiKit.Canvas(scene);
         var counter = canvas.AddComponent(new TapCounter());
-        counter.Display = DevUi.Label(scene, canvas, "Count", "", new UiRect().Stretch(Vector2.Zero, new Vector2(1f, 0f), 0f, 20f, 0f, -90f), 40f, FontFace.Bold);
-        DevUi.Button(scene, canvas, "Count Button", "Click me", new UiRect().Centered(new Vector2(0.5f, 1f), new Vector2(260f, 70f), new Vector2(0f, -80f)))
+        counter.Display = UiKit.Label(UiKit.Element(canvas, "Count", static r => r.Stretch(Vector2.Zero, new Vector2(1f, 0f), 0f, 20f, 0f, -90f)),
+            "", 40f, FontFace.Bold);
+        UiKit.Button(canvas, "Count Button", static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(260f, 70f), new Vector2(0f, -80f)),
+            "Click me", primary: true)
             .Then(counter.Click);
     }
 }

@@ -38,7 +38,7 @@ internal static class BareMenuLoop
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GameWindow.Open(new LaunchOptions { Width = width, Height = height, SizeGiven = true, Uncapped = true });
         var font = Raylib.LoadFontEx(Fonts.PathOf(FontFace.Regular), Fonts.AtlasSize, null, 0);
-        var background = TextureFactory.Paint(MainMenuScene.BackgroundTexture)!.Upload();
+        var background = TextureFactory.Paint(Surface.MenuBackground)!.Upload();
         var (image, tint, boxes, lines) = Capture();
 
         var clock = new Stopwatch();
@@ -88,7 +88,7 @@ internal static class BareMenuLoop
         var tint = Color.White;
         var boxes = new List<Box>();
         var lines = new List<Line>();
-        foreach (var obj in UiSystem.DrawOrder)
+        foreach (var obj in UiLayout.DrawOrder)
         {
             var place = obj.GetComponent<UiRect>()!;
             var r = place.Rect;

@@ -32,14 +32,14 @@ internal static unsafe class BareTableLoop
         GameSetup.RegisterScenes();
         Screen.SetSize(width, height);
         GamePlay.LoadAndDrawACard(SceneNames.AndroidGameScene, static () => Engine.Frame(1f / 60f));
-        UiSystem.Layout();
+        UiLayout.Run();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GameWindow.Open(new LaunchOptions { Width = width, Height = height, SizeGiven = true, Uncapped = true });
         var shader = new LitShader();
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
+        var textures = new Dictionary<TextureKey, Texture2D>();
         var meshes = new Dictionary<(Shape, Vector3), (Mesh Mesh, PartRole Role)[]>();
         var pieces = new List<Piece>();
         var glowing = new List<Piece>();
@@ -76,7 +76,7 @@ internal static unsafe class BareTableLoop
             }
         }
 
-        var ui = UiSystem.DrawOrder.Select(static o => (o.GetComponent<UiRect>()!.Rect, Panel: o.GetComponent<Panel>(),
+        var ui = UiLayout.DrawOrder.Select(static o => (o.GetComponent<UiRect>()!.Rect, Panel: o.GetComponent<Panel>(),
             Button: o.GetComponent<Button>(), Label: o.GetComponent<TextLabel>())).ToList();
         var light = World.FindComponent<Light>()!;
 
@@ -152,7 +152,7 @@ internal static unsafe class BareTableLoop
     }
 
     private static Part[] Parts(MeshRenderer r, bool faceSeen, Dictionary<(Shape, Vector3), (Mesh Mesh, PartRole Role)[]> meshes,
-        Dictionary<string, Texture2D> textures)
+        Dictionary<TextureKey, Texture2D> textures)
     {
         if (!meshes.TryGetValue((r.Shape, r.Size), out var made))
         {
@@ -166,16 +166,16 @@ internal static unsafe class BareTableLoop
             {
                 PartRole.Face => r.FaceTexture,
                 PartRole.Back => r.BackTexture,
-                PartRole.Jewels => null,
+                PartRole.Jewels => TextureKey.None,
                 _ => r.Texture,
             };
             return new Part(p.Mesh, Texture(key, textures), p.Role == PartRole.Jewels ? Color.White : r.Color.ToColor(), SurfaceLook.Shininess(r));
         })];
     }
 
-    private static Texture2D Texture(string? key, Dictionary<string, Texture2D> textures)
+    private static Texture2D Texture(TextureKey key, Dictionary<TextureKey, Texture2D> textures)
     {
-        if (key == null)
+        if (key.IsNone)
         {
             return WorldPass.WhiteTexture;
         }

@@ -7,16 +7,16 @@ namespace PartyDeck.Desktop.Rendering;
 
 /// <summary>Textures and meshes made ahead for a scene, waiting for the window to upload them.</summary>
 internal sealed record SceneAssets(
-    IReadOnlyDictionary<string, PaintedTexture?> Textures,
+    IReadOnlyDictionary<TextureKey, PaintedTexture?> Textures,
     IReadOnlyDictionary<(Shape Shape, Vector3 Size), (MeshBuilder Builder, PartRole Role)[]> Meshes)
 {
     /// <summary>
     /// What a scene shows from its first frame: surfaces, card backs, images, the faces of cards that lie
     /// face up to the camera, and every mesh.
     /// </summary>
-    public static (HashSet<string> Textures, HashSet<(Shape Shape, Vector3 Size)> Meshes) Wanted(Scene scene)
+    public static (HashSet<TextureKey> Textures, HashSet<(Shape Shape, Vector3 Size)> Meshes) Wanted(Scene scene)
     {
-        var textures = new HashSet<string>(StringComparer.Ordinal);
+        var textures = new HashSet<TextureKey>();
         var meshes = new HashSet<(Shape, Vector3)>();
         var eye = Camera.Main?.Owner.Position;
         foreach (var obj in scene.Objects)
@@ -46,9 +46,9 @@ internal sealed record SceneAssets(
         return (textures, meshes);
     }
 
-    private static void Add(HashSet<string> keys, string? key)
+    private static void Add(HashSet<TextureKey> keys, TextureKey key)
     {
-        if (!string.IsNullOrEmpty(key))
+        if (!key.IsNone)
         {
             keys.Add(key);
         }

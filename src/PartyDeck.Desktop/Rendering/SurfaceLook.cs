@@ -13,6 +13,6 @@ internal static class SurfaceLook
         Shape.Sphere => 0.6f,
         Shape.Ring => 0.6f,
         Shape.Card => 0.22f,
-        _ => renderer.Texture is { } key && key.StartsWith("felt", StringComparison.Ordinal) ? 0.03f : 0.25f,
+        _ => renderer.Texture.Surface is Surface.GreenFelt or Surface.RedFelt or Surface.BlueFelt ? 0.03f : 0.25f,
     };
 }

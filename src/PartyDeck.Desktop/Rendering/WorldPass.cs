@@ -186,7 +186,7 @@ internal sealed unsafe class WorldPass : IDisposable
             {
                 PartRole.Face => renderer.FaceTexture,
                 PartRole.Back => renderer.BackTexture,
-                PartRole.Jewels => null,
+                PartRole.Jewels => TextureKey.None,
                 _ => renderer.Texture,
             };
             shader.SetSurface(part.Role == PartRole.Jewels ? SurfaceLook.Jewel : SurfaceLook.Shininess(renderer), renderer.Unlit);

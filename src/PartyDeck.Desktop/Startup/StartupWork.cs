@@ -59,7 +59,7 @@ internal static class StartupWork
         // flush has no file to write.
         PreferenceStore.Flush();
         var wanted = SceneAssets.Wanted(scene);
-        var textures = new ConcurrentDictionary<string, PaintedTexture?>(StringComparer.Ordinal);
+        var textures = new ConcurrentDictionary<TextureKey, PaintedTexture?>();
         var meshes = new ConcurrentDictionary<(Shape, Vector3), (MeshBuilder, PartRole)[]>();
         Parallel.Invoke(
             () => Parallel.ForEach(wanted.Textures, key => textures[key] = TextureFactory.Paint(key)),

@@ -2,20 +2,19 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using PartyDeck.Desktop.Text;
+using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Textures;
 
 /// <summary>
 /// A card face: warm white paper, a fine frame, and the rank with its suit below it in the top-left corner
 /// and again, turned round, in the bottom-right. The middle stays clear for the rule text. An index takes
-/// up about the outer <see cref="IndexWidthShare"/> of the width and <see cref="IndexHeightShare"/> of the height.
+/// up about the outer shares of the width and height that <see cref="CardFaceArt"/> gives.
 /// </summary>
 internal static class CardFacePainter
 {
     public const int Width = 512;
     public const int Height = 716;
-    public const float IndexWidthShare = 0.24f;
-    public const float IndexHeightShare = 0.27f;
 
     private const float RankSize = 92f;
     private const float SuitSize = 80f;
@@ -52,7 +51,7 @@ internal static class CardFacePainter
         }
 
         var ink = face.IsRed ? Red : Black;
-        var column = Margin + (((Width * IndexWidthShare) - Margin) * 0.5f);
+        var column = Margin + (((Width * CardFaceArt.IndexWidthShare) - Margin) * 0.5f);
 
         // "10" is set a little tighter so that it keeps to the same column as the single letters.
         var spacing = face.RankText.Length > 1 ? -6f : 0f;

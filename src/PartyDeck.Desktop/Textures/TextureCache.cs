@@ -17,17 +17,17 @@ internal sealed class TextureCache
     /// </summary>
     private const int FaceKeepFrames = 120;
 
-    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<PaintedTexture?>> painting = new(StringComparer.Ordinal);
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> faceDrawnAt = new(StringComparer.Ordinal);
-    private readonly List<string> stale = [];
+    private readonly Dictionary<TextureKey, Texture2D?> textures = [];
+    private readonly Dictionary<TextureKey, Task<PaintedTexture?>> painting = [];
+    private readonly HashSet<TextureKey> reported = [];
+    private readonly Dictionary<TextureKey, int> faceDrawnAt = [];
+    private readonly List<TextureKey> stale = [];
     private int frame;
 
     public int Count => textures.Count;
 
     /// <summary>Starts painting textures that will be wanted soon, so that the first frame need not wait for them.</summary>
-    public void Prefetch(IEnumerable<string> keys)
+    public void Prefetch(IEnumerable<TextureKey> keys)
     {
         foreach (var key in keys)
         {
@@ -39,7 +39,7 @@ internal sealed class TextureCache
     }
 
     /// <summary>Takes textures painted elsewhere; they are uploaded when first drawn.</summary>
-    public void Adopt(IReadOnlyDictionary<string, PaintedTexture?> paintings)
+    public void Adopt(IReadOnlyDictionary<TextureKey, PaintedTexture?> paintings)
     {
         foreach (var (key, painted) in paintings)
         {
@@ -50,15 +50,15 @@ internal sealed class TextureCache
         }
     }
 
-    /// <summary>The texture for a key, or null when the key is empty or unknown (draw the plain colour).</summary>
-    public Texture2D? Get(string? key)
+    /// <summary>The texture for a key, or null when the key names none or no painter knows it (draw the plain colour).</summary>
+    public Texture2D? Get(TextureKey key)
     {
-        if (string.IsNullOrEmpty(key))
+        if (key.IsNone)
         {
             return null;
         }
 
-        if (TextureFactory.IsFace(key))
+        if (key.IsFace)
         {
             faceDrawnAt[key] = frame;
         }
@@ -82,7 +82,7 @@ internal sealed class TextureCache
         textures[key] = texture;
         if (texture == null && reported.Add(key))
         {
-            DebugLog.Warn($"There is no texture \"{key}\"; it is drawn in its plain colour.");
+            DebugLog.Warn($"There is no texture for {key}; it is drawn in its plain colour.");
         }
 
         return texture;

@@ -9,34 +9,37 @@ internal sealed class LayoutCache
 {
     private const int SweepEvery = 120;
 
-    private readonly Dictionary<Component, (LabelKey Key, string Text, TextBlock Block)> blocks = [];
+    private readonly Dictionary<Component, (LabelKey Key, TextBlock Block)> blocks = [];
     private readonly List<Component> gone = [];
     private int framesToSweep = SweepEvery;
 
     public TextBlock Label(TextLabel label, ScreenRect rect, float scale)
     {
-        var key = new LabelKey(label.Version, rect.Width, rect.Height, scale, label.Face, label.Wrap, label.MinFontSize, label.LineSpacing);
+        var key = new LabelKey(label.Version, rect.Width, rect.Height, scale);
         if (blocks.TryGetValue(label, out var cached) && cached.Key == key)
         {
             return cached.Block;
         }
 
         var block = LabelLayout.Layout(label, rect.Width, rect.Height, scale);
-        blocks[label] = (key, label.Text, block);
+        blocks[label] = (key, block);
         return block;
     }
 
-    /// <summary>A field's one line of text (or its placeholder), cut with an ellipsis if it is too long.</summary>
+    /// <summary>
+    /// A field's one line of text (or its placeholder while it is empty), cut with an ellipsis if it is too
+    /// long. Whatever changes what it shows raises the field's version, as it does a label's.
+    /// </summary>
     public TextBlock Field(TextInputField field, string shown, float width, float height, float scale)
     {
-        var key = new LabelKey(0, width, height, scale * field.FontSize, FontFace.Regular, false, 0f, 1f);
-        if (blocks.TryGetValue(field, out var cached) && cached.Key == key && string.Equals(cached.Text, shown, StringComparison.Ordinal))
+        var key = new LabelKey(field.Version, width, height, scale);
+        if (blocks.TryGetValue(field, out var cached) && cached.Key == key)
         {
             return cached.Block;
         }
 
         var block = LabelLayout.Layout(shown, FontFace.Regular, field.FontSize * scale, 0f, 1f, false, width, height);
-        blocks[field] = (key, shown, block);
+        blocks[field] = (key, block);
         return block;
     }
 

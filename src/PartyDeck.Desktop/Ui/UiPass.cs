@@ -7,8 +7,9 @@ using PartyDeck.Platform;
 namespace PartyDeck.Desktop.Ui;
 
 /// <summary>
-/// Draws the screen UI in the order the UI system laid it out (later on top). Within one element the
-/// panel or image goes first, then the button or field, then its text.
+/// Draws the screen UI in the order and the rectangles the game's frame laid it out (later on top), and
+/// never lays it out itself. Within one element the panel or image goes first, then the button or field,
+/// then its text.
 /// </summary>
 internal sealed class UiPass(TextureCache textures, TextPainter painter)
 {
@@ -18,8 +19,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
 
     public void Draw()
     {
-        UiSystem.Layout();
-        var order = UiSystem.DrawOrder;
+        var order = UiLayout.DrawOrder;
         for (var i = 0; i < order.Count; i++)
         {
             var obj = order[i];
@@ -139,18 +139,23 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
         var padding = 14f * scale;
         var inner = new ScreenRect(rect.X + padding, rect.Y, MathF.Max(1f, rect.Width - (2f * padding)), rect.Height);
         var empty = field.Text.Length == 0;
-        var shown = empty ? (field.IsFocused ? "" : field.Placeholder) : field.Text;
-        var block = layouts.Field(field, shown, inner.Width, inner.Height, scale);
-        var textWidth = block.Lines.Count > 0 && !empty ? block.Lines[0].Width : 0f;
-        if (field.IsFocused && field.AllSelected && !empty)
-        {
-            var height = block.Height;
-            var selection = new Rectangle(inner.X - 3f, inner.Y + ((inner.Height - height) * 0.5f), textWidth + 6f, height);
-            Raylib.DrawRectangleRounded(selection, 0.2f, 4, field.Accent.ToColor().Fade(0.35f));
-        }
+        var textWidth = 0f;
 
-        var ink = empty ? field.TextColor.WithAlpha(field.TextColor.A * 0.45f) : field.TextColor;
-        painter.Draw(block, inner, FontFace.Regular, TextAlign.Left, TextVerticalAlign.Middle, ink.ToColor(), shadow: false);
+        // An empty field being typed into shows only its caret; otherwise its text, or the placeholder greyed.
+        if (!empty || !field.IsFocused)
+        {
+            var block = layouts.Field(field, empty ? field.Placeholder : field.Text, inner.Width, inner.Height, scale);
+            textWidth = block.Lines.Count > 0 && !empty ? block.Lines[0].Width : 0f;
+            if (field.IsFocused && field.AllSelected && !empty)
+            {
+                var height = block.Height;
+                var selection = new Rectangle(inner.X - 3f, inner.Y + ((inner.Height - height) * 0.5f), textWidth + 6f, height);
+                Raylib.DrawRectangleRounded(selection, 0.2f, 4, field.Accent.ToColor().Fade(0.35f));
+            }
+
+            var ink = empty ? field.TextColor.WithAlpha(field.TextColor.A * 0.45f) : field.TextColor;
+            painter.Draw(block, inner, FontFace.Regular, TextAlign.Left, TextVerticalAlign.Middle, ink.ToColor(), shadow: false);
+        }
 
         // The caret blinks on real time, so it keeps blinking while the game is paused.
         if (field.IsFocused && Time.UnscaledTime % 1.0 < 0.6)

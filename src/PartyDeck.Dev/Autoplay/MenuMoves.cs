@@ -31,7 +31,7 @@ internal static class MenuMoves
     {
         foreach (var name in Roster)
         {
-            if (UiSystem.Focused == null)
+            if (UiInput.Focused == null)
             {
                 var slot = World.FindComponent<PlayerManager>()!.Names.Count(static n => n.Length != 0);
                 foreach (var step in Moves.Click("Player Input " + slot))

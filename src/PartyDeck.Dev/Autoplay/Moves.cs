@@ -104,7 +104,7 @@ internal static class Moves
     /// <summary>True when a press there would land on a button, a field or a panel that takes the pointer.</summary>
     public static bool TakesPointer(Vector2 pixel)
     {
-        var order = UiSystem.DrawOrder;
+        var order = UiLayout.DrawOrder;
         for (var i = 0; i < order.Count; i++)
         {
             var obj = order[i];

@@ -2,8 +2,9 @@ namespace PartyDeck.Platform;
 
 /// <summary>
 /// Runs one frame of the game: input, taps, start hooks, physics steps, per-frame handlers, tweens, then the
-/// end-of-frame work (dropping destroyed objects, a requested scene change, saving preferences). The host
-/// decides how long a frame is, so tests step frames as fast as they like.
+/// end-of-frame work (dropping destroyed objects, a requested scene change, the UI layout of what the frame
+/// left, saving preferences). The host decides how long a frame is, so tests step frames as fast as they
+/// like, and draws what the frame left without changing it.
 /// </summary>
 public static class Engine
 {
@@ -30,6 +31,7 @@ public static class Engine
         Tweens.Advance(Time.DeltaTime);
         scene?.Compact();
         SceneManager.RunPendingLoad();
+        UiSystem.EndFrame();
         PreferenceStore.Flush();
     }
 
@@ -53,15 +55,9 @@ public static class Engine
                     break;
                 case InputEventKind.PointerUp:
                     Taps.OnPointerUp(e.Position);
-
-                    // A click may have shown or hidden screens; later events this frame see the new layout.
-                    UiSystem.Layout();
                     break;
                 case InputEventKind.KeyDown when !tookIt:
                     Keyboard.Press(e.Key);
-                    break;
-                case InputEventKind.KeyDown:
-                    UiSystem.Layout();
                     break;
             }
         }

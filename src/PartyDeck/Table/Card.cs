@@ -1,3 +1,5 @@
+using PartyDeck.Platform;
+
 namespace PartyDeck.Table;
 
 /// <summary>A card's rank, suit and picture as plain data. The deck itself works on templates and never uses it.</summary>
@@ -7,6 +9,6 @@ public sealed record Card
 
     public string suit = "";
 
-    /// <summary>The texture key of the card's face.</summary>
-    public string texture = "";
+    /// <summary>The art of the card's face.</summary>
+    public TextureKey texture;
 }

@@ -12,6 +12,9 @@ public sealed class CardManager : Component
     private const float Pi = 3.1415927f;
     private const float DegreesPerRadian = 57.29578f;
 
+    /// <summary>How far above this object's origin the crowns stand; the crown's model sits its base on the felt from there.</summary>
+    public const float CrownHeight = 0.033f;
+
     internal static int DECK_SIZE;
     internal static int CROWNS;
     public static int CARDS_DRAWN;
@@ -22,11 +25,17 @@ public sealed class CardManager : Component
     /// <summary>Wired in the scene for completeness; the rings are centred on this component's own object.</summary>
     public SceneObject? centerOfTable;
 
+    /// <summary>Where a drawn card flies to, in world coordinates; the scene's camera is placed to face it.</summary>
+    public static Vector3 FlightTarget => new(0f, 0.27f, -0.36f);
+
+    /// <summary>The world orientation a drawn card turns to on its flight.</summary>
+    public static Vector3 FlightEuler => new(-35f, 180f, 0f);
+
     public static void MoveCardToCamera(SceneObject cardToMove)
     {
         cardToMove.SetParent(World.Find(TableNames.SwipeManager));
-        Tweens.RotateTo(cardToMove, new Vector3(-35f, 180f, 0f), 0.5f, Ease.Linear);
-        Tweens.MoveTo(cardToMove, new Vector3(0f, 0.27f, -0.36f), 0.5f, Ease.InQuad);
+        Tweens.RotateTo(cardToMove, FlightEuler, 0.5f, Ease.Linear);
+        Tweens.MoveTo(cardToMove, FlightTarget, 0.5f, Ease.InQuad);
     }
 
     public static void RemoveCrownFromTable() => World.Destroy(World.Find(TableNames.CrownCopy));
@@ -66,7 +75,7 @@ public sealed class CardManager : Component
 
     private void DealCards() => LayRing(cards, DECK_SIZE, radius: 0.225f, tilt: 90f, stepHeight: 0.0001f, height: 0.0275f);
 
-    private void InstantiateCrowns() => LayRing(crowns, CROWNS, radius: 0.1125f, tilt: 0f, stepHeight: 0f, height: 0.033f);
+    private void InstantiateCrowns() => LayRing(crowns, CROWNS, radius: 0.1125f, tilt: 0f, stepHeight: 0f, height: CrownHeight);
 
     /// <summary>
     /// Copies the first count templates into a ring around this object, starting on +x and going towards +z,

@@ -26,6 +26,7 @@ public sealed class ChaosInvariants
     private int cardsBefore;
     private SceneObject? selectedBefore;
     private Scene? sceneBefore;
+    private readonly List<(SceneObject Element, ScreenRect Rect, float Scale)> leftByFrame = [];
 
     /// <summary>How much of the game a session reached, so a test can tell a real session from an idle one.</summary>
     public ChaosCoverage Coverage { get; } = new();
@@ -57,7 +58,41 @@ public sealed class ChaosInvariants
             return $"KINGS_REMAINING is {GameManager.KINGS_REMAINING}";
         }
 
+        if (CheckLayout() is { } stale)
+        {
+            return stale;
+        }
+
         return scene.FindComponent<GameManager>() is { } turns ? CheckGame(scene, turns) : CheckMenu(scene);
+    }
+
+    /// <summary>The rectangles the frame left, which the screen draws and the next input hits, are those a fresh layout gives.</summary>
+    private string? CheckLayout()
+    {
+        leftByFrame.Clear();
+        foreach (var obj in UiLayout.DrawOrder)
+        {
+            var place = obj.GetComponent<UiRect>()!;
+            leftByFrame.Add((obj, place.Rect, place.Scale));
+        }
+
+        UiLayout.Run();
+        var fresh = UiLayout.DrawOrder;
+        if (fresh.Count != leftByFrame.Count)
+        {
+            return $"the frame left {leftByFrame.Count} screen elements laid out where a fresh layout finds {fresh.Count}";
+        }
+
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            var place = fresh[i].GetComponent<UiRect>()!;
+            if (fresh[i] != leftByFrame[i].Element || place.Rect != leftByFrame[i].Rect || place.Scale != leftByFrame[i].Scale)
+            {
+                return $"the frame left {leftByFrame[i].Element.Name} at {leftByFrame[i].Rect} where a fresh layout puts {fresh[i].Name} at {place.Rect}";
+            }
+        }
+
+        return null;
     }
 
     private static bool IsPenaltyScene(Scene scene) => scene.Name != SceneNames.AndroidGameScene;

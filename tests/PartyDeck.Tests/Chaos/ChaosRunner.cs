@@ -182,9 +182,9 @@ public static class ChaosRunner
     private static void ClickUi<T>(int pick)
         where T : Component
     {
-        UiSystem.Layout();
+        UiLayout.Run();
         var inGame = SceneManager.Current?.Name != SceneNames.MainMenu;
-        var targets = UiSystem.DrawOrder
+        var targets = UiLayout.DrawOrder
             .Where(o => o.GetComponent<T>() != null && o.GetComponent<UiRect>() is { Rect.Width: > 0, Rect.Height: > 0 })
             .Where(o => !inGame || pick % 40 == 0 || !LeavesPlay(o.Name))
             .ToList();

@@ -46,10 +46,10 @@ public class CardFaceFitTests
     [Fact]
     public void TheRuleBoxesStayOnTheFaceAndClearOfTheCornerIndices()
     {
-        // The face art keeps each index within the outer 24 % of the width and 27 % of the height.
+        // The face art keeps each index within the outer shares of the width and height that it promises.
         var half = new Vector2(CardFace.Size.X, CardFace.Size.Y) * 0.5f;
-        var clearX = half.X - (CardFace.Size.X * 0.24f);
-        var clearY = half.Y - (CardFace.Size.Y * 0.27f);
+        var clearX = half.X - (CardFace.Size.X * CardFaceArt.IndexWidthShare);
+        var clearY = half.Y - (CardFace.Size.Y * CardFaceArt.IndexHeightShare);
         foreach (var (centre, box) in new[] { (CardFace.TitleCentre, CardFace.TitleBox), (CardFace.BodyCentre, CardFace.BodyBox) })
         {
             var low = Vector2.Abs(centre - (box * 0.5f));

@@ -22,7 +22,7 @@ public class DialogControlTests : GameSceneTest
     public void EscAndThePauseButtonPauseTheGameBehindAShutGateAndEscOrResumeCarriesOn(string scene)
     {
         StartGame(scene);
-        Assert.DoesNotContain(UiSystem.DrawOrder, static o => o.GetComponent<Panel>() is { BlocksPointer: true });
+        Assert.DoesNotContain(UiLayout.DrawOrder, static o => o.GetComponent<Panel>() is { BlocksPointer: true });
 
         InputFeed.KeyDown(Key.Escape);
         Step();

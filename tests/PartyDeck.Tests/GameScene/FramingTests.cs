@@ -36,8 +36,8 @@ public class FramingTests : GameSceneTest
         Screen.SetSize(width, height);
         LoadGame();
         var card = Cards()[0];
-        card.Position = new Vector3(0f, 0.27f, -0.36f);
-        card.EulerAngles = new Vector3(-35f, 180f, 0f);
+        card.Position = CardManager.FlightTarget;
+        card.EulerAngles = CardManager.FlightEuler;
         var camera = Camera.Main!;
 
         var toCamera = Vector3.Normalize(camera.Owner.Position - card.Position);
@@ -59,8 +59,8 @@ public class FramingTests : GameSceneTest
     {
         LoadGame();
         var card = Cards()[0];
-        card.Position = new Vector3(0f, 0.27f, -0.36f);
-        card.EulerAngles = new Vector3(-35f, 180f, 0f);
+        card.Position = CardManager.FlightTarget;
+        card.EulerAngles = CardManager.FlightEuler;
         var camera = Camera.Main!;
 
         var top = camera.WorldToScreenPoint(card.TransformPoint(new Vector3(0f, 0.01f, 0f)), 1280, 720)!.Value;

@@ -103,7 +103,7 @@ public abstract class GameSceneTest : EngineTest
     /// <summary>A click in the middle of a button as the layout placed it.</summary>
     protected static void Click(Button button)
     {
-        UiSystem.Layout();
+        UiLayout.Run();
         InputFeed.Click(button.Owner.GetComponent<UiRect>()!.Rect.Center);
         Step();
     }
@@ -121,8 +121,8 @@ public abstract class GameSceneTest : EngineTest
 
     private static bool OnAButton(Vector2 pixel)
     {
-        UiSystem.Layout();
-        return UiSystem.DrawOrder.Any(o => o.GetComponent<Button>() != null && o.GetComponent<UiRect>()!.Rect.Contains(pixel));
+        UiLayout.Run();
+        return UiLayout.DrawOrder.Any(o => o.GetComponent<Button>() != null && o.GetComponent<UiRect>()!.Rect.Contains(pixel));
     }
 
     private static IEnumerable<SceneObject> All(SceneObject root) => root.Children.SelectMany(All).Prepend(root);

@@ -15,7 +15,7 @@ public static class LabelFit
 
     public static TextBlock AssertFits(TextLabel label)
     {
-        UiSystem.Layout();
+        UiLayout.Run();
         var rect = label.Owner.GetComponent<UiRect>()!;
         var box = rect.Rect;
         var block = LabelLayout.Layout(label, box.Width, box.Height, rect.Scale);

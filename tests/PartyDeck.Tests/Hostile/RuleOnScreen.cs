@@ -15,9 +15,6 @@ namespace PartyDeck.Tests.Hostile;
 /// </summary>
 public sealed record RuleOnScreen(int Lines, float LineStep, Vector2 BoxMin, Vector2 BoxMax, int InkTop = -1, int InkBottom = -2)
 {
-    /// <summary>Where the flight to the camera leaves a card.</summary>
-    private static readonly Vector3 HeldEuler = new(-35f, 180f, 0f);
-
     public int InkHeight => InkBottom - InkTop + 1;
 
     /// <summary>The layout of a text in one of the card's text boxes (TitleText or BodyText) on a window of this size.</summary>
@@ -26,9 +23,9 @@ public sealed record RuleOnScreen(int Lines, float LineStep, Vector2 BoxMin, Vec
         var scene = new Scene("Rule Probe");
         var camera = TableSet.AddCamera(scene, Rgba.Black).GetComponent<Camera>()!;
         var card = scene.CreateObject("Card");
-        CardDeck.Templates("card-back")[0].Build(card);
-        card.Position = TableSet.FlightTarget;
-        card.EulerAngles = HeldEuler;
+        CardDeck.Templates(TextureKey.None)[0].Build(card);
+        card.Position = CardManager.FlightTarget;
+        card.EulerAngles = CardManager.FlightEuler;
 
         var holder = card.FindChild(box)!;
         var place = holder.GetComponent<WorldText>()!;

@@ -78,7 +78,7 @@ public abstract class MenuSceneTest : EngineTest
     /// <summary>Clicks the input the screen offers, types a name and presses Enter.</summary>
     protected static void AddName(string name)
     {
-        if (UiSystem.Focused == null)
+        if (UiInput.Focused == null)
         {
             Click("Player Input " + Players.Names.Count(n => n.Length != 0));
         }

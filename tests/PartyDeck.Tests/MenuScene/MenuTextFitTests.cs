@@ -62,8 +62,8 @@ public class MenuTextFitTests : MenuSceneTest
 
     private static void AssertShownTextFits()
     {
-        UiSystem.Layout();
-        foreach (var obj in UiSystem.DrawOrder)
+        UiLayout.Run();
+        foreach (var obj in UiLayout.DrawOrder)
         {
             if (obj.GetComponent<TextLabel>() is { Text.Length: > 0 } label && obj.Parent?.Name.StartsWith("Name Row", StringComparison.Ordinal) != true)
             {

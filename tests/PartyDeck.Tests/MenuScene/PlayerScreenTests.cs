@@ -21,7 +21,7 @@ public class PlayerScreenTests : MenuSceneTest
         Assert.False(Shows("Layout 0"));
         Assert.Equal("Alice", Text("Layout 1/Name Row 1/Name"));
         Assert.Equal("1 Player", Text("Player Count"));
-        Assert.Equal(Players.onePlayerInput, UiSystem.Focused);
+        Assert.Equal(Players.onePlayerInput, UiInput.Focused);
 
         AddName("Bob");
         AddName("Cleo");
@@ -42,7 +42,7 @@ public class PlayerScreenTests : MenuSceneTest
 
         Assert.True(Shows("Layout 1"));
         Assert.Equal("Dana", Players.Names[0]);
-        Assert.Null(UiSystem.Focused);
+        Assert.Null(UiInput.Focused);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class PlayerScreenTests : MenuSceneTest
         }
 
         Assert.True(Shows("Layout 8"));
-        Assert.Null(UiSystem.Focused);
+        Assert.Null(UiInput.Focused);
         Assert.Null(Find("Layout 8")!.GetComponentInChildren<TextInputField>());
         Assert.Equal("8 Players", Text("Player Count"));
         Assert.Equal(["A", "B", "C", "D", "E", "F", "G", "H"], StoredRoster());

@@ -117,7 +117,7 @@ public class TableInputTests : GameSceneTest
         Assert.Equal(0f, TableTurn());
         GameManager.Resume();
 
-        UiSystem.Layout();
+        UiLayout.Run();
         Drag(Find("Menu Button").GetComponent<UiRect>()!.Rect.Center, 60f);
         Assert.Equal(0f, TableTurn());
     }

@@ -14,14 +14,14 @@ public sealed class MeshRenderer : Component
 
     public Rgba Color { get; set; } = Rgba.White;
 
-    /// <summary>Key of a texture the desktop makes (for example "felt", "wood"); null for plain colour.</summary>
-    public string? Texture { get; set; }
+    /// <summary>The texture the desktop paints the mesh with (felt, wood...); none for plain colour.</summary>
+    public TextureKey Texture { get; set; }
 
-    /// <summary>For cards: the art of the face (for example "face:queen:hearts").</summary>
-    public string? FaceTexture { get; set; }
+    /// <summary>For cards: the art of the face.</summary>
+    public TextureKey FaceTexture { get; set; }
 
     /// <summary>For cards: the art of the back.</summary>
-    public string? BackTexture { get; set; }
+    public TextureKey BackTexture { get; set; }
 
     /// <summary>Glow drawn around the mesh, 0 for none; a drawing effect only, the pose never changes.</summary>
     public float Highlight { get; set; }

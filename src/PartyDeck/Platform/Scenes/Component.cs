@@ -17,6 +17,9 @@ public abstract class Component
 
     internal void Attach(SceneObject target) => owner = target;
 
+    /// <summary>Tells the scene its shape changed (see <see cref="Scene.Changes"/>); nothing before the component is attached.</summary>
+    internal void MarkSceneChanged() => owner?.Scene.MarkChanged();
+
     protected internal virtual void OnCreate()
     {
     }

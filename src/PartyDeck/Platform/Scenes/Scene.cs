@@ -19,6 +19,12 @@ public sealed class Scene
 
     public string Name { get; }
 
+    /// <summary>
+    /// Rises whenever the scene's shape changes: an object made, destroyed, shown, hidden, given a new parent
+    /// or a component, or a screen element placed anew. The UI layout runs again only when it has risen.
+    /// </summary>
+    internal int Changes { get; private set; }
+
     /// <summary>Every object of the scene in creation order, destroyed ones included until the frame ends.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
@@ -26,6 +32,7 @@ public sealed class Scene
     {
         var obj = new SceneObject(this, name);
         objects.Add(obj);
+        MarkChanged();
         if (parent != null)
         {
             obj.SetParent(parent);
@@ -76,15 +83,19 @@ public sealed class Scene
         obj.MarkDestroyed();
         obj.DetachFromParent();
         hasDestroyed = true;
+        MarkChanged();
     }
 
     internal void MarkLifecyclePending() => lifecyclePending = true;
+
+    internal void MarkChanged() => Changes++;
 
     internal void OnComponentAdded(SceneObject owner, Component component)
     {
         _ = owner;
         _ = component;
         lifecyclePending = true;
+        MarkChanged();
     }
 
     /// <summary>Runs creation hooks of every live component that has not had one yet.</summary>
@@ -133,6 +144,7 @@ public sealed class Scene
         }
 
         objects.Clear();
+        MarkChanged();
     }
 
     /// <summary>Calls the action on every component of an active object that passes the filter.</summary>

@@ -104,6 +104,7 @@ public sealed class SceneObject
         }
 
         activeSelf = active;
+        Scene.MarkChanged();
         if (active)
         {
             Scene.MarkLifecyclePending();
@@ -131,6 +132,7 @@ public sealed class SceneObject
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Scene.MarkChanged();
         Position = position;
         Rotation = rotation;
     }

@@ -6,12 +6,40 @@ namespace PartyDeck.Platform;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public float ReferenceWidth { get; set; } = 800f;
+    private float referenceWidth = 800f;
+    private float referenceHeight = 720f;
+    private int sortOrder;
 
-    public float ReferenceHeight { get; set; } = 720f;
+    public float ReferenceWidth
+    {
+        get => referenceWidth;
+        set
+        {
+            referenceWidth = value;
+            MarkSceneChanged();
+        }
+    }
+
+    public float ReferenceHeight
+    {
+        get => referenceHeight;
+        set
+        {
+            referenceHeight = value;
+            MarkSceneChanged();
+        }
+    }
 
     /// <summary>Canvases draw in ascending order; the last drawn is on top and gets the pointer first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            MarkSceneChanged();
+        }
+    }
 
     public float Scale { get; internal set; } = 1f;
 

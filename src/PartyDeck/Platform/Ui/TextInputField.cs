@@ -10,6 +10,8 @@ namespace PartyDeck.Platform;
 public sealed class TextInputField : Component
 {
     private string text = "";
+    private string placeholder = "";
+    private float fontSize = 28f;
 
     public string Text
     {
@@ -25,13 +27,29 @@ public sealed class TextInputField : Component
     public int MaxLength { get; set; }
 
     /// <summary>Shown greyed while the field is empty.</summary>
-    public string Placeholder { get; set; } = "";
+    public string Placeholder
+    {
+        get => placeholder;
+        set
+        {
+            placeholder = value ?? "";
+            Version++;
+        }
+    }
 
     public List<Action> OnEndEdit { get; } = [];
 
     public bool Interactable { get; set; } = true;
 
-    public float FontSize { get; set; } = 28f;
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            fontSize = value;
+            Version++;
+        }
+    }
 
     public Rgba TextColor { get; set; } = Rgba.White;
 
@@ -50,6 +68,7 @@ public sealed class TextInputField : Component
     /// <summary>True right after focusing: the next typed character replaces the whole text.</summary>
     public bool AllSelected { get; internal set; }
 
+    /// <summary>Rises whenever the text, the placeholder or the font size changes: what drawing lays out.</summary>
     public int Version { get; private set; }
 
     /// <summary>Adds typed code points; control characters and line breaks are dropped, the limit cuts the rest.</summary>

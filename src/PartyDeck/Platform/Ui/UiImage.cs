@@ -6,7 +6,7 @@ namespace PartyDeck.Platform;
 /// </summary>
 public sealed class UiImage : Component
 {
-    public string Texture { get; set; } = "";
+    public TextureKey Texture { get; set; }
 
     public Rgba Tint { get; set; } = Rgba.White;
 

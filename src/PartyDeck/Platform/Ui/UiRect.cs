@@ -8,13 +8,34 @@ namespace PartyDeck.Platform;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 offsetMin;
+    private Vector2 offsetMax;
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Place(ref anchorMin, value);
+    }
 
-    public Vector2 OffsetMin { get; set; }
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Place(ref anchorMax, value);
+    }
 
-    public Vector2 OffsetMax { get; set; }
+    public Vector2 OffsetMin
+    {
+        get => offsetMin;
+        set => Place(ref offsetMin, value);
+    }
+
+    public Vector2 OffsetMax
+    {
+        get => offsetMax;
+        set => Place(ref offsetMax, value);
+    }
 
     /// <summary>The rectangle in pixels from the last layout.</summary>
     public ScreenRect Rect { get; internal set; }
@@ -42,13 +63,23 @@ public sealed class UiRect : Component
         return this;
     }
 
+    /// <summary>Only a real move makes the layout run again: some elements are placed anew every frame.</summary>
+    private void Place(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            MarkSceneChanged();
+        }
+    }
+
     internal void Layout(in ScreenRect parent, float scale)
     {
         Scale = scale;
-        var x0 = parent.X + (AnchorMin.X * parent.Width) + (OffsetMin.X * scale);
-        var y0 = parent.Y + (AnchorMin.Y * parent.Height) + (OffsetMin.Y * scale);
-        var x1 = parent.X + (AnchorMax.X * parent.Width) + (OffsetMax.X * scale);
-        var y1 = parent.Y + (AnchorMax.Y * parent.Height) + (OffsetMax.Y * scale);
+        var x0 = parent.X + (anchorMin.X * parent.Width) + (offsetMin.X * scale);
+        var y0 = parent.Y + (anchorMin.Y * parent.Height) + (offsetMin.Y * scale);
+        var x1 = parent.X + (anchorMax.X * parent.Width) + (offsetMax.X * scale);
+        var y1 = parent.Y + (anchorMax.Y * parent.Height) + (offsetMax.Y * scale);
         Rect = new ScreenRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 }

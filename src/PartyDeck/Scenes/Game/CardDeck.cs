@@ -11,20 +11,24 @@ namespace PartyDeck.Scenes.Game;
 /// </summary>
 internal static class CardDeck
 {
+    /// <summary>The rank tokens in the order of <see cref="CardRank"/>, so a token's index is its face's rank.</summary>
     public static readonly ImmutableArray<string> Ranks =
         ["2", "3", "4", "5", "6", "7", "8", "9", "10", "jack", "queen", "king", "ace"];
 
     public static readonly ImmutableArray<string> Suits = ["hearts", "diamonds", "clubs", "spades"];
 
-    public static readonly ImmutableArray<Card> Cards = [.. Suits.SelectMany(suit => Ranks.Select(rank =>
-        new Card { rank = rank, suit = suit, texture = $"face:{rank}:{suit}" }))];
+    /// <summary>The suits as the face art knows them, in the order of <see cref="Suits"/>.</summary>
+    private static readonly ImmutableArray<CardSuit> SuitArt = [CardSuit.Hearts, CardSuit.Diamonds, CardSuit.Clubs, CardSuit.Spades];
+
+    public static readonly ImmutableArray<Card> Cards = [.. Suits.SelectMany((suit, s) => Ranks.Select((rank, r) =>
+        new Card { rank = rank, suit = suit, texture = TextureKey.Face((CardRank)r, SuitArt[s]) }))];
 
     public static string NameOf(Card card) => $"{card.rank} of {card.suit}";
 
-    public static ObjectTemplate[] Templates(string cardBack) =>
+    public static ObjectTemplate[] Templates(TextureKey cardBack) =>
         [.. Cards.Select(card => new ObjectTemplate(NameOf(card), obj => Build(obj, card, cardBack)))];
 
-    private static void Build(SceneObject obj, Card card, string cardBack)
+    private static void Build(SceneObject obj, Card card, TextureKey cardBack)
     {
         obj.Tag = TableNames.CardTag;
         obj.AddComponent(new MeshRenderer

@@ -1,11 +1,12 @@
 using System.Numerics;
+using PartyDeck.Platform;
 
 namespace PartyDeck.Scenes.Game;
 
 /// <summary>
 /// A real-size card and the two boxes on its face where the rule goes. The face art keeps its rank and suit
-/// indices in the corners, within the outer 24 % of the width and 27 % of the height, so the title stands in
-/// the clear column between the two top corners and the body in the clear band across the middle. The card
+/// indices in the corners (within the shares <see cref="CardFaceArt"/> gives), so the title stands in the
+/// clear column between the two top corners and the body in the clear band across the middle. The card
 /// face fit test measures every rule against these same numbers.
 /// </summary>
 internal static class CardFace

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Game;
 
@@ -15,14 +16,14 @@ internal static class DialogKit
         string title, string body, params (string Text, bool Primary, Key Shortcut)[] buttons)
     {
         var dialog = UiKit.Shade(canvas, name);
-        var box = UiKit.Panel(dialog, "Box", static r => r.Centered(new Vector2(0.5f, 0.5f), BoxSize), GameStyle.DialogBox);
+        var box = UiKit.Panel(dialog, "Box", static r => r.Centered(new Vector2(0.5f, 0.5f), BoxSize), Theme.SolidSheet);
         UiKit.Label(box, "Caption", static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 28f, 24f, 28f, -50f),
-            caption, 18f, FontFace.Bold, colour: GameStyle.Gold);
+            caption, 18f, FontFace.Bold, colour: Theme.Gold);
         UiKit.Label(box, "Title", static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 0f), 28f, 50f, 28f, -110f),
             title, 44f, FontFace.Display);
         var message = UiKit.Label(box, "Body",
             static r => r.Stretch(new Vector2(0f, 0f), new Vector2(1f, 1f), 36f, 116f, 36f, 96f), body, 22f,
-            colour: GameStyle.Muted);
+            colour: Theme.Muted);
         message.LineSpacing = 1.15f;
 
         var made = new Button[buttons.Length];

@@ -16,9 +16,9 @@ internal sealed record GameEdition(
     Action SetDialogClosed,
     Func<bool> CardIsSelected,
     Action<GameManager> LoadMenu,
-    string FeltTexture,
+    Surface Felt,
     Rgba FeltColour,
-    string CardBack,
+    Surface CardBack,
     Rgba Background)
 {
     public static readonly GameEdition Drink = new(
@@ -28,9 +28,9 @@ internal sealed record GameEdition(
         SwipeManager.SetDialogClosed,
         static () => SwipeManager.selectedCard.Exists(),
         static manager => manager.LoadMenuScene(),
-        "felt",
+        Surface.GreenFelt,
         new Rgba(0.16f, 0.46f, 0.28f),
-        "card-back:drink",
+        Surface.DrinkCardBack,
         new Rgba(0.035f, 0.05f, 0.045f));
 
     public static readonly GameEdition Penalty = new(
@@ -40,8 +40,8 @@ internal sealed record GameEdition(
         SwipeManagerApple.SetDialogClosed,
         static () => SwipeManagerApple.selectedCard.Exists(),
         static manager => manager.LoadAppleMenuScene(),
-        "felt-red",
+        Surface.RedFelt,
         new Rgba(0.5f, 0.13f, 0.16f),
-        "card-back:penalty",
+        Surface.PenaltyCardBack,
         new Rgba(0.035f, 0.04f, 0.06f));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Game;
 
@@ -20,15 +21,15 @@ internal sealed record Hud(
 {
     public static Hud Build(SceneObject canvas)
     {
-        var m = GameStyle.Margin;
+        var m = Theme.Margin;
         var panel = UiKit.Panel(canvas, "Player Panel",
-            r => r.Centered(Vector2.Zero, new Vector2(250f, 132f), new Vector2(m + 125f, m + 66f)), GameStyle.Panel);
+            r => r.Centered(Vector2.Zero, new Vector2(250f, 132f), new Vector2(m + 125f, m + 66f)), Theme.Sheet);
         UiKit.Label(panel, "Choosing Caption", static r => Row(r, 12f, 18f), GameTexts.Choosing, 14f, FontFace.Bold,
-            TextAlign.Left, GameStyle.Muted);
+            TextAlign.Left, Theme.Muted);
         var choosing = UiKit.Label(panel, "Choosing Player", static r => Row(r, 30f, 40f), "", 32f, FontFace.Display,
             TextAlign.Left);
         UiKit.Label(panel, "Up Next Caption", static r => Row(r, 76f, 16f), GameTexts.UpNext, 13f, FontFace.Bold,
-            TextAlign.Left, GameStyle.Muted);
+            TextAlign.Left, Theme.Muted);
         var upNext = UiKit.Label(panel, "Up Next Player", static r => Row(r, 94f, 28f), "", 22f, FontFace.Bold,
             TextAlign.Left);
         choosing.Wrap = false;
@@ -42,11 +43,11 @@ internal sealed record Hud(
             GameTexts.PauseButton, primary: false);
         var count = UiKit.Label(canvas, "Deck Count",
             r => r.Centered(new Vector2(1f, 0f), new Vector2(300f, 28f), new Vector2(-m - 150f, m + 48f + 24f)),
-            "", 17f, FontFace.Bold, TextAlign.Right, GameStyle.Muted);
+            "", 17f, FontFace.Bold, TextAlign.Right, Theme.Muted);
         var hintPill = UiKit.Panel(canvas, "Hint Pill",
-            static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(640f, 38f), new Vector2(0f, -14f - 19f)), GameStyle.Panel);
+            static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(640f, 38f), new Vector2(0f, -14f - 19f)), Theme.Sheet);
         var hint = UiKit.Label(hintPill, "Hint", static r => r.Stretch(Vector2.Zero, Vector2.One, 16f, 4f, 16f, 4f), "", 18f,
-            colour: GameStyle.Text);
+            colour: Theme.Text);
         hint.Wrap = false;
         count.Shadow = true;
         return new Hud(panel, choosing, upNext, menu, pause, count, hint);

@@ -10,11 +10,12 @@ namespace PartyDeck.Scenes.Game;
 /// </summary>
 internal static class TableSet
 {
-    /// <summary>Where a drawn card stops: on the line from the table's centre up to the camera.</summary>
-    public static readonly Vector3 FlightTarget = new(0f, 0.27f, -0.36f);
-
-    /// <summary>The camera looks 35° down, a hand's breadth behind the drawn card, straight at its face.</summary>
-    public static readonly Vector3 CameraEuler = new(35f, 0f, 0f);
+    /// <summary>
+    /// The camera stands a hand's breadth behind the drawn card's flight target and looks straight at its face:
+    /// turned half round from the card and tipped the other way (35° down).
+    /// </summary>
+    public static Vector3 CameraEuler =>
+        new(-CardManager.FlightEuler.X, CardManager.FlightEuler.Y - 180f, CardManager.FlightEuler.Z);
 
     public const float CameraDistance = 0.12f;
 
@@ -27,7 +28,7 @@ internal static class TableSet
     {
         var camera = scene.CreateObject("Main Camera");
         var backwards = Vector3.Transform(-Vector3.UnitZ, Euler.FromDegrees(CameraEuler));
-        camera.Position = FlightTarget + (backwards * CameraDistance);
+        camera.Position = CardManager.FlightTarget + (backwards * CameraDistance);
         camera.EulerAngles = CameraEuler;
 
         // A tall window widens the vertical view until the whole ring still fits across.
@@ -62,21 +63,21 @@ internal static class TableSet
         {
             Shape = Shape.Cylinder,
             Size = new Vector3(TableRadius * 2f, 0.02f, TableRadius * 2f),
-            Texture = edition.FeltTexture,
+            Texture = edition.Felt,
             Color = edition.FeltColour,
         });
         Mesh(table, "Rim", new Vector3(0f, FeltTop, 0f), new MeshRenderer
         {
             Shape = Shape.Ring,
             Size = new Vector3((TableRadius * 2f) + 0.03f, 0.036f, (TableRadius * 2f) + 0.03f),
-            Texture = "wood",
+            Texture = Surface.Wood,
             Color = new Rgba(0.55f, 0.34f, 0.2f),
         });
         Mesh(table, "Apron", new Vector3(0f, FeltTop - 0.045f, 0f), new MeshRenderer
         {
             Shape = Shape.Cylinder,
             Size = new Vector3((TableRadius * 2f) + 0.02f, 0.07f, (TableRadius * 2f) + 0.02f),
-            Texture = "wood",
+            Texture = Surface.Wood,
             Color = new Rgba(0.42f, 0.25f, 0.15f),
         });
         return environment;
@@ -99,8 +100,8 @@ internal static class TableSet
         {
             Shape = Shape.Crown,
             Size = new Vector3(0.05f, 0.034f, 0.05f),
-            Offset = new Vector3(0f, FeltTop - 0.033f + 0.017f, 0f),
-            Texture = "crown-gold",
+            Offset = new Vector3(0f, FeltTop - CardManager.CrownHeight + 0.017f, 0f),
+            Texture = Surface.CrownGold,
             Color = new Rgba(1f, 0.78f, 0.26f),
         }));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Presentation;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
@@ -12,8 +13,6 @@ namespace PartyDeck.Scenes.Menu;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string BackgroundTexture = "menu-background";
-
     // Texture widths per physics step: a slow diagonal drift, about one texture every 80 seconds.
     public const float ScrollX = 0.00025f;
     public const float ScrollY = 0.000125f;
@@ -23,7 +22,7 @@ public static class MainMenuScene
     private static void Populate(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        camera.Background = MenuLook.Dark;
+        camera.Background = Theme.Dark;
 
         var canvasObject = scene.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
@@ -63,8 +62,8 @@ public static class MainMenuScene
         var backdrop = canvas.Scene.CreateObject("Background", canvas);
         backdrop.AddComponent<UiRect>();
         var image = backdrop.AddComponent<UiImage>();
-        image.Texture = BackgroundTexture;
-        image.Tint = MenuLook.Backdrop;
+        image.Texture = Surface.MenuBackground;
+        image.Tint = Theme.Backdrop;
         backdrop.AddComponent<CoverScreen>();
         var scroll = backdrop.AddComponent<BackgroundScroll>();
         scroll.scrollX = ScrollX;

@@ -1,5 +1,6 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -11,11 +12,11 @@ internal static class MenuHeader
 
     public static void Build(SceneObject frame, MenuManagerBase menu)
     {
-        var logo = MenuUi.LabelAt(frame, "Logo", AppInfo.Title, 180f, 10f, 440f, 76f, 58f, FontFace.Display).GetComponent<TextLabel>()!;
-        logo.Color = MenuLook.Gold;
+        var logo = UiKit.LabelAt(frame, "Logo", AppInfo.Title, 180f, 10f, 440f, 76f, 58f, FontFace.Display).GetComponent<TextLabel>()!;
+        logo.Color = Theme.Gold;
         logo.Shadow = true;
 
-        MenuUi.GlassButton(frame, "Rate Button", Rate, 20f, 28f, 130f, 42f, 19f).Then(menu.RateGame);
-        MenuUi.GlassButton(frame, "Quit Button", Quit, 650f, 28f, 130f, 42f, 19f).Then(menu.CloseApplication);
+        UiKit.GlassButton(frame, "Rate Button", Rate, 20f, 28f, 130f, 42f, 19f).Then(menu.RateGame);
+        UiKit.GlassButton(frame, "Quit Button", Quit, 650f, 28f, 130f, 42f, 19f).Then(menu.CloseApplication);
     }
 }

@@ -1,6 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Presentation;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -22,27 +23,25 @@ internal static class ModeScreen
     /// <summary>Builds the hidden screen; the arrow markers come back in entry order for the menu's arrows.</summary>
     public static SceneObject[] Build(SceneObject frame, ModeScreenControls controls)
     {
-        var screen = MenuUi.At(frame, "Mode Screen", 20f, 96f, 760f, 608f);
-        MenuUi.Sheet(screen);
-        MenuUi.LabelAt(screen, "Mode Title", Title, 20f, 10f, 720f, 48f, 34f, FontFace.Display);
+        var screen = UiKit.At(frame, "Mode Screen", 20f, 96f, 760f, 608f);
+        UiKit.Sheet(screen);
+        UiKit.LabelAt(screen, "Mode Title", Title, 20f, 10f, 720f, 48f, 34f, FontFace.Display);
 
         if (controls.OffersChoice)
         {
-            controls.AddChoice(PlayEdition.Drinks, MenuUi.GlassButton(screen, "Drinks Button", "Drinks", 196f, 62f, 180f, 40f, 20f));
-            controls.AddChoice(PlayEdition.Penalties, MenuUi.GlassButton(screen, "Penalties Button", "Penalties", 384f, 62f, 180f, 40f, 20f));
+            controls.AddChoice(PlayEdition.Drinks, UiKit.GlassButton(screen, "Drinks Button", "Drinks", 196f, 62f, 180f, 40f, 20f));
+            controls.AddChoice(PlayEdition.Penalties, UiKit.GlassButton(screen, "Penalties Button", "Penalties", 384f, 62f, 180f, 40f, 20f));
         }
         else
         {
-            var fixedEdition = MenuUi.At(screen, "Edition", 250f, 62f, 260f, 40f);
-            var chip = fixedEdition.AddComponent<Panel>();
-            chip.Color = MenuLook.Gold;
-            chip.CornerRadius = 14f;
-            MenuUi.Line(fixedEdition, FixedEdition, 20f, 14f, FontFace.Bold, TextAlign.Center).Color = MenuLook.Dark;
+            var fixedEdition = UiKit.At(screen, "Edition", 250f, 62f, 260f, 40f);
+            UiKit.Tile(fixedEdition, Theme.Gold, Theme.CornerRadius);
+            UiKit.Line(fixedEdition, FixedEdition, 20f, 14f, FontFace.Bold, TextAlign.Center).Color = Theme.Dark;
         }
 
-        var hint = MenuUi.At(screen, "Edition Hint", 20f, 106f, 720f, 24f);
-        controls.Hint = MenuUi.Line(hint, ModeScreenControls.HintFor(controls.Edition), 16f, 11f, align: TextAlign.Center);
-        controls.Hint.Color = MenuLook.Muted;
+        var hint = UiKit.At(screen, "Edition Hint", 20f, 106f, 720f, 24f);
+        controls.Hint = UiKit.Line(hint, ModeScreenControls.HintFor(controls.Edition), 16f, 11f, align: TextAlign.Center);
+        controls.Hint.Color = Theme.Muted;
 
         var arrows = new SceneObject[MenuModes.All.Length];
         for (var entry = 0; entry < MenuModes.All.Length; entry++)
@@ -50,7 +49,7 @@ internal static class ModeScreen
             arrows[entry] = Entry(screen, controls, entry);
         }
 
-        var back = MenuUi.GlassButton(screen, "Back Button", Back, 20f, 556f, 170f, 44f, 20f);
+        var back = UiKit.GlassButton(screen, "Back Button", Back, 20f, 556f, 170f, 44f, 20f);
         back.Shortcut = Key.Escape;
         back.Then(controls.Back);
 
@@ -66,20 +65,20 @@ internal static class ModeScreen
         var mode = MenuModes.All[entry];
         var y = EntryTop + (EntryStep * entry);
 
-        var arrow = MenuUi.At(screen, mode.DisplayName + " Arrow", 12f, y, 28f, EntryHeight);
-        MenuUi.Label(arrow, "\u203a", 38f, FontFace.Bold).Color = MenuLook.Gold;
+        var arrow = UiKit.At(screen, mode.DisplayName + " Arrow", 12f, y, 28f, EntryHeight);
+        UiKit.Label(arrow, "\u203a", 38f, FontFace.Bold).Color = Theme.Gold;
         arrow.AddComponent<ArrowNudge>();
         arrow.SetActive(false);
 
-        var start = MenuUi.GlassButton(screen, mode.DisplayName + " Entry", "", 44f, y, 612f, EntryHeight);
+        var start = UiKit.GlassButton(screen, mode.DisplayName + " Entry", "", 44f, y, 612f, EntryHeight);
         start.Then(() => controls.Start(entry));
         controls.AddEntry(start);
-        var name = MenuUi.At(start.Owner, "Name", 16f, 3f, 580f, 24f);
-        MenuUi.Line(name, mode.DisplayName, 20f, 14f, FontFace.Bold);
-        var description = MenuUi.At(start.Owner, "Description", 16f, 25f, 580f, 20f);
-        MenuUi.Line(description, mode.Description, 15f, 11f).Color = MenuLook.Muted;
+        var name = UiKit.At(start.Owner, "Name", 16f, 3f, 580f, 24f);
+        UiKit.Line(name, mode.DisplayName, 20f, 14f, FontFace.Bold);
+        var description = UiKit.At(start.Owner, "Description", 16f, 25f, 580f, 20f);
+        UiKit.Line(description, mode.Description, 15f, 11f).Color = Theme.Muted;
 
-        var rules = MenuUi.GlassButton(screen, mode.DisplayName + " Rules Button", RulesCaption, 666f, y + 4f, 76f, EntryHeight - 8f, 17f);
+        var rules = UiKit.GlassButton(screen, mode.DisplayName + " Rules Button", RulesCaption, 666f, y + 4f, 76f, EntryHeight - 8f, 17f);
         rules.Then(() => controls.ShowRules(entry));
         return arrow;
     }

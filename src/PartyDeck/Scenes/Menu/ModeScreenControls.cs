@@ -1,5 +1,6 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -117,11 +118,11 @@ internal sealed class ModeScreenControls
         {
             if (i == Selected)
             {
-                entries[i].Color = MenuLook.Gold.WithAlpha(0.3f);
+                entries[i].Color = Theme.Picked;
             }
             else
             {
-                MenuUi.Glass(entries[i]);
+                UiKit.Restyle(entries[i], Theme.GlassButton);
             }
         }
     }
@@ -151,11 +152,7 @@ internal sealed class ModeScreenControls
         Hint?.Text = HintFor(Edition);
         foreach (var (edition, button) in choices)
         {
-            var chosen = edition == Edition;
-            button.Color = chosen ? MenuLook.Gold : MenuLook.Glass;
-            button.HoverColor = chosen ? MenuLook.GoldHover : MenuLook.GlassHover;
-            button.PressedColor = chosen ? MenuLook.GoldPressed : MenuLook.GlassPressed;
-            button.Owner.FindChild("Caption")!.GetComponent<TextLabel>()!.Color = chosen ? MenuLook.Dark : MenuLook.Ink;
+            UiKit.Restyle(button, edition == Edition ? Theme.GoldButton : Theme.GlassButton);
         }
     }
 }

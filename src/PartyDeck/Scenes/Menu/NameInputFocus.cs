@@ -18,7 +18,7 @@ internal sealed class NameInputFocus : Component
         // Updates run only while the screen shows: a gap in the frames means it was just shown again.
         var justShown = lastFrame != Time.FrameCount - 1;
         lastFrame = Time.FrameCount;
-        if (!justShown || UiSystem.Focused != null || Players == null)
+        if (!justShown || UiInput.Focused != null || Players == null)
         {
             return;
         }
@@ -26,7 +26,7 @@ internal sealed class NameInputFocus : Component
         var offered = Players.Names.Count(name => name.Length != 0);
         if (offered < Players.Names.Count)
         {
-            UiSystem.Focus(Players.Input(offered));
+            UiInput.Focus(Players.Input(offered));
         }
     }
 }

@@ -1,4 +1,5 @@
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -18,18 +19,18 @@ internal static class NoticeScreen
     /// <summary>Builds the hidden notice; its button runs the menu's StartGame, then hides the notice.</summary>
     public static SceneObject Build(SceneObject frame, Action startGame)
     {
-        var screen = MenuUi.At(frame, "Drink Responsibly Screen", 110f, 96f, 580f, 608f);
-        MenuUi.Sheet(screen);
+        var screen = UiKit.At(frame, "Drink Responsibly Screen", 110f, 96f, 580f, 608f);
+        UiKit.Sheet(screen);
         screen.GetComponent<Panel>()!.BlocksPointer = true;
 
-        MenuUi.LabelAt(screen, "Notice Title", Title, 30f, 28f, 520f, 56f, 40f, FontFace.Display);
-        var message = MenuUi.LabelAt(screen, "Notice Message", Message, 40f, 104f, 500f, 380f, 23f);
+        UiKit.LabelAt(screen, "Notice Title", Title, 30f, 28f, 520f, 56f, 40f, FontFace.Display);
+        var message = UiKit.LabelAt(screen, "Notice Message", Message, 40f, 104f, 500f, 380f, 23f);
         var text = message.GetComponent<TextLabel>()!;
         text.VerticalAlign = TextVerticalAlign.Middle;
         text.MinFontSize = 14f;
         text.LineSpacing = 1.15f;
 
-        var confirm = MenuUi.GoldButton(screen, "Confirm Button", Confirm, 150f, 510f, 280f, 60f, 26f);
+        var confirm = UiKit.GoldButton(screen, "Confirm Button", Confirm, 150f, 510f, 280f, 60f, 26f);
         confirm.Shortcut = Key.Enter;
         confirm.Then(startGame).Then(() => screen.SetActive(false));
 

@@ -1,6 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.State;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -21,19 +22,19 @@ internal static class PlayerScreen
 
     public static SceneObject Build(SceneObject frame, PlayerManager players, Action openModeScreen)
     {
-        var screen = MenuUi.At(frame, "Player Screen", 140f, 96f, 520f, 608f);
-        MenuUi.Sheet(screen);
+        var screen = UiKit.At(frame, "Player Screen", 140f, 96f, 520f, 608f);
+        UiKit.Sheet(screen);
 
-        MenuUi.LabelAt(screen, "Player Title", Title, 20f, 14f, 480f, 48f, 34f, FontFace.Display);
-        var count = MenuUi.LabelAt(screen, "Player Count", "0 Players", 20f, 62f, 480f, 28f, 20f).GetComponent<TextLabel>()!;
-        count.Color = MenuLook.Muted;
+        UiKit.LabelAt(screen, "Player Title", Title, 20f, 14f, 480f, 48f, 34f, FontFace.Display);
+        var count = UiKit.LabelAt(screen, "Player Count", "0 Players", 20f, 62f, 480f, 28f, 20f).GetComponent<TextLabel>()!;
+        count.Color = Theme.Muted;
         players.playerCount = count;
 
-        var roster = MenuUi.At(screen, "Roster", 30f, 104f, RowWidth, RowStep * (PreferenceKeys.MaxPlayers + 1));
+        var roster = UiKit.At(screen, "Roster", 30f, 104f, RowWidth, RowStep * (PreferenceKeys.MaxPlayers + 1));
         var layouts = new SceneObject[PreferenceKeys.MaxPlayers + 1];
         for (var names = 0; names <= PreferenceKeys.MaxPlayers; names++)
         {
-            layouts[names] = MenuUi.Fill(roster, "Layout " + names);
+            layouts[names] = UiKit.Fill(roster, "Layout " + names);
         }
 
         var controls = new RosterControls(players, layouts);
@@ -42,7 +43,7 @@ internal static class PlayerScreen
             FillLayout(layouts[names], players, controls, names);
         }
 
-        var next = MenuUi.GoldButton(screen, "Mode Screen Button", Next, 110f, 550f, 300f, 46f, 23f);
+        var next = UiKit.GoldButton(screen, "Mode Screen Button", Next, 110f, 550f, 300f, 46f, 23f);
         next.Shortcut = Key.Enter;
         next.Then(openModeScreen);
 
@@ -54,15 +55,10 @@ internal static class PlayerScreen
 
     private static TextInputField NewInput(SceneObject layout, int slot)
     {
-        var obj = MenuUi.At(layout, "Player Input " + slot, 0f, RowStep * slot, RowWidth, RowHeight);
-        var input = obj.AddComponent<TextInputField>();
+        var obj = UiKit.At(layout, "Player Input " + slot, 0f, RowStep * slot, RowWidth, RowHeight);
+        var input = UiKit.Field(obj, 22f);
         input.MaxLength = NameLength;
-        input.FontSize = 22f;
         input.Text = PlayerManager.AddPlayerText;
-        input.Background = MenuLook.Gold.WithAlpha(0.16f);
-        input.FocusedBackground = new Rgba(1f, 1f, 1f, 0.2f);
-        input.Accent = MenuLook.Gold;
-        input.CornerRadius = 12f;
         return input;
     }
 
@@ -77,8 +73,8 @@ internal static class PlayerScreen
 
         if (names == 0)
         {
-            var hint = MenuUi.LabelAt(layout, "Empty Hint", EmptyHint, 20f, RowStep * 1.3f, RowWidth - 40f, 80f, 19f).GetComponent<TextLabel>()!;
-            hint.Color = MenuLook.Muted;
+            var hint = UiKit.LabelAt(layout, "Empty Hint", EmptyHint, 20f, RowStep * 1.3f, RowWidth - 40f, 80f, 19f).GetComponent<TextLabel>()!;
+            hint.Color = Theme.Muted;
         }
 
         if (names < PreferenceKeys.MaxPlayers)
@@ -94,24 +90,18 @@ internal static class PlayerScreen
 
     private static TextLabel NameRow(SceneObject layout, RosterControls controls, int names, int position)
     {
-        var row = MenuUi.At(layout, "Name Row " + position, 0f, RowStep * (position - 1), RowWidth, RowHeight);
-        var back = row.AddComponent<Panel>();
-        back.Color = MenuLook.Glass;
-        back.CornerRadius = 12f;
+        var row = UiKit.At(layout, "Name Row " + position, 0f, RowStep * (position - 1), RowWidth, RowHeight);
+        UiKit.Tile(row, Theme.Glass, Theme.ControlRadius);
 
-        var chip = MenuUi.At(row, "Seat", 8f, 7f, 30f, 30f);
-        var chipPanel = chip.AddComponent<Panel>();
-        chipPanel.Color = MenuLook.Gold;
-        chipPanel.CornerRadius = 15f;
-        MenuUi.Label(chip, position.ToString(System.Globalization.CultureInfo.InvariantCulture), 17f, FontFace.Bold).Color = MenuLook.Dark;
+        var chip = UiKit.At(row, "Seat", 8f, 7f, 30f, 30f);
+        UiKit.Tile(chip, Theme.Gold, 15f);
+        UiKit.Label(chip, position.ToString(System.Globalization.CultureInfo.InvariantCulture), 17f, FontFace.Bold).Color = Theme.Dark;
 
-        var name = MenuUi.At(row, "Name", 50f, 0f, 350f, RowHeight);
-        var label = MenuUi.Line(name, "", 24f, 20f, FontFace.Bold);
+        var name = UiKit.At(row, "Name", 50f, 0f, 350f, RowHeight);
+        var label = UiKit.Line(name, "", 24f, 20f, FontFace.Bold);
 
-        var remove = MenuUi.GlassButton(row, "Remove Button", "\u00d7", 414f, 5f, 38f, 34f, 26f);
-        remove.Color = MenuLook.Remove.WithAlpha(0.35f);
-        remove.HoverColor = MenuLook.RemoveHover;
-        remove.PressedColor = MenuLook.Remove;
+        var remove = UiKit.GlassButton(row, "Remove Button", "\u00d7", 414f, 5f, 38f, 34f, 26f);
+        UiKit.Restyle(remove, Theme.RemoveButton);
         remove.Then(() => controls.Remove(names, position));
         return label;
     }

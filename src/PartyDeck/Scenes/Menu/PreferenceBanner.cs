@@ -1,4 +1,5 @@
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -12,21 +13,19 @@ internal static class PreferenceBanner
 
     public static void Build(SceneObject frame)
     {
-        var holder = MenuUi.At(frame, "Preference Notice", 160f, 6f, 480f, 84f);
-        var banner = MenuUi.Fill(holder, "Preference Banner");
-        var panel = banner.AddComponent<Panel>();
-        panel.Color = MenuLook.SolidSheet;
-        panel.CornerRadius = 14f;
-        panel.BorderColor = MenuLook.Gold;
-        panel.BorderWidth = MenuLook.SheetBorderWidth;
+        var holder = UiKit.At(frame, "Preference Notice", 160f, 6f, 480f, 84f);
+        var banner = UiKit.Fill(holder, "Preference Banner");
+        var panel = UiKit.Tile(banner, Theme.SolidSheet, Theme.CornerRadius);
+        panel.BorderColor = Theme.Gold;
+        panel.BorderWidth = Theme.SheetBorderWidth;
         panel.BlocksPointer = true;
 
-        var message = MenuUi.At(banner, "Preference Message", 16f, 6f, 408f, 72f);
-        var text = MenuUi.Label(message, "", 16f, FontFace.Regular, TextAlign.Left);
+        var message = UiKit.At(banner, "Preference Message", 16f, 6f, 408f, 72f);
+        var text = UiKit.Label(message, "", 16f, FontFace.Regular, TextAlign.Left);
         text.MinFontSize = 10f;
-        text.Color = MenuLook.Muted;
+        text.Color = Theme.Muted;
 
-        var dismiss = MenuUi.GlassButton(banner, "Dismiss Button", Dismiss, 436f, 23f, 36f, 38f, 24f);
+        var dismiss = UiKit.GlassButton(banner, "Dismiss Button", Dismiss, 436f, 23f, 36f, 38f, 24f);
         dismiss.Then(() => banner.SetActive(false));
 
         banner.SetActive(false);

@@ -68,7 +68,7 @@ internal sealed class RosterControls
         // A press elsewhere ended the edit: that press goes where it was aimed, not into the next field.
         if (slot + 1 < offeredVersions.Length && !Pointer.GetButton(0))
         {
-            UiSystem.Focus(players.Input(slot + 1));
+            UiInput.Focus(players.Input(slot + 1));
         }
     }
 

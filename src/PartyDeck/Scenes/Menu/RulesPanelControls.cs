@@ -1,5 +1,6 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -85,6 +86,6 @@ internal sealed class RulesPanelControls : Component
     private static void Enable(Button button, bool interactable)
     {
         button.Interactable = interactable;
-        button.Owner.GetComponentInChildren<TextLabel>()!.Color = interactable ? MenuLook.Ink : MenuLook.Faint;
+        button.Owner.GetComponentInChildren<TextLabel>()!.Color = interactable ? Theme.Text : Theme.Faint;
     }
 }

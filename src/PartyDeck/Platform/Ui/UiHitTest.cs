@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace PartyDeck.Platform;
+
+/// <summary>What the pointer or a key would reach in the last layout, topmost first.</summary>
+internal static class UiHitTest
+{
+    /// <summary>The topmost element under a point that takes the pointer: a button, a field or a blocking panel.</summary>
+    public static SceneObject? TopTargetAt(Vector2 position)
+    {
+        var order = UiLayout.DrawOrder;
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            var obj = order[i];
+            if (obj.IsDestroyed || obj.GetComponent<UiRect>() is not { } rect || !rect.Rect.Contains(position))
+            {
+                continue;
+            }
+
+            if (obj.GetComponent<Button>() != null || obj.GetComponent<TextInputField>() != null
+                || obj.GetComponent<Panel>() is { BlocksPointer: true })
+            {
+                return obj;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The topmost button that can be pressed now and answers to the key.</summary>
+    public static Button? TopShortcut(Key key)
+    {
+        var order = UiLayout.DrawOrder;
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            if (order[i].GetComponent<Button>() is { Interactable: true } button && button.Shortcut == key)
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+}
