@@ -86,7 +86,7 @@ internal static class DesktopHost
         }
         finally
         {
-            PreferenceStore.Flush();
+            PreferenceStore.FlushAndWait();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
