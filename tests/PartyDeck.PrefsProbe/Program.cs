@@ -2,14 +2,15 @@ using PartyDeck.Platform;
 using PartyDeck.PrefsProbe;
 
 // Saves preferences without pause until it is killed, so a test can kill it in the middle of a save.
-// Every save holds one generation number in all its values; a file mixing two numbers was torn.
+// Every save holds one generation number in all its values; a file mixing two numbers was torn. The
+// saves go through the writer thread the game uses, which keeps the newest of the snapshots handed to it.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: PartyDeck.PrefsProbe PATH");
     return 2;
 }
 
-PreferenceStore.UseFile(args[0]);
+PreferenceStore.UseFileInBackground(args[0]);
 var generation = PreferenceStore.GetInt(ProbeKeys.Generation);
 
 // The test holds our standard input open; when it ends, the test has gone and so do we.
@@ -25,6 +26,7 @@ new Thread(() =>
 // The first save runs cold through the JIT and takes far longer than the rest; the test's random kills
 // are meant for the steady run of saves after it.
 Save(++generation);
+PreferenceStore.FlushAndWait();
 Console.WriteLine("writing");
 while (true)
 {

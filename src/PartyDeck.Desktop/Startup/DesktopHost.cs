@@ -70,7 +70,7 @@ internal static class DesktopHost
         }
         finally
         {
-            PreferenceStore.Flush();
+            PreferenceStore.FlushAndWait();
             renderer.Dispose();
             Raylib.CloseWindow();
         }

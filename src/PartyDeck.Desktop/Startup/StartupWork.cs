@@ -52,11 +52,11 @@ internal static class StartupWork
     private static SceneAssets Prepare(LaunchOptions options)
     {
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
-        PreferenceStore.UseFile(options.PrefsPath ?? PreferenceStore.DefaultPath());
+        // A file that does not answer within the store's patience is given up for the evening.
+        PreferenceStore.UseFileInBackground(options.PrefsPath ?? PreferenceStore.DefaultPath());
         var scene = GameSetup.Launch(options.Scene);
 
-        // What the scene wrote as it started is saved here, off the drawing thread, so the first frame's
-        // flush has no file to write.
+        // What the scene wrote as it started is handed to the preference writer before the first frame.
         PreferenceStore.Flush();
         var wanted = SceneAssets.Wanted(scene);
         var textures = new ConcurrentDictionary<TextureKey, PaintedTexture?>();

@@ -1,10 +1,10 @@
 namespace PartyDeck.Tests.Hostile;
 
 /// <summary>
-/// A preferences file a player could end up with: what is at the path (null: a folder holding a file of the
-/// user's), what the game must keep of it afterwards, and where the original must be found.
+/// A preferences file a player could end up with: what it holds, what the game must keep of it afterwards,
+/// and where the original must be found.
 /// </summary>
-public sealed record BrokenFile(string Name, string? Content, BrokenFile.Kept Original, IReadOnlyDictionary<string, object> Readable)
+public sealed record BrokenFile(string Name, string Content, BrokenFile.Kept Original, IReadOnlyDictionary<string, object> Readable)
 {
     public enum Kept
     {
@@ -17,7 +17,4 @@ public sealed record BrokenFile(string Name, string? Content, BrokenFile.Kept Or
         /// <summary>Left exactly as it is.</summary>
         InPlace,
     }
-
-    /// <summary>A file inside the folder that stands where the preferences file should be.</summary>
-    public const string UserFile = "notes.txt";
 }

@@ -24,7 +24,6 @@ public sealed class BrokenPreferenceFileTests
         new("not JSON", "Game Mode = 3\nPlayer 1 = Al\n", Kept.MovedAside, Nothing),
         new("wrong types", "{\"Game Mode\": 2.5, \"Number Of Players\": true, \"Player 1\": \"Al\", \"Player 2\": null, \"Player 3\": [\"Bo\"]}",
             Kept.CopiedAside, new Dictionary<string, object> { ["Player 1"] = "Al" }),
-        new("a folder", null, Kept.MovedAside, Nothing),
     ];
 
     private static readonly string Good = "{\"Game Mode\": 1, \"Number Of Players\": 2, \"Player 1\": \"Al\", \"Player 2\": \"Bo\"}";
@@ -50,15 +49,7 @@ public sealed class BrokenPreferenceFileTests
     private static List<string> Check(PrivateDisplay display, BrokenFile file)
     {
         using var folder = new TempFolder();
-        if (file.Content == null)
-        {
-            Directory.CreateDirectory(folder.Prefs);
-            File.WriteAllText(Path.Combine(folder.Prefs, UserFile), "the user's own");
-        }
-        else
-        {
-            File.WriteAllText(folder.Prefs, file.Content);
-        }
+        File.WriteAllText(folder.Prefs, file.Content);
 
         var (exit, output, errors) = DesktopProcess.Run(["--size", "320x240", "--frames", "3", "--prefs", folder.Prefs, "--print-labels"], display.Environment);
         var problems = new List<string>();
@@ -79,7 +70,7 @@ public sealed class BrokenPreferenceFileTests
         {
             problems.Add($"{file.Name}: the folder holds {string.Join(", ", folder.Names())}; the line was \"{said[0]}\".");
         }
-        else if (file.Content == null ? File.ReadAllText(Path.Combine(original, UserFile)) != "the user's own" : File.ReadAllText(original) != file.Content)
+        else if (File.ReadAllText(original) != file.Content)
         {
             problems.Add($"{file.Name}: {original} does not hold the user's file as it was.");
         }

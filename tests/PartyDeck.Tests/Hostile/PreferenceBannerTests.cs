@@ -39,6 +39,29 @@ public sealed class PreferenceBannerTests : MenuSceneTest, IDisposable
     [Fact]
     public void ProblemsThatComeWhileTheBannerIsUpJoinItAndAfterDismissingANewOneStandsAlone()
     {
+        var storage = new ScriptedStorage { LoadWarnings = [Damaged], Failure = Failure("the disk is full") };
+        PreferenceStore.Use(storage);
+        Launch();
+        Step();
+        Assert.Equal(Damaged + "\n" + Failure("the disk is full"), Text(Banner + "/Preference Message"));
+
+        // A save that works takes its failure's line away and leaves the rest.
+        storage.Failure = null;
+        Click("Confirm Button");
+        Step();
+        Assert.Equal(Damaged, Text(Banner + "/Preference Message"));
+
+        Click(Banner + "/Dismiss Button");
+        AddName("Ann");
+        storage.Failure = Failure("the disk is full");
+        AddName("Bob");
+        Step();
+        Assert.Equal(Failure("the disk is full"), Text(Banner + "/Preference Message"));
+    }
+
+    [Fact]
+    public void AFailingSaveLeavesTheBannerWhenSavingWorksAgainAndComesBackWhenItFailsAgain()
+    {
         var storage = new ScriptedStorage { Failure = Failure("the disk is full") };
         PreferenceStore.Use(storage);
         Launch();
@@ -47,19 +70,22 @@ public sealed class PreferenceBannerTests : MenuSceneTest, IDisposable
 
         storage.Failure = null;
         Click("Confirm Button");
+        Step();
+        Assert.False(Shows(Banner));
+
         storage.Failure = Failure("the folder is gone");
         AddName("Ann");
         Step();
-        Assert.Equal(Failure("the disk is full") + "\n" + Failure("the folder is gone"), Text(Banner + "/Preference Message"));
+        Assert.Equal(Failure("the folder is gone"), Text(Banner + "/Preference Message"));
 
-        Click(Banner + "/Dismiss Button");
-        storage.Failure = null;
-        AddName("Bob");
         storage.Failure = Failure("the disk is full");
-        AddName("Cleo");
+        AddName("Bob");
         Step();
         Assert.Equal(Failure("the disk is full"), Text(Banner + "/Preference Message"));
+        Assert.Equal([Failure("the disk is full"), Failure("the folder is gone"), Failure("the disk is full")], Warnings);
     }
+
+    private const string Damaged = "The preferences file /nowhere is empty, so it was moved to /nowhere.broken and the game starts without saved preferences.";
 
     private static string Failure(string cause) => $"Preferences cannot be saved to /nowhere because {cause}, so changes last only until the game is closed.";
 

@@ -3,27 +3,21 @@ namespace PartyDeck.Platform;
 /// <summary>Puts a damaged preferences file out of the way under a dated name, never deleting it.</summary>
 internal static class AsideFile
 {
-    /// <summary>Renames path (a file or a folder) aside; returns the new name.</summary>
+    /// <summary>Renames the regular file at path aside; returns the new name.</summary>
     public static string Move(string path)
     {
         var aside = FreeName(path);
-        if (Directory.Exists(path))
-        {
-            Directory.Move(path, aside);
-        }
-        else
-        {
-            File.Move(path, aside, overwrite: false);
-        }
-
+        File.Move(path, aside, overwrite: false);
         return aside;
     }
 
-    /// <summary>Copies the file at path aside and leaves it in place; returns the copy's name.</summary>
-    public static string Copy(string path)
+    /// <summary>Keeps a copy of the bytes read from path beside it and leaves path in place; returns the copy's name.</summary>
+    public static string Copy(string path, ReadOnlySpan<byte> bytes)
     {
         var aside = FreeName(path);
-        File.Copy(path, aside, overwrite: false);
+        using var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
         return aside;
     }
 

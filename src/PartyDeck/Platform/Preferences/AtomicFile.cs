@@ -16,19 +16,12 @@ internal static class AtomicFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
 
-        // One name per process: two running games never share a temporary file, and a file of this name
-        // that already exists can only be left over from a dead process that had the same id.
+        // One name per process: two running games never share a temporary file.
         var temp = target + TempMarker + Environment.ProcessId;
         var created = false;
         try
         {
-            using (var stream = new FileStream(temp, new FileStreamOptions
-            {
-                Mode = FileMode.Create,
-                Access = FileAccess.Write,
-                Share = FileShare.None,
-                BufferSize = 0,
-            }))
+            using (var stream = CreateTemp(temp))
             {
                 created = true;
                 stream.Write(bytes);
@@ -45,6 +38,24 @@ internal static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Makes a new file only, so an entry of that name is never opened (a named pipe there would hold the save
+    /// up). A regular file of our name can only be left over from a dead process that had the same id.
+    /// </summary>
+    private static FileStream CreateTemp(string temp)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
+        try
+        {
+            return new FileStream(temp, options);
+        }
+        catch (IOException) when (RegularFiles.KindAt(temp) == FileKind.RegularFile)
+        {
+            File.Delete(temp);
+            return new FileStream(temp, options);
+        }
+    }
+
     /// <summary>Removes temporary files of target that writers killed mid-write left behind.</summary>
     public static void RemoveLeftovers(string target)
     {
@@ -54,7 +65,8 @@ internal static class AtomicFile
             var prefix = Path.GetFileName(target) + TempMarker;
             foreach (var file in new DirectoryInfo(folder).EnumerateFiles(prefix + "*"))
             {
-                if (IsOurTempName(file.Name, prefix) && DateTime.UtcNow - file.LastWriteTimeUtc > LeftoverAge)
+                if (IsOurTempName(file.Name, prefix) && DateTime.UtcNow - file.LastWriteTimeUtc > LeftoverAge
+                    && RegularFiles.KindAt(file.FullName) == FileKind.RegularFile)
                 {
                     TryDelete(file.FullName);
                 }

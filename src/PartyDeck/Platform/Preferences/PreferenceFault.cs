@@ -9,7 +9,5 @@ internal enum PreferenceFault
     NotJson,
     NotAnObject,
     TrailingText,
-    Folder,
     TooLarge,
-    Unreadable,
 }

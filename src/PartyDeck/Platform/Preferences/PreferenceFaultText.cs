@@ -10,11 +10,8 @@ internal static class PreferenceFaultText
         [PreferenceFault.NotJson] = "is not valid JSON",
         [PreferenceFault.NotAnObject] = "does not hold a JSON object",
         [PreferenceFault.TrailingText] = "has stray text after its end",
-        [PreferenceFault.Folder] = "is a folder, not a file",
         [PreferenceFault.TooLarge] = "is too large to be a preferences file",
     };
 
-    /// <param name="cause">Why the file could not be read, for <see cref="PreferenceFault.Unreadable"/>.</param>
-    public static string Describe(PreferenceFault fault, string cause) =>
-        fault == PreferenceFault.Unreadable ? $"could not be read because {cause}" : Texts[fault];
+    public static string Describe(PreferenceFault fault) => Texts[fault];
 }

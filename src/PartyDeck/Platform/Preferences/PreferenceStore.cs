@@ -4,7 +4,8 @@ namespace PartyDeck.Platform;
 
 /// <summary>
 /// Integers and strings under exact, case-sensitive keys that outlive scenes and launches. Writes are seen at
-/// once by later reads and reach the storage at the next <see cref="Flush"/>.
+/// once by later reads and reach the storage at the next <see cref="Flush"/>: at once in tests and tools, or
+/// through a writer thread of their own in the game, so no frame waits for the disk.
 /// </summary>
 /// <remarks>
 /// Each key holds one type. Writing a key with the other type replaces its value, and reading a key as the
@@ -12,15 +13,27 @@ namespace PartyDeck.Platform;
 /// </remarks>
 public static class PreferenceStore
 {
+    /// <summary>How long the start waits for the preferences file before it plays on without it.</summary>
+    public static readonly TimeSpan LoadPatience = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long closing the game waits for the last save to reach the file.</summary>
+    public static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(5);
+
     private static readonly Dictionary<string, object> Values = new(StringComparer.Ordinal);
     private static readonly List<string> Said = [];
     private static readonly ReadOnlyCollection<string> SaidView = Said.AsReadOnly();
     private static IPreferenceStorage storage = new MemoryPreferenceStorage();
+    private static PreferenceWriter? writer;
+    private static string location = "";
+    private static string? memoryOnly;
     private static bool writtenSinceSave;
-    private static bool saveFailing;
+    private static long writes;
 
     /// <summary>Every problem with the stored preferences said so far, oldest first, for showing on screen.</summary>
     public static IReadOnlyList<string> Warnings => SaidView;
+
+    /// <summary>While saving fails, the sentence that said why (one of the warnings); null once a save works.</summary>
+    public static string? SaveProblem { get; private set; }
 
     /// <summary>True when something was written that the storage does not hold yet.</summary>
     public static bool HasPendingChanges { get; private set; }
@@ -44,31 +57,53 @@ public static class PreferenceStore
     /// <summary>Keeps preferences only for the life of the process; what was held before is forgotten.</summary>
     public static void UseMemory() => Use(new MemoryPreferenceStorage());
 
-    /// <summary>Keeps preferences in the file at path; its values replace the ones held before.</summary>
+    /// <summary>Keeps preferences in the file at path, read and saved on the calling thread; its values replace the ones held before.</summary>
     public static void UseFile(string path) => Use(new FilePreferenceStorage(path));
 
     /// <summary>
-    /// Hands pending changes to the storage. A save that fails stays pending and is tried again after the
-    /// next write, not at every flush: the engine flushes every frame, and a full disk stays full for a while.
+    /// Keeps preferences in the file at path as the game does: a thread of their own reads and saves it. If
+    /// the file does not answer within <see cref="LoadPatience"/> (a hung network mount, say), the game plays
+    /// on with this evening's settings in memory only, and says so.
+    /// </summary>
+    public static void UseFileInBackground(string path) =>
+        UseInBackground(new FilePreferenceStorage(path), PathText.Shown(Path.GetFullPath(path)), LoadPatience);
+
+    /// <summary>
+    /// Hands pending changes to the storage and takes in how earlier saves ended. A save that fails stays
+    /// pending and is tried again after the next write, not at every flush: the engine flushes every frame,
+    /// and a full disk stays full for a while.
     /// </summary>
     public static void Flush()
     {
-        if (!writtenSinceSave)
+        TakeResults();
+        if (!writtenSinceSave || memoryOnly != null)
         {
             return;
         }
 
         writtenSinceSave = false;
-        var failure = storage.Save(Values);
-        HasPendingChanges = failure != null;
-
-        // One failing save after another is the same problem: say it when it starts.
-        if (failure != null && !saveFailing)
+        if (writer == null)
         {
-            Warn(failure);
+            Settle(writes, storage.Save(Values));
+        }
+        else
+        {
+            writer.Submit(new Dictionary<string, object>(Values, StringComparer.Ordinal), writes);
+        }
+    }
+
+    /// <summary>Flushes and waits for the last save to end, as the game does when it closes.</summary>
+    public static void FlushAndWait() => FlushAndWait(ClosePatience);
+
+    internal static void FlushAndWait(TimeSpan patience)
+    {
+        Flush();
+        if (writer != null && !writer.WaitUntilIdle(patience))
+        {
+            Warn($"Preferences could not be saved to {location} before the game closed because the file did not answer within {Seconds(patience)}.");
         }
 
-        saveFailing = failure != null;
+        TakeResults();
     }
 
     static PreferenceStore() => ClassState.Join(ResetToProcessStart);
@@ -80,15 +115,40 @@ public static class PreferenceStore
         Said.Clear();
     }
 
-    internal static void Use(IPreferenceStorage next)
+    internal static void Use(IPreferenceStorage next) => Adopt(next, null, next.Load());
+
+    /// <param name="shownPath">Where the storage keeps its values, as messages name it.</param>
+    internal static void UseInBackground(IPreferenceStorage next, string shownPath, TimeSpan patience)
     {
+        var started = new PreferenceWriter(next);
+        if (started.WaitForLoad(patience) is { } loaded)
+        {
+            Adopt(next, started, loaded);
+        }
+        else
+        {
+            // The thread stays blocked in the file system; whatever it reads later is not used.
+            started.Stop();
+            var sentence = $"The preferences file {shownPath} did not answer within {Seconds(patience)}, so the game keeps this evening's settings in memory only.";
+            Adopt(new MemoryPreferenceStorage(), null, PreferenceLoad.InMemoryOnly(sentence));
+        }
+
+        location = shownPath;
+    }
+
+    private static void Adopt(IPreferenceStorage next, PreferenceWriter? nextWriter, PreferenceLoad loaded)
+    {
+        writer?.Stop();
         storage = next;
+        writer = nextWriter;
         Values.Clear();
         HasPendingChanges = false;
         writtenSinceSave = false;
-        saveFailing = false;
+        writes = 0;
+        memoryOnly = loaded.MemoryOnly;
+        SaveProblem = loaded.MemoryOnly;
+        location = "";
 
-        var loaded = next.Load();
         foreach (var (key, value) in loaded.Values)
         {
             Values[key] = value;
@@ -100,10 +160,34 @@ public static class PreferenceStore
         }
     }
 
+    private static void TakeResults()
+    {
+        while (writer != null && writer.TryTakeResult(out var result))
+        {
+            Settle(result.Generation, result.Failure);
+        }
+    }
+
+    private static void Settle(long generation, string? failure)
+    {
+        HasPendingChanges = failure != null || generation != writes;
+
+        // One failing save after another is the same problem: say it when it starts, or when its cause changes.
+        if (failure != null && failure != SaveProblem)
+        {
+            Warn(failure);
+        }
+
+        SaveProblem = failure;
+    }
+
+    private static string Seconds(TimeSpan span) => $"{span.TotalSeconds:0.#} seconds";
+
     private static void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
         Values[key] = value;
+        writes++;
         HasPendingChanges = true;
         writtenSinceSave = true;
     }

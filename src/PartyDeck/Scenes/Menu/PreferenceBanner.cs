@@ -5,7 +5,7 @@ namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
 /// A small banner over the logo that tells what went wrong with the saved preferences, once per problem:
-/// a broken file set aside at start-up, or a save that fails later. Its × puts it away.
+/// a broken file set aside at start-up, or a save that fails later, for as long as it fails. Its × puts it away.
 /// </summary>
 internal static class PreferenceBanner
 {
@@ -25,15 +25,16 @@ internal static class PreferenceBanner
         text.MinFontSize = 10f;
         text.Color = Theme.Muted;
 
-        var dismiss = UiKit.GlassButton(banner, "Dismiss Button", Dismiss, 436f, 23f, 36f, 38f, 24f);
-        dismiss.Then(() => banner.SetActive(false));
-
         banner.SetActive(false);
-        // A problem that comes while the banner is up joins the ones it shows; a dismissed banner starts afresh.
-        holder.AddComponent<PreferenceNotice>().Show = warnings =>
+        var notice = holder.AddComponent<PreferenceNotice>();
+        notice.Show = lines =>
         {
-            text.Text = banner.ActiveSelf ? text.Text + "\n" + warnings : warnings;
+            text.Text = lines;
             banner.SetActive(true);
         };
+        notice.Hide = () => banner.SetActive(false);
+
+        var dismiss = UiKit.GlassButton(banner, "Dismiss Button", Dismiss, 436f, 23f, 36f, 38f, 24f);
+        dismiss.Then(notice.Dismiss);
     }
 }

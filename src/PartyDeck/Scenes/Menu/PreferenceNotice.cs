@@ -3,28 +3,71 @@ using PartyDeck.Platform;
 namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
-/// Watches the preference store for problems not shown yet and hands them to the banner. What was shown stays
-/// shown for the whole process, so coming back from a game does not raise the same banner again.
+/// Watches the preference store and keeps the banner's lines: each problem not shown yet joins them, and the
+/// line of a failing save leaves them once a save works again (the banner goes when nothing is left). What was
+/// shown stays shown for the whole process, so coming back from a game does not raise the same banner again.
 /// </summary>
 internal sealed class PreferenceNotice : Component
 {
     private static int shown;
 
+    private readonly List<string> lines = [];
+    private string? saveProblem;
+
+    /// <summary>Shows the banner with these lines.</summary>
     public Action<string>? Show { get; set; }
+
+    /// <summary>Puts the banner away.</summary>
+    public Action? Hide { get; set; }
 
     static PreferenceNotice() => ClassState.Join(ResetClassState);
 
     internal static void ResetClassState() => shown = 0;
 
+    /// <summary>The player put the banner away: the next problem starts it afresh.</summary>
+    public void Dismiss()
+    {
+        lines.Clear();
+        Hide?.Invoke();
+    }
+
     protected internal override void OnUpdate()
     {
-        var warnings = PreferenceStore.Warnings;
-        if (warnings.Count <= shown || Show == null)
+        if (Show == null || Hide == null)
         {
             return;
         }
 
-        Show(string.Join("\n", warnings.Skip(shown)));
-        shown = warnings.Count;
+        var changed = false;
+        var warnings = PreferenceStore.Warnings;
+        for (; shown < warnings.Count; shown++)
+        {
+            if (!lines.Contains(warnings[shown]))
+            {
+                lines.Add(warnings[shown]);
+            }
+
+            changed = true;
+        }
+
+        if (saveProblem != PreferenceStore.SaveProblem)
+        {
+            changed |= saveProblem != null && lines.Remove(saveProblem);
+            saveProblem = PreferenceStore.SaveProblem;
+        }
+
+        if (!changed)
+        {
+            return;
+        }
+
+        if (lines.Count == 0)
+        {
+            Hide();
+        }
+        else
+        {
+            Show(string.Join("\n", lines));
+        }
     }
 }

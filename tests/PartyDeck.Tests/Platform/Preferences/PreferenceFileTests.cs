@@ -97,21 +97,80 @@ public class PreferenceFileTests : PreferenceTest
         Assert.Equal([aside], Folder.Aside());
     }
 
-    [Fact]
-    public void AFolderInThePlaceOfTheFileIsMovedAsideWithItsContents()
+    public static TheoryData<string, string> NotFiles => new()
     {
-        Directory.CreateDirectory(Folder.Prefs);
-        File.WriteAllText(Path.Combine(Folder.Prefs, "keep.txt"), "mine");
+        { "a folder", "is a folder, not a file" },
+        { "a named pipe", "is a named pipe (FIFO), not a file" },
+        { "a link to a folder", "is a symbolic link to a folder, not to a file" },
+    };
 
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void WhatIsNotAFileIsLeftAsItIsAndTheSettingsAreKeptInMemoryAndSaidOnce(string place, string says)
+    {
+        switch (place)
+        {
+            case "a folder":
+                OddEntry.Folder(Folder.Prefs);
+                break;
+            case "a named pipe":
+                OddEntry.NamedPipe(Folder.Prefs);
+                break;
+            default:
+                OddEntry.Folder(Folder.Combine("elsewhere"));
+                File.CreateSymbolicLink(Folder.Prefs, "elsewhere");
+                break;
+        }
+
+        var before = OddEntry.Snapshot(Folder.Path);
         Launch();
-        var aside = Assert.Single(Folder.Aside());
-        Assert.Equal("mine", File.ReadAllText(Path.Combine(Folder.Combine(aside), "keep.txt")));
-        AssertSaidOnce(Folder.Prefs, "is a folder", aside);
+        AssertSaidOnce(Folder.Prefs, says, "leaves it as it is", "keeps this evening's settings in memory only");
 
         SetInt("Game Mode", 5);
         Flush();
-        Launch();
+        SetString("Player 1", "Ann");
+        Flush();
         Assert.Equal(5, GetInt("Game Mode"));
+        Assert.Equal(Assert.Single(Said), SaveProblem);
+        Assert.True(HasPendingChanges);
+        Assert.Equal(before, OddEntry.Snapshot(Folder.Path));
+    }
+
+    [Theory]
+    [InlineData("name", "a name in its path is 300 bytes long")]
+    [InlineData("path", "its path is 101,")]
+    public void APathTooLongToUseIsSaidAsSuchAndNothingIsMade(string tooLong, string says)
+    {
+        var path = tooLong == "name"
+            ? Folder.Combine(new string('n', 300))
+            : Folder.Combine(string.Join('/', Enumerable.Repeat(new string('p', 100), 1000)));
+
+        Launch(path);
+        AssertSaidOnce("The preferences path", "cannot be used because", says, "keeps this evening's settings in memory only");
+        Assert.DoesNotContain("damaged", Said[0], StringComparison.Ordinal);
+        Assert.True(Said[0].Length < 500, Said[0]);
+
+        SetInt("Game Mode", 5);
+        Flush();
+        Assert.Single(Said);
+        Assert.Empty(Folder.Names());
+    }
+
+    [Fact]
+    public void ALinkToAFileIsReadAndWrittenThroughAndStaysALink()
+    {
+        File.WriteAllText(Folder.Combine("real.json"), "{\"Game Mode\": 3}");
+        File.CreateSymbolicLink(Folder.Prefs, "real.json");
+
+        Launch();
+        Assert.Equal(3, GetInt("Game Mode"));
+        SetInt("Game Mode", 4);
+        Flush();
+
+        Assert.Equal("real.json", new FileInfo(Folder.Prefs).LinkTarget);
+        Assert.Contains("\"Game Mode\": 4", File.ReadAllText(Folder.Combine("real.json")), StringComparison.Ordinal);
+        Assert.Equal(["preferences.json", "real.json"], Folder.Names());
+        Assert.Empty(Said);
     }
 
     [Fact]

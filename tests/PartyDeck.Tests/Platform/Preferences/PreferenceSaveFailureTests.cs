@@ -48,9 +48,12 @@ public class PreferenceSaveFailureTests : PreferenceTest
         Assert.Equal(["preferences.json"], disk.Folder.Names());
         Assert.Equal(100_000, GetString("Player 2").Length);
         AssertSaidOnce(path, "cannot be saved", "the disk is full");
+        Assert.Equal(Said[0], SaveProblem);
 
         SetString("Player 2", "Bo");
         Flush();
+        Assert.Null(SaveProblem);
+        Assert.False(HasPendingChanges);
         Launch(path);
         Assert.Equal("Ann", GetString("Player 1"));
         Assert.Equal("Bo", GetString("Player 2"));
