@@ -8,7 +8,7 @@ public static class HostileNames
 {
     public const int FieldLength = 20;
 
-    /// <summary>Twenty beer mugs: forty UTF-16 units, none of them in the font.</summary>
+    /// <summary>Twenty beer mugs: forty UTF-16 units, none of them in the text faces, all in the emoji font.</summary>
     public static readonly string Mugs = string.Concat(Enumerable.Repeat("\U0001F37A", FieldLength));
 
     public static readonly string Zalgo = "Z" + new string('\u0336', 40);
@@ -19,11 +19,11 @@ public static class HostileNames
     /// <summary>Label, what is typed, what the roster stores for slot 0, and whether it shows the font's placeholder.</summary>
     public static TheoryData<string, string, string, bool> Typed => new()
     {
-        { "emoji", "\U0001F37A\U0001F389 Zo\u00EB \U0001F469\u200D\U0001F469\u200D\U0001F467", "\U0001F37A\U0001F389 Zo\u00EB \U0001F469\u200D\U0001F469\u200D\U0001F467", true },
-        { "emoji up to the limit", Mugs + Mugs, Mugs, true },
+        { "emoji", "\U0001F37A\U0001F389 Zo\u00EB \U0001F469\u200D\U0001F469\u200D\U0001F467", "\U0001F37A\U0001F389 Zo\u00EB \U0001F469\u200D\U0001F469\u200D\U0001F467", false },
+        { "emoji up to the limit", Mugs + Mugs, Mugs, false },
         { "combining marks", "Zoe\u0308 Ame\u0301lie", "Zoe\u0308 Ame\u0301lie", false },
         { "stacked marks", Zalgo, Zalgo[..FieldLength], false },
-        { "right to left", "\u05E9\u05DC\u05D5\u05DD \u0645\u0631\u062D\u0628\u0627", "\u05E9\u05DC\u05D5\u05DD \u0645\u0631\u062D\u0628\u0627", true },
+        { "right to left", "\u05E9\u05DC\u05D5\u05DD \u0645\u0631\u062D\u0628\u0627", "\u05E9\u05DC\u05D5\u05DD \u0645\u0631\u062D\u0628\u0627", false },
         { "direction override", "\u202Eevil\u202C Bob", "\u202Eevil\u202C Bob", false },
         { "control characters", "\u0000A\u0001l\u0007i\u001B\t\rc\u007F\u0085e\n", "Alice", false },
         { "line separators", "Ann\u2028Bob\u2029", "AnnBob", false },
