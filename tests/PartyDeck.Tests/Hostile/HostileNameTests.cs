@@ -40,7 +40,7 @@ public class HostileNameTests : MenuSceneTest
             AddName(name);
         }
 
-        string[] stored = [HostileNames.Mugs, HostileNames.Zalgo[..HostileNames.FieldLength], "Player 3", "+ Add Player",
+        string[] stored = [HostileNames.Mugs, HostileNames.Zalgo[..(HostileNames.MarksOnALetter + 1)], "Player 3", "+ Add Player",
             HostileNames.Paste[..HostileNames.FieldLength], "\u202Eevil", "Player 7", "Zoe\u0308"];
         Assert.Equal(stored, StoredRoster());
         Assert.Equal(8, PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers));
