@@ -97,12 +97,12 @@ public static class Bidi
             return codepoint is >= 0x0660 and <= 0x0669 ? BidiClass.ArabicNumber : BidiClass.EuropeanNumber;
         }
 
-        if (In(Arabic, codepoint))
+        if (CodepointRange.AnyContains(Arabic, codepoint))
         {
             return BidiClass.ArabicLetter;
         }
 
-        if (In(RightToLeft, codepoint))
+        if (CodepointRange.AnyContains(RightToLeft, codepoint))
         {
             return BidiClass.Right;
         }
@@ -172,7 +172,7 @@ public static class Bidi
         for (var i = start; i < end; i++)
         {
             own.Add(i);
-            if (types[i] is BidiClass.FirstStrongIsolate or BidiClass.LeftToRightIsolate or BidiClass.RightToLeftIsolate && depth < 8)
+            if (OpensIsolate(types[i]) && depth < 8)
             {
                 var close = MatchingPop(types, i, end);
                 var rightToLeft = types[i] == BidiClass.RightToLeftIsolate
@@ -186,10 +186,7 @@ public static class Bidi
         var span = new BidiClass[own.Count];
         for (var k = 0; k < span.Length; k++)
         {
-            span[k] = types[own[k]] is BidiClass.FirstStrongIsolate or BidiClass.LeftToRightIsolate or BidiClass.RightToLeftIsolate
-                or BidiClass.PopIsolate
-                ? BidiClass.Neutral
-                : types[own[k]];
+            span[k] = OpensIsolate(types[own[k]]) || types[own[k]] == BidiClass.PopIsolate ? BidiClass.Neutral : types[own[k]];
         }
 
         var edge = level % 2 == 0 ? BidiClass.Left : BidiClass.Right;
@@ -213,7 +210,7 @@ public static class Bidi
         var depth = 0;
         for (var i = open + 1; i < end; i++)
         {
-            if (types[i] is BidiClass.FirstStrongIsolate or BidiClass.LeftToRightIsolate or BidiClass.RightToLeftIsolate)
+            if (OpensIsolate(types[i]))
             {
                 depth++;
             }
@@ -237,7 +234,7 @@ public static class Bidi
                     return 0;
                 case BidiClass.Right or BidiClass.ArabicLetter:
                     return 1;
-                case BidiClass.FirstStrongIsolate or BidiClass.LeftToRightIsolate or BidiClass.RightToLeftIsolate:
+                case var type when OpensIsolate(type):
                     i = MatchingPop(types, i, end);
                     break;
             }
@@ -335,16 +332,6 @@ public static class Bidi
 
     private static bool IsDirectionControl(int codepoint) => codepoint is >= 0x202A and <= 0x202E or >= 0x2066 and <= 0x2069;
 
-    private static bool In(CodepointRange[] ranges, int codepoint)
-    {
-        foreach (var range in ranges)
-        {
-            if (range.Contains(codepoint))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool OpensIsolate(BidiClass type) =>
+        type is BidiClass.FirstStrongIsolate or BidiClass.LeftToRightIsolate or BidiClass.RightToLeftIsolate;
 }

@@ -16,18 +16,7 @@ public static class InvisibleCharacters
 
     private const int BlankBraillePattern = 0x2800;
 
-    public static bool IsDefaultIgnorable(int codepoint)
-    {
-        foreach (var range in DefaultIgnorable)
-        {
-            if (range.Contains(codepoint))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public static bool IsDefaultIgnorable(int codepoint) => CodepointRange.AnyContains(DefaultIgnorable, codepoint);
 
     /// <summary>
     /// Whether a character shows nothing by itself: white space of any kind, a control or format character,
