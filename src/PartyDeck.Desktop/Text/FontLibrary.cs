@@ -33,16 +33,29 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>The atlas that draws a glyph of a font at a pixel size; null if its group could not be rasterised.</summary>
-    public GlyphAtlas? Get(FontMetrics font, float pixelSize, int glyph)
+    /// <summary>
+    /// The atlas that draws a glyph of a font at a pixel size; null if its group could not be rasterised. The
+    /// first time a block needs an atlas that is not there, every atlas the block lacks is rasterised at once, on
+    /// as many threads, so a name in three scripts costs the frame one atlas's time, not three.
+    /// </summary>
+    public GlyphAtlas? Get(FontMetrics font, float pixelSize, int glyph, TextBlock block)
     {
-        if (!groups.TryGetValue(font, out var groupsOfFont))
+        var key = Key(font, pixelSize, glyph);
+        if (loaded.TryGetValue(key, out var atlas))
         {
-            groups[font] = groupsOfFont = GlyphGroups.Of(font);
+            return atlas;
         }
 
-        var key = (font, pixelSize >= LargeFromPixels, groupsOfFont.GroupOf(glyph));
-        return loaded.TryGetValue(key, out var atlas) ? atlas : Load(key);
+        foreach (var line in block.Lines)
+        {
+            foreach (var other in line.Glyphs)
+            {
+                var (otherFont, large, group) = Key(other.Font, pixelSize, other.Glyph);
+                Prepare(otherFont, large, group);
+            }
+        }
+
+        return Load(key);
     }
 
     public void Dispose()
@@ -63,6 +76,16 @@ internal sealed class FontLibrary : IDisposable
         loaded.Clear();
         preparing.Clear();
         GlyphStamps.Release();
+    }
+
+    private (FontMetrics Font, bool Large, int Group) Key(FontMetrics font, float pixelSize, int glyph)
+    {
+        if (!groups.TryGetValue(font, out var groupsOfFont))
+        {
+            groups[font] = groupsOfFont = GlyphGroups.Of(font);
+        }
+
+        return (font, pixelSize >= LargeFromPixels, groupsOfFont.GroupOf(glyph));
     }
 
     private void Prepare(FontMetrics font, bool large, int group)

@@ -66,7 +66,7 @@ internal sealed class TextPainter(FontLibrary fonts)
             for (var g = 0; g < glyphs.Count; g++)
             {
                 var glyph = glyphs[g];
-                fonts.Get(glyph.Font, size, glyph.Glyph)?.Draw(glyph.Glyph, origin.X + (glyph.X * scale), baseline + (glyph.Y * scale),
+                fonts.Get(glyph.Font, size, glyph.Glyph, block)?.Draw(glyph.Glyph, origin.X + (glyph.X * scale), baseline + (glyph.Y * scale),
                     pixelsPerAtlasPixel, color);
             }
         }
