@@ -31,6 +31,9 @@ public static class Fonts
 
     private static readonly ConcurrentDictionary<string, Lazy<FontFile>> Read = new(StringComparer.Ordinal);
 
+    /// <summary>Fallbacks by file and atlas size: faces with the same metrics share one, and so its atlases.</summary>
+    private static readonly ConcurrentDictionary<(string File, int AtlasSize), FontMetrics> SizedFallbacks = new();
+
     private static readonly IReadOnlyDictionary<FontFace, Lazy<FontMetrics>> Loaded =
         Files.ToDictionary(f => f.Key, f => new Lazy<FontMetrics>(() => Open(f.Key)));
 
@@ -75,7 +78,8 @@ public static class Fonts
             try
             {
                 var file = File(name);
-                fallbacks.Add(new FontMetrics(file, EmMatchedSize(opened, file, AtlasSize)));
+                var size = EmMatchedSize(opened, file, AtlasSize);
+                fallbacks.Add(SizedFallbacks.GetOrAdd((name, size), _ => new FontMetrics(file, size)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {

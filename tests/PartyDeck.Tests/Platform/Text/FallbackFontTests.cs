@@ -46,4 +46,12 @@ public class FallbackFontTests
         Assert.Equal(face.Advance('A', 40) + face.Advance('ש', 40), line.Width, 3);
         Assert.Equal(Fonts.EmMatchedSize(face, face.Fallbacks[0].File, Fonts.AtlasSize), face.Fallbacks[0].AtlasSize);
     }
+
+    [Fact]
+    public void FacesOfOneSizeShareTheirEmojiFontSoItsAtlasesAreMadeOnce()
+    {
+        Assert.Same(Fonts.Regular.Fallbacks[^1], Fonts.Bold.Fallbacks[^1]);
+        Assert.NotSame(Fonts.Regular.Fallbacks[^1], Fonts.Display.Fallbacks[^1]);
+        Assert.Same(Fonts.Regular.Fallbacks[^1].File, Fonts.Display.Fallbacks[^1].File);
+    }
 }
