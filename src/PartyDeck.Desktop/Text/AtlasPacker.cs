@@ -10,6 +10,9 @@ namespace PartyDeck.Desktop.Text;
 /// </summary>
 internal static unsafe class AtlasPacker
 {
+    /// <summary>Text as small as an eighth of the atlas size still samples a mipmap whose texels stay within one cell.</summary>
+    private const int MipBlock = 8;
+
     /// <summary>
     /// A gray-and-alpha atlas (white, with the glyph in the alpha) and one rectangle per glyph, both allocated
     /// by raylib so that unloading the font frees them; null when the glyphs are not plain grayscale images.
@@ -28,8 +31,8 @@ internal static unsafe class AtlasPacker
             }
 
             order[i] = i;
-            area += (long)(image.Width + (2 * padding)) * (image.Height + (2 * padding));
-            widest = Math.Max(widest, image.Width + (2 * padding));
+            area += (long)Cell(image.Width, padding) * Cell(image.Height, padding);
+            widest = Math.Max(widest, Cell(image.Width, padding));
         }
 
         Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
@@ -38,14 +41,14 @@ internal static unsafe class AtlasPacker
         int x = 0, y = 0, shelf = 0;
         foreach (var i in order)
         {
-            var cellWidth = glyphs[i].Image.Width + (2 * padding);
+            var cellWidth = Cell(glyphs[i].Image.Width, padding);
             if (x + cellWidth > width)
             {
                 (x, y, shelf) = (0, y + shelf, 0);
             }
 
             places[i] = (x, y);
-            shelf = Math.Max(shelf, glyphs[i].Image.Height + (2 * padding));
+            shelf = Math.Max(shelf, Cell(glyphs[i].Image.Height, padding));
             x += cellWidth;
         }
 
@@ -78,4 +81,11 @@ internal static unsafe class AtlasPacker
         var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         return (atlas, (IntPtr)recs);
     }
+
+    /// <summary>
+    /// A glyph's cell: the glyph, its padding on both sides, rounded up to whole blocks of <see cref="MipBlock"/>
+    /// pixels. Cells then start and end on block edges, so down to the mipmap where a block is one texel a
+    /// glyph's texels never mix with its neighbour's, and small text shows no stray strokes under its letters.
+    /// </summary>
+    private static int Cell(int size, int padding) => (size + (2 * padding) + MipBlock - 1) & -MipBlock;
 }

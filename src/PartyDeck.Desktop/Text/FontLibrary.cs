@@ -5,35 +5,26 @@ using PartyDeck.Platform.Text;
 namespace PartyDeck.Desktop.Text;
 
 /// <summary>
-/// The game's TTF fonts as raylib fonts, from the files the layout measures and with the codepoints the
-/// layout resolves to. Each face has its atlases at <see cref="Fonts.AtlasSize"/> and, for large text, at
-/// twice the size, each split into common and rare characters (<see cref="GlyphRange"/>); glyphs are
-/// placed where the layout puts them, so any atlas draws the same lines. Fonts can be rasterised ahead on
-/// other threads (<see cref="Prepare"/>); only the upload needs the window. Kept until the program ends.
+/// The glyph atlases the text is drawn from, rasterised from the very files and glyphs the layout measured.
+/// Each font (a face or one of its fallbacks) has its atlases at its layout atlas size and, for large text,
+/// at twice that, each split into glyph groups (<see cref="GlyphGroups"/>): the common group of the faces is
+/// made at start, every other group the first time one of its glyphs is drawn. Glyphs are placed where the
+/// layout puts them, so any atlas draws the same lines. Atlases can be rasterised ahead on other threads
+/// (<see cref="Prepare"/>); only the upload needs the window. Kept until the program ends.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     /// <summary>Text at least this many pixels high is drawn from the large atlas, which stays sharp.</summary>
     public const float LargeFromPixels = Fonts.AtlasSize * 1.15f;
 
-    private readonly Dictionary<(FontFace Face, int Size, GlyphRange Range), Font> loaded = [];
-    private readonly Dictionary<(FontFace Face, int Size, GlyphRange Range), Task<PreparedFont?>> preparing = [];
+    private readonly Dictionary<(FontMetrics Font, bool Large, int Group), GlyphAtlas?> loaded = [];
+    private readonly Dictionary<(FontMetrics Font, bool Large, int Group), Task<(PreparedFont Font, int[] Slots)?>> preparing = [];
+    private readonly Dictionary<FontMetrics, GlyphGroups> groups = [];
 
-    /// <summary>Starts rasterising a face's atlas on a worker thread; call from one thread at a time, the drawing thread once it draws.</summary>
-    public void Prepare(FontFace face, int atlasSize, GlyphRange range = GlyphRange.Common)
-    {
-        var key = (face, atlasSize, range);
-        if (!loaded.ContainsKey(key) && !preparing.ContainsKey(key))
-        {
-            preparing[key] = Task.Run(() =>
-            {
-                int[] codepoints = [.. Fonts.Get(face).SupportedCodepoints().Where(c => GlyphRanges.Of(c) == range)];
-                return codepoints.Length == 0 ? null : PreparedFont.Rasterise(Fonts.PathOf(face), atlasSize, codepoints);
-            });
-        }
-    }
+    /// <summary>Starts rasterising a face's common atlas on a worker thread; call from one thread at a time, the drawing thread once it draws.</summary>
+    public void Prepare(FontFace face, int atlasSize) => Prepare(Fonts.Get(face), atlasSize > Fonts.AtlasSize, GlyphGroups.Common);
 
-    /// <summary>Starts rasterising every face's atlas of one size, so that text need not wait for it when it first shows.</summary>
+    /// <summary>Starts rasterising every face's common atlas of one size, so that text need not wait for it when it first shows.</summary>
     public void PrepareEveryFace(int atlasSize)
     {
         foreach (var face in Enum.GetValues<FontFace>())
@@ -42,53 +33,99 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>The atlas that draws a codepoint at a pixel size.</summary>
-    public Font Get(FontFace face, float pixelSize, int codepoint) =>
-        Load(face, pixelSize >= LargeFromPixels ? Fonts.AtlasSize * 2 : Fonts.AtlasSize, GlyphRanges.Of(codepoint));
-
-    public Font Load(FontFace face, int atlasSize, GlyphRange range)
+    /// <summary>
+    /// The atlas that draws a glyph of a font at a pixel size; null if its group could not be rasterised. The
+    /// first time a block needs an atlas that is not there, every atlas the block lacks is rasterised at once, on
+    /// as many threads, so a name in three scripts costs the frame one atlas's time, not three.
+    /// </summary>
+    public GlyphAtlas? Get(FontMetrics font, float pixelSize, int glyph, TextBlock block)
     {
-        var key = (face, atlasSize, range);
-        if (loaded.TryGetValue(key, out var font))
+        var key = Key(font, pixelSize, glyph);
+        if (loaded.TryGetValue(key, out var atlas))
         {
-            return font;
+            return atlas;
         }
 
-        Prepare(face, atlasSize, range);
-        var prepared = preparing[key].Result;
-        preparing.Remove(key);
-        if (prepared == null)
+        foreach (var line in block.Lines)
         {
-            DebugLog.Warn($"The font {Fonts.PathOf(face)} could not be read; its text falls back to raylib's own font.");
-            font = Raylib.GetFontDefault();
-        }
-        else
-        {
-            font = prepared.Upload();
+            foreach (var other in line.Glyphs)
+            {
+                var (otherFont, large, group) = Key(other.Font, pixelSize, other.Glyph);
+                Prepare(otherFont, large, group);
+            }
         }
 
-        loaded[key] = font;
-        return font;
+        return Load(key);
     }
 
     public void Dispose()
     {
-        var fallback = Raylib.GetFontDefault().Texture.Id;
-        foreach (var font in loaded.Values)
+        foreach (var atlas in loaded.Values)
         {
-            if (font.Texture.Id != fallback)
+            if (atlas != null)
             {
-                Raylib.UnloadFont(font);
+                Raylib.UnloadFont(atlas.Font);
             }
         }
 
         foreach (var pending in preparing.Values)
         {
-            pending.Result?.Free();
+            pending.Result?.Font.Free();
         }
 
         loaded.Clear();
         preparing.Clear();
         GlyphStamps.Release();
+    }
+
+    private (FontMetrics Font, bool Large, int Group) Key(FontMetrics font, float pixelSize, int glyph)
+    {
+        if (!groups.TryGetValue(font, out var groupsOfFont))
+        {
+            groups[font] = groupsOfFont = GlyphGroups.Of(font);
+        }
+
+        return (font, pixelSize >= LargeFromPixels, groupsOfFont.GroupOf(glyph));
+    }
+
+    private void Prepare(FontMetrics font, bool large, int group)
+    {
+        var key = (font, large, group);
+        if (!loaded.ContainsKey(key) && !preparing.ContainsKey(key))
+        {
+            preparing[key] = Task.Run(() => Rasterise(font, large ? font.AtlasSize * 2 : font.AtlasSize, group));
+        }
+    }
+
+    private GlyphAtlas? Load((FontMetrics Font, bool Large, int Group) key)
+    {
+        Prepare(key.Font, key.Large, key.Group);
+        var prepared = preparing[key].Result;
+        preparing.Remove(key);
+        GlyphAtlas? atlas = null;
+        if (prepared is var (font, slots))
+        {
+            atlas = new GlyphAtlas(font.Upload(), slots, key.Font.AscentPixels(font.Size));
+        }
+        else if (key.Group >= 0)
+        {
+            DebugLog.Warn($"Glyph group {key.Group} of a font could not be rasterised; its characters are left out.");
+        }
+
+        loaded[key] = atlas;
+        return atlas;
+    }
+
+    private static (PreparedFont Font, int[] Slots)? Rasterise(FontMetrics font, int size, int group)
+    {
+        var glyphs = GlyphGroups.Of(font).Glyphs(group);
+        if (glyphs.Count == 0)
+        {
+            return null;
+        }
+
+        int[] codes = [.. glyphs.Select(static g => GlyphCodes.First + g)];
+        var prepared = PreparedFont.Rasterise(GlyphCodes.Font(font.File.Bytes, font.GlyphCount), size, codes);
+        return prepared == null ? null : (prepared, GlyphAtlas.Slots(font, glyphs));
     }
 }

@@ -29,9 +29,11 @@ internal sealed unsafe class PreparedFont
 
     public Image Atlas { get; }
 
-    public static PreparedFont? Rasterise(string path, int size, int[] codepoints, bool mipmaps = true)
+    public static PreparedFont? Rasterise(string path, int size, int[] codepoints, bool mipmaps = true) =>
+        Rasterise(File.ReadAllBytes(path), size, codepoints, mipmaps);
+
+    public static PreparedFont? Rasterise(byte[] file, int size, int[] codepoints, bool mipmaps = true)
     {
-        var file = File.ReadAllBytes(path);
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* points = codepoints)

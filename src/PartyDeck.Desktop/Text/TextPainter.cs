@@ -33,15 +33,19 @@ internal sealed class TextPainter(FontLibrary fonts)
         {
             var offset = MathF.Max(1f, block.Size * ShadowShare);
             var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
-            DrawLines(block, box, face, align, top + offset, offset, shade, scale);
+            DrawLines(block, box, align, top + offset, offset, shade, scale);
         }
 
-        DrawLines(block, box, face, align, top, 0f, color, scale);
+        DrawLines(block, box, align, top, 0f, color, scale);
     }
 
-    private void DrawLines(TextBlock block, ScreenRect box, FontFace face, TextAlign align, float top, float dx, Color color, float scale)
+    private void DrawLines(TextBlock block, ScreenRect box, TextAlign align, float top, float dx, Color color, float scale)
     {
         var size = block.Size * scale;
+
+        // Atlas pixels are layout steps: the large atlas has twice as many of them to a step.
+        var large = size >= FontLibrary.LargeFromPixels;
+        var pixelsPerAtlasPixel = size / (block.Style.Font.AtlasSize * (large ? 2f : 1f));
 
         // Index loops: the lines are read-only lists, whose enumerators would be allocated every frame.
         var lines = block.Lines;
@@ -57,12 +61,13 @@ internal sealed class TextPainter(FontLibrary fonts)
 
             // Whole pixels keep the glyphs crisp.
             var origin = new Vector2(MathF.Round((left + dx) * scale), MathF.Round((top + line.Y) * scale));
+            var baseline = origin.Y + (block.Ascent * scale);
             var glyphs = line.Glyphs;
             for (var g = 0; g < glyphs.Count; g++)
             {
                 var glyph = glyphs[g];
-                var font = fonts.Get(face, size, glyph.Codepoint);
-                Raylib.DrawTextCodepoint(font, glyph.Codepoint, origin + new Vector2(glyph.X * scale, 0f), size, color);
+                fonts.Get(glyph.Font, size, glyph.Glyph, block)?.Draw(glyph.Glyph, origin.X + (glyph.X * scale), baseline + (glyph.Y * scale),
+                    pixelsPerAtlasPixel, color);
             }
         }
     }

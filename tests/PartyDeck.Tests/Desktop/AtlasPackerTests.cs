@@ -14,8 +14,9 @@ public sealed unsafe class AtlasPackerTests
     [InlineData(FontFace.Bold, 128, 2048, 1024)]
     public void EveryGlyphLandsInItsOwnPaddedRectangleOfAnAtlasHalfTheSizeRaylibWouldMake(FontFace face, int size, int width, int height)
     {
-        int[] codepoints = [.. Fonts.Get(face).SupportedCodepoints().Where(static c => GlyphRanges.Of(c) == GlyphRange.Common)];
-        var file = File.ReadAllBytes(Fonts.PathOf(face));
+        var font = Fonts.Get(face);
+        int[] codepoints = [.. GlyphGroups.Of(font).Glyphs(GlyphGroups.Common).Select(static g => GlyphCodes.First + g)];
+        var file = GlyphCodes.Font(font.File.Bytes, font.GlyphCount);
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* points = codepoints)

@@ -1,5 +1,4 @@
 using PartyDeck.Platform;
-using PartyDeck.Platform.Text;
 using PartyDeck.State;
 using PartyDeck.Tests.MenuScene;
 
@@ -26,7 +25,7 @@ public class HostileNameTests : MenuSceneTest
         var label = Find("Layout 1/Name Row 1/Name")!.GetComponent<TextLabel>()!;
         Assert.Equal(stored, label.Text);
         var block = LabelFit.AssertFits(label);
-        Assert.Equal(placeholder, LabelFit.Glyphs(block).Contains(Fonts.Get(label.Face).Placeholder));
+        Assert.Equal(placeholder, LabelFit.ShowsPlaceholder(block));
     }
 
     [Fact]
@@ -41,7 +40,7 @@ public class HostileNameTests : MenuSceneTest
             AddName(name);
         }
 
-        string[] stored = [HostileNames.Mugs, HostileNames.Zalgo[..HostileNames.FieldLength], "Player 3", "+ Add Player",
+        string[] stored = [HostileNames.Mugs, HostileNames.Zalgo[..(HostileNames.MarksOnALetter + 1)], "Player 3", "+ Add Player",
             HostileNames.Paste[..HostileNames.FieldLength], "\u202Eevil", "Player 7", "Zoe\u0308"];
         Assert.Equal(stored, StoredRoster());
         Assert.Equal(8, PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers));

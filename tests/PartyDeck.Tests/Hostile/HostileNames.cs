@@ -2,16 +2,25 @@ namespace PartyDeck.Tests.Hostile;
 
 /// <summary>
 /// Names a tipsy table types in, and what the roster keeps of each: the field drops control characters and
-/// line breaks and holds 20 code points; a leading space or nothing gives the default name; the rest is kept.
+/// line breaks and holds 20 user-perceived characters with at most 30 marks stacked on one; a name that shows
+/// nothing is no name; a leading space or nothing gives the default name; the rest is kept.
 /// </summary>
 public static class HostileNames
 {
     public const int FieldLength = 20;
 
-    /// <summary>Twenty beer mugs: forty UTF-16 units, none of them in the font.</summary>
+    /// <summary>Unicode's stream-safe limit: the marks kept in a row on one letter.</summary>
+    public const int MarksOnALetter = 30;
+
+    /// <summary>Twenty beer mugs: forty UTF-16 units, none of them in the text faces, all in the emoji font.</summary>
     public static readonly string Mugs = string.Concat(Enumerable.Repeat("\U0001F37A", FieldLength));
 
     public static readonly string Zalgo = "Z" + new string('\u0336', 40);
+
+    /// <summary>Two women and a girl joined by zero-width joiners: one character of eight UTF-16 units.</summary>
+    public const string Family = "\U0001F469\u200D\U0001F469\u200D\U0001F467";
+
+    public static readonly string Nineteen = new('a', FieldLength - 1);
 
     /// <summary>Ten thousand characters pasted at once.</summary>
     public static readonly string Paste = string.Concat(Enumerable.Repeat("Lorem ipsum dolor sit amet, ", 358))[..10_000];
@@ -19,16 +28,29 @@ public static class HostileNames
     /// <summary>Label, what is typed, what the roster stores for slot 0, and whether it shows the font's placeholder.</summary>
     public static TheoryData<string, string, string, bool> Typed => new()
     {
-        { "emoji", "\U0001F37A\U0001F389 Zo\u00EB \U0001F469\u200D\U0001F469\u200D\U0001F467", "\U0001F37A\U0001F389 Zo\u00EB \U0001F469\u200D\U0001F469\u200D\U0001F467", true },
-        { "emoji up to the limit", Mugs + Mugs, Mugs, true },
+        { "emoji", "\U0001F37A\U0001F389 Zo\u00EB " + Family, "\U0001F37A\U0001F389 Zo\u00EB " + Family, false },
+        { "emoji up to the limit", Mugs + Mugs, Mugs, false },
+        { "an emoji sequence as the twentieth character", Nineteen + Family + "b", Nineteen + Family, false },
+        { "an emoji sequence past the limit", Nineteen + "b" + Family, Nineteen + "b", false },
+        { "skin tone and flag", "\U0001F44D\U0001F3FD \U0001F1EB\U0001F1F7 \u0031\uFE0F\u20E3", "\U0001F44D\U0001F3FD \U0001F1EB\U0001F1F7 \u0031\uFE0F\u20E3", false },
         { "combining marks", "Zoe\u0308 Ame\u0301lie", "Zoe\u0308 Ame\u0301lie", false },
-        { "stacked marks", Zalgo, Zalgo[..FieldLength], false },
-        { "right to left", "\u05E9\u05DC\u05D5\u05DD \u0645\u0631\u062D\u0628\u0627", "\u05E9\u05DC\u05D5\u05DD \u0645\u0631\u062D\u0628\u0627", true },
+        { "an accent on the twentieth letter", Nineteen + "e\u0301\u0302b", Nineteen + "e\u0301\u0302", false },
+        { "an accent on a letter past the limit", Nineteen + "be\u0301", Nineteen + "b", false },
+        { "stacked marks", Zalgo, Zalgo[..(MarksOnALetter + 1)], false },
+        { "right to left", "\u05E9\u05DC\u05D5\u05DD \u0645\u0631\u062D\u0628\u0627", "\u05E9\u05DC\u05D5\u05DD \u0645\u0631\u062D\u0628\u0627", false },
+        { "Greek", "\u0391\u03BB\u03AD\u03BE\u03B1\u03BD\u03B4\u03C1\u03BF\u03C2", "\u0391\u03BB\u03AD\u03BE\u03B1\u03BD\u03B4\u03C1\u03BF\u03C2", false },
+        { "Cyrillic", "\u0414\u043C\u0438\u0442\u0440\u0438\u0439 \u0401\u0436", "\u0414\u043C\u0438\u0442\u0440\u0438\u0439 \u0401\u0436", false },
+        { "Arabic with vowel marks and a number", "\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F 42", "\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F 42", false },
+        { "Hebrew with points", "\u05E9\u05C1\u05B8\u05DC\u05D5\u05B9\u05DD", "\u05E9\u05C1\u05B8\u05DC\u05D5\u05B9\u05DD", false },
+        { "what no font has", "\u4E2D\u6587 Li", "\u4E2D\u6587 Li", true },
         { "direction override", "\u202Eevil\u202C Bob", "\u202Eevil\u202C Bob", false },
         { "control characters", "\u0000A\u0001l\u0007i\u001B\t\rc\u007F\u0085e\n", "Alice", false },
         { "line separators", "Ann\u2028Bob\u2029", "AnnBob", false },
         { "ten thousand characters", Paste, Paste[..FieldLength], false },
         { "only spaces", "      ", "Player 1", false },
+        { "only zero-width characters", "\u200B\u200D\u200C\u2060\uFEFF", "Player 1", false },
+        { "only direction marks", "\u200E\u200F\u202E\u2066", "Player 1", false },
+        { "only fillers and blanks", "\u3164\u2800\u00A0\u3000\uFE0F", "Player 1", false },
         { "a leading space", " Bob", "Player 1", false },
         { "the field's own text", "+ Add Player", "+ Add Player", false },
     };

@@ -1,5 +1,6 @@
 using PartyDeck.Flow;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
 using PartyDeck.Tests.GameScene;
 
 namespace PartyDeck.Tests.Hostile;
@@ -37,6 +38,21 @@ public class HostileTurnLabelTests : GameSceneTest
             Play(Cards().First(static c => !c.Name.Contains("king", StringComparison.Ordinal) && TryScreenPoint(c) != null));
             Step();
         }
+    }
+
+    [Fact]
+    public void AHebrewNameInTheStartDialogReadsRightToLeftAndTheSentenceRoundItLeftToRight()
+    {
+        SetRoster("\u05E9\u05DC\u05D5\u05DD", "Bob");
+        LoadGame();
+        Step();
+        var body = Labels(Find("Game Start Dialog")).Single(static l => l.Text.Contains("goes first.", StringComparison.Ordinal));
+        var line = LabelFit.AssertFits(body).Lines[0];
+
+        var font = Fonts.Get(body.Face);
+        int[] shown = [.. "\u05DD\u05D5\u05DC\u05E9goes".Select(c => font.GlyphOf(c))];
+        Assert.Equal(shown, line.Glyphs.Take(shown.Length).Select(static g => g.Glyph));
+        Assert.StartsWith("\u05E9\u05DC\u05D5\u05DD goes first.", line.Text, StringComparison.Ordinal);
     }
 
     [Fact]

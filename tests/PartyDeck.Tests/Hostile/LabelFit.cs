@@ -6,13 +6,11 @@ namespace PartyDeck.Tests.Hostile;
 
 /// <summary>
 /// Lays a label out as the desktop draws it, in the box the UI layout gave it, and checks what would appear:
-/// within the box, cut with an ellipsis when too wide, and every glyph one the desktop's font atlas holds.
+/// within the box, cut with an ellipsis when too wide, and every glyph one of the label's face or its
+/// fallbacks that the desktop's glyph atlases hold.
 /// </summary>
 public static class LabelFit
 {
-    private static readonly Dictionary<FontFace, HashSet<int>> Atlas = Enum.GetValues<FontFace>()
-        .ToDictionary(face => face, face => Fonts.Get(face).SupportedCodepoints().ToHashSet());
-
     public static TextBlock AssertFits(TextLabel label)
     {
         UiLayout.Run();
@@ -28,10 +26,16 @@ public static class LabelFit
             Assert.EndsWith("\u2026", block.Lines[^1].Text, StringComparison.Ordinal);
         }
 
-        var missing = Glyphs(block).Where(c => !Atlas[label.Face].Contains(c)).ToList();
-        Assert.True(missing.Count == 0, $"{what} draws codepoints the atlas lacks: {string.Join(", ", missing.Select(c => $"U+{c:X4}"))}.");
+        var face = Fonts.Get(label.Face);
+        var missing = Glyphs(block).Where(g => (g.Font != face && !face.Fallbacks.Contains(g.Font)) || GlyphGroups.Of(g.Font).GroupOf(g.Glyph) < 0)
+            .ToList();
+        Assert.True(missing.Count == 0, $"{what} draws glyphs no atlas of its face holds: {string.Join(", ", missing.Select(g => g.Glyph))}.");
         return block;
     }
 
-    public static IEnumerable<int> Glyphs(TextBlock block) => block.Lines.SelectMany(l => l.Glyphs).Select(g => g.Codepoint);
+    public static IEnumerable<PlacedGlyph> Glyphs(TextBlock block) => block.Lines.SelectMany(l => l.Glyphs);
+
+    /// <summary>Whether the face's placeholder shows anywhere, standing for a character no font has.</summary>
+    public static bool ShowsPlaceholder(TextBlock block) =>
+        Glyphs(block).Any(g => g.Font == block.Style.Font && g.Glyph == block.Style.Font.PlaceholderGlyph);
 }

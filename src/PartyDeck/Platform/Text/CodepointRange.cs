@@ -4,4 +4,18 @@ namespace PartyDeck.Platform.Text;
 public readonly record struct CodepointRange(int First, int Last)
 {
     public bool Contains(int codepoint) => codepoint >= First && codepoint <= Last;
+
+    /// <summary>Whether any of the ranges holds the codepoint.</summary>
+    public static bool AnyContains(ReadOnlySpan<CodepointRange> ranges, int codepoint)
+    {
+        foreach (var range in ranges)
+        {
+            if (range.Contains(codepoint))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -5,9 +5,10 @@ namespace PartyDeck.Platform.Text;
 /// <summary>The few TrueType tables that text measurement needs, read from a font file's bytes.</summary>
 internal sealed class FontTables
 {
-    private FontTables(int unitsPerEm, int ascender, int descender, int lineGap, ushort[] advances,
+    private FontTables(int unitsPerEm, int ascender, int descender, int lineGap, int glyphCount, ushort[] advances,
         Dictionary<int, int> glyphs)
     {
+        GlyphCount = glyphCount;
         UnitsPerEm = unitsPerEm;
         Ascender = ascender;
         Descender = descender;
@@ -24,7 +25,10 @@ internal sealed class FontTables
 
     public int LineGap { get; }
 
-    /// <summary>Advance widths in font units for glyphs 0 to numberOfHMetrics - 1.</summary>
+    /// <summary>How many glyphs the font has (maxp), glyph 0 being the missing-glyph box.</summary>
+    public int GlyphCount { get; }
+
+    /// <summary>Advance widths in font units for glyphs 0 to numberOfHMetrics - 1; later glyphs share the last.</summary>
     public ushort[] Advances { get; }
 
     /// <summary>Codepoint to glyph index, for every codepoint the font maps to a real glyph.</summary>
@@ -39,20 +43,22 @@ internal sealed class FontTables
         var head = Table(font, "head");
         var hhea = Table(font, "hhea");
         var hmtx = Table(font, "hmtx");
+        var maxp = Table(font, "maxp");
 
         var unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(head[18..]);
         var ascender = BinaryPrimitives.ReadInt16BigEndian(hhea[4..]);
         var descender = BinaryPrimitives.ReadInt16BigEndian(hhea[6..]);
         var lineGap = BinaryPrimitives.ReadInt16BigEndian(hhea[8..]);
         var metricCount = BinaryPrimitives.ReadUInt16BigEndian(hhea[34..]);
-        if (unitsPerEm == 0 || metricCount == 0 || ascender <= descender)
-            throw new InvalidDataException("The font's head or hhea table is malformed.");
+        var glyphCount = BinaryPrimitives.ReadUInt16BigEndian(maxp[4..]);
+        if (unitsPerEm == 0 || metricCount == 0 || glyphCount == 0 || ascender <= descender)
+            throw new InvalidDataException("The font's head, hhea or maxp table is malformed.");
 
         var advances = new ushort[metricCount];
         for (var g = 0; g < metricCount; g++)
             advances[g] = BinaryPrimitives.ReadUInt16BigEndian(hmtx[(g * 4)..]);
 
-        return new FontTables(unitsPerEm, ascender, descender, lineGap, advances, CharacterMap.Read(Table(font, "cmap")));
+        return new FontTables(unitsPerEm, ascender, descender, lineGap, glyphCount, advances, CharacterMap.Read(Table(font, "cmap")));
     }
 
     private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, string tag)

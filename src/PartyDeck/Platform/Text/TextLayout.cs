@@ -12,9 +12,9 @@ public static class TextLayout
     /// <summary>Wraps the text to lines no wider than <paramref name="maxWidth"/> where words allow; the height is unbounded.</summary>
     public static TextBlock Wrap(string text, TextStyle style, float maxWidth)
     {
-        var items = TextScanner.Scan(text, style.Font);
-        var spans = Break(items, style, maxWidth);
-        var block = Assemble(text, items, spans, style, false);
+        var scanned = TextScanner.Scan(text, style.Font);
+        var spans = Break(scanned.Items, style, maxWidth);
+        var block = Assemble(text, scanned, spans, style, false);
         return block with { Fits = block.Width <= maxWidth };
     }
 
@@ -26,7 +26,8 @@ public static class TextLayout
     /// </summary>
     public static TextBlock Fit(string text, TextStyle style, float minSize, float boxWidth, float boxHeight, bool wrap = true)
     {
-        var items = TextScanner.Scan(text, style.Font);
+        var scanned = TextScanner.Scan(text, style.Font);
+        var items = scanned.Items;
         var sizes = CandidateSizes(style.Size, minSize);
         var wrapWidth = wrap ? boxWidth : float.PositiveInfinity;
 
@@ -51,20 +52,20 @@ public static class TextLayout
         }
 
         if (fitting is not null)
-            return Assemble(text, items, fitting, style.At(sizes[fittingAt]), true);
+            return Assemble(text, scanned, fitting, style.At(sizes[fittingAt]), true);
 
         var smallest = style.At(sizes[^1]);
-        return Truncate(text, items, Break(items, smallest, wrapWidth), smallest, boxWidth, MaxLines(smallest, boxHeight));
+        return Truncate(text, scanned, Break(items, smallest, wrapWidth), smallest, boxWidth, MaxLines(smallest, boxHeight));
     }
 
     /// <summary>One line of text, cut with an ellipsis when wider than <paramref name="maxWidth"/> (player names and the like).</summary>
     public static TextBlock Ellipsize(string text, TextStyle style, float maxWidth)
     {
-        var items = TextScanner.Scan(text, style.Font);
-        var spans = Break(items, style, float.PositiveInfinity);
+        var scanned = TextScanner.Scan(text, style.Font);
+        var spans = Break(scanned.Items, style, float.PositiveInfinity);
         if (spans.Count == 1 && spans[0].Width <= maxWidth)
-            return Assemble(text, items, spans, style, true);
-        return Truncate(text, items, spans, style, maxWidth, 1);
+            return Assemble(text, scanned, spans, style, true);
+        return Truncate(text, scanned, spans, style, maxWidth, 1);
     }
 
     private static List<LineSpan> Break(TextItem[] items, TextStyle style, float maxWidth) =>
@@ -94,7 +95,7 @@ public static class TextLayout
         return lines;
     }
 
-    private static TextBlock Truncate(string text, TextItem[] items, List<LineSpan> spans, TextStyle style, float maxWidth,
+    private static TextBlock Truncate(string text, ScannedText scanned, List<LineSpan> spans, TextStyle style, float maxWidth,
         int maxLines)
     {
         var ellipsis = TextScanner.Scan(style.Font.Resolve(Ellipsis[0]) == Ellipsis[0] ? Ellipsis : AsciiEllipsis, style.Font);
@@ -107,19 +108,19 @@ public static class TextLayout
             var y = i * style.LineStep;
             var cut = spans[i].Width > maxWidth || (dropped && i == kept - 1);
             lines[i] = cut
-                ? LineBuilder.BuildCut(text, items, spans[i], ellipsis, style, y, maxWidth)
-                : LineBuilder.Build(text, items, spans[i], style, y);
+                ? LineBuilder.BuildCut(text, scanned, spans[i], ellipsis, style, y, maxWidth)
+                : LineBuilder.Build(text, scanned, spans[i], style, y);
             truncated |= cut;
         }
 
         return new TextBlock(text, style, lines, false, truncated);
     }
 
-    private static TextBlock Assemble(string text, TextItem[] items, List<LineSpan> spans, TextStyle style, bool fits)
+    private static TextBlock Assemble(string text, ScannedText scanned, List<LineSpan> spans, TextStyle style, bool fits)
     {
         var lines = new TextLine[spans.Count];
         for (var i = 0; i < spans.Count; i++)
-            lines[i] = LineBuilder.Build(text, items, spans[i], style, i * style.LineStep);
+            lines[i] = LineBuilder.Build(text, scanned, spans[i], style, i * style.LineStep);
         return new TextBlock(text, style, lines, fits, false);
     }
 }

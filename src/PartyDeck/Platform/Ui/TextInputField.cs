@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Text;
+using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Platform;
 
 /// <summary>
 /// A one-line text field. A click focuses it with the whole text selected, so typing replaces it; Enter,
-/// Escape or a press elsewhere ends the edit and runs the OnEndEdit actions.
+/// Escape or a press elsewhere ends the edit and runs the OnEndEdit actions. A text that shows nothing
+/// (zero-width spaces, joiners, direction marks and the like) is emptied when the edit ends, so that what
+/// the field hands on is either something a player can see or nothing.
 /// </summary>
 public sealed class TextInputField : Component
 {
@@ -13,17 +16,24 @@ public sealed class TextInputField : Component
     private string placeholder = "";
     private float fontSize = 28f;
 
+    /// <summary>Set when a character was refused for the limit: what would extend it (its accents) is refused too.</summary>
+    private bool full;
+
     public string Text
     {
         get => text;
         set
         {
-            text = Truncate(value ?? "", MaxLength);
+            text = Cut(value ?? "");
+            full = false;
             Version++;
         }
     }
 
-    /// <summary>Most code points the field holds; 0 for no limit.</summary>
+    /// <summary>
+    /// Most user-perceived characters the field holds (a letter with its accents, an emoji sequence, a flag), and
+    /// never more than <see cref="TextElements.MaxMarksInRow"/> marks stacked on one; 0 for no limit.
+    /// </summary>
     public int MaxLength { get; set; }
 
     /// <summary>Shown greyed while the field is empty.</summary>
@@ -71,7 +81,11 @@ public sealed class TextInputField : Component
     /// <summary>Rises whenever the text, the placeholder or the font size changes: what drawing lays out.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Adds typed code points; control characters and line breaks are dropped, the limit cuts the rest.</summary>
+    /// <summary>
+    /// Adds typed code points; control characters and line breaks are dropped. At the limit a code point that
+    /// would start one more character is refused, and so is everything that would join it (its accents, the rest
+    /// of its emoji sequence), never half a character kept.
+    /// </summary>
     internal void Type(int codepoint)
     {
         if (!Rune.IsValid(codepoint) || !IsTypeable(new Rune(codepoint)))
@@ -80,20 +94,28 @@ public sealed class TextInputField : Component
         }
 
         var current = AllSelected ? "" : text;
-        AllSelected = false;
-        if (MaxLength > 0 && CountRunes(current) >= MaxLength)
+        if (AllSelected)
         {
+            (AllSelected, full) = (false, false);
+        }
+
+        var typed = current + new Rune(codepoint).ToString();
+        if (MaxLength > 0 && (full || Cut(typed).Length != typed.Length))
+        {
+            full |= TextElements.Count(typed) > MaxLength;
             text = current;
             Version++;
             return;
         }
 
-        text = current + new Rune(codepoint).ToString();
+        text = typed;
         Version++;
     }
 
+    /// <summary>Removes the last user-perceived character, accents and all.</summary>
     internal void Backspace()
     {
+        full = false;
         if (AllSelected)
         {
             AllSelected = false;
@@ -107,13 +129,7 @@ public sealed class TextInputField : Component
             return;
         }
 
-        var cut = text.Length - 1;
-        if (cut > 0 && char.IsLowSurrogate(text[cut]) && char.IsHighSurrogate(text[cut - 1]))
-        {
-            cut--;
-        }
-
-        text = text[..cut];
+        text = text[..TextElements.LastStart(text)];
         Version++;
     }
 
@@ -121,6 +137,13 @@ public sealed class TextInputField : Component
     {
         IsFocused = false;
         AllSelected = false;
+        full = false;
+        if (text.Length > 0 && InvisibleCharacters.ShowsNothing(text))
+        {
+            text = "";
+            Version++;
+        }
+
         for (var i = 0; i < OnEndEdit.Count; i++)
         {
             OnEndEdit[i]();
@@ -131,36 +154,5 @@ public sealed class TextInputField : Component
     private static bool IsTypeable(Rune rune) =>
         !Rune.IsControl(rune) && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 
-    private static int CountRunes(string value)
-    {
-        var count = 0;
-        foreach (var _ in value.EnumerateRunes())
-        {
-            count++;
-        }
-
-        return count;
-    }
-
-    private static string Truncate(string value, int maxRunes)
-    {
-        if (maxRunes <= 0)
-        {
-            return value;
-        }
-
-        var builder = new StringBuilder();
-        var count = 0;
-        foreach (var rune in value.EnumerateRunes())
-        {
-            if (count++ >= maxRunes)
-            {
-                break;
-            }
-
-            builder.Append(rune.ToString());
-        }
-
-        return builder.ToString();
-    }
+    private string Cut(string value) => MaxLength > 0 ? TextElements.Cut(value, MaxLength) : value;
 }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Scenes.Game;
 
@@ -45,7 +46,8 @@ internal static class GameTexts
 
     public static string StartBody(string firstPlayer)
     {
-        var who = firstPlayer.Length > 0 ? $"{firstPlayer} goes first." : "Pass the screen round and take turns.";
+        // The name keeps its own direction inside the sentence, so a Hebrew name leaves the English reading left to right.
+        var who = firstPlayer.Length > 0 ? $"{Bidi.Isolate(firstPlayer)} goes first." : "Pass the screen round and take turns.";
         return $"{who} Click a card to turn it up and read its rule out loud, then click it again to discard it and " +
             "pass the turn. Every king takes a crown off the table.";
     }

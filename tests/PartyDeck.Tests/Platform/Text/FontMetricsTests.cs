@@ -23,11 +23,33 @@ public class FontMetricsTests
     public void MissingCharactersMeasureAndDrawAsThePlaceholder(FontFace face, int placeholder)
     {
         var font = Fonts.Get(face);
+
+        // A Han character: neither the faces nor their fallbacks draw any.
+        const int middle = 0x4E2D;
+        Assert.False(font.HasGlyph(middle));
+        Assert.Null(font.FontFor(middle));
+        Assert.Equal(placeholder, font.Placeholder);
+        Assert.Equal(placeholder, font.Resolve(middle));
+        Assert.Equal(font.Advance(placeholder, 30), font.Advance(middle, 30));
+    }
+
+    [Theory]
+    [InlineData(FontFace.Regular)]
+    [InlineData(FontFace.Bold)]
+    [InlineData(FontFace.Display)]
+    public void EmojiComeFromTheEmojiFontAtTheFacesEmSize(FontFace face)
+    {
+        var font = Fonts.Get(face);
         const int partyPopper = 0x1F389;
         Assert.False(font.HasGlyph(partyPopper));
-        Assert.Equal(placeholder, font.Placeholder);
-        Assert.Equal(placeholder, font.Resolve(partyPopper));
-        Assert.Equal(font.Advance(placeholder, 30), font.Advance(partyPopper, 30));
+        var emoji = font.FontFor(partyPopper);
+        Assert.NotNull(emoji);
+        Assert.Same(font.Fallbacks[^1], emoji);
+        Assert.Equal(partyPopper, font.Resolve(partyPopper));
+
+        // The emoji's em is the face's em: as wide as the face's own em is high, give or take the rounding of its atlas size.
+        var em = font.UnitsPerEm * font.Scale(30);
+        Assert.InRange(font.Advance(partyPopper, 30), em * 0.95f, em * 1.05f);
     }
 
     [Theory]
@@ -53,11 +75,13 @@ public class FontMetricsTests
             Assert.Contains(c, supported);
         Assert.All(supported, c => Assert.True(font.HasGlyph(c), $"U+{c:X4}"));
 
-        // Greek and a few emoji are in DejaVu but not in the atlas, so they must not be measured as themselves.
+        // Greek, Hebrew and emoji are drawn from the face or a fallback as themselves; what none has, as the placeholder.
         foreach (var c in new[] { 'a', 'é', '♠', 'Ω', '\u05D0', 0x1F600, 0x10FFFF })
-            Assert.Contains(font.Resolve(c), supported);
-        Assert.Equal(font.Placeholder, font.Resolve('Ω'));
-        Assert.Equal(font.Placeholder, font.Resolve(0x1F600));
+            Assert.NotNull(font.FontFor(font.Resolve(c)));
+        Assert.Equal('Ω', font.Resolve('Ω'));
+        Assert.Equal(0x1F600, font.Resolve(0x1F600));
+        Assert.Equal(font.Placeholder, font.Resolve(0x10FFFF));
+        Assert.Contains(font.Placeholder, supported);
     }
 
     // Widths that raylib 5.5's MeasureTextEx gave for the pangram at size 40 with spacing 0, after

@@ -35,8 +35,12 @@ public class TextWrapTests
             .Where(c => !char.IsWhiteSpace(c) && !char.IsControl(c)));
         Assert.Equal(expected.Replace("\u200D", ""), covered.Replace("\u200D", ""));
 
-        var drawable = Body.Font.SupportedCodepoints();
-        Assert.All(block.Lines.SelectMany(l => l.Glyphs), g => Assert.Contains(g.Codepoint, drawable));
+        // Every glyph is a real one of the face or of a fallback, never a font's missing-glyph box.
+        Assert.All(block.Lines.SelectMany(l => l.Glyphs), g =>
+        {
+            Assert.True(g.Font == Body.Font || Body.Font.Fallbacks.Contains(g.Font));
+            Assert.InRange(g.Glyph, 1, g.Font.GlyphCount - 1);
+        });
         Assert.All(block.Lines, l => Assert.DoesNotContain(l.Text, c => char.IsControl(c)));
     }
 
@@ -79,15 +83,23 @@ public class TextWrapTests
     }
 
     [Fact]
-    public void ACombiningMarkSitsOnItsLetterAndAnEmojiIsOnePlaceholder()
+    public void ACombiningMarkSitsOnItsLetterAnEmojiComesFromTheEmojiFontAndWhatNoFontHasIsOnePlaceholder()
     {
-        var line = Assert.Single(TextLayout.Wrap("e\u0301🎉", Body, 1000).Lines);
+        var line = Assert.Single(TextLayout.Wrap("x\u0301🎉中", Body, 1000).Lines);
 
-        var e = Body.Font.Advance('e', Body.Size);
-        Assert.Equal([('e', 0f), (0x301, e), (Body.Font.Placeholder, e + Body.Spacing)],
-            line.Glyphs.Select(g => (g.Codepoint, g.X)));
-        Assert.Equal(e + Body.Spacing + Body.Font.Advance(Body.Font.Placeholder, Body.Size), line.Width, 3);
-        Assert.Equal(4, line.Length);
+        var (font, emoji) = (Body.Font, Body.Font.Fallbacks[^1]);
+        var x = font.Advance('x', Body.Size);
+        var party = font.Advance(0x1F389, Body.Size);
+        Assert.Equal([(font, font.GlyphOf('x')), (font, font.GlyphOf(0x301)), (emoji, emoji.GlyphOf(0x1F389)), (font, font.PlaceholderGlyph)],
+            line.Glyphs.Select(g => (g.Font, g.Glyph)));
+        Assert.Equal(0f, line.Glyphs[0].X);
+
+        // The accent takes no room: it sits over its letter, where the font's mark placement puts it.
+        Assert.InRange(line.Glyphs[1].X, 0f, x);
+        Assert.Equal(x + Body.Spacing, line.Glyphs[2].X, 3);
+        Assert.Equal(x + Body.Spacing + party + Body.Spacing, line.Glyphs[3].X, 3);
+        Assert.Equal(line.Glyphs[3].X + font.Advance(font.Placeholder, Body.Size), line.Width, 3);
+        Assert.Equal(5, line.Length);
     }
 
     private static float Measure(string text) =>
