@@ -72,6 +72,8 @@ internal static class StartupWork
         }
 
         CardFacePainter.Prepare();
+#if !NATIVE_AOT
         JitWarmUp.Run(typeof(StartupWork).Assembly, typeof(Engine).Assembly);
+#endif
     }
 }
