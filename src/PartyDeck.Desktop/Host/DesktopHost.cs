@@ -29,6 +29,12 @@ internal static class DesktopHost
             return 0;
         }
 
+        if (options.Version)
+        {
+            Console.WriteLine($"{AppInfo.Title} {AppInfo.Version}");
+            return 0;
+        }
+
         Configure(options);
         GameSetup.RegisterScenes();
         if (!SceneManager.Exists(options.Scene))

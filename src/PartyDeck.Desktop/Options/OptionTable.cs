@@ -12,6 +12,7 @@ internal static class OptionTable
     public static readonly IReadOnlyList<OptionDefinition> All =
     [
         new("--help", null, "show this help and exit", static (o, _) => Flag(() => o.Help = true)),
+        new("--version", null, "show the version and exit", static (o, _) => Flag(() => o.Version = true)),
         new("--edition", "drink|penalty", "drink: the menu with the notice (default); penalty: the penalty build's menu",
             static (o, v) => Edition(o, v)),
         new("--seed", "N", "seed the random generator, so a game can be replayed", static (o, v) => Seed(o, v)),
