@@ -57,6 +57,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
             if (Stats.Frames == 1)
             {
                 renderer.FirstFrameShown();
+                WindowIcon.Apply();
 
                 // Said as it happens: tests wait for it before they drive the window.
                 if (options.Stats)

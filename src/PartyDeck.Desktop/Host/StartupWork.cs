@@ -30,6 +30,7 @@ internal static class StartupWork
             try
             {
                 GlfwHooks.FindAhead();
+                WindowIcon.ReadAhead();
                 _ = Task.Run(WarmUp);
 
                 // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
