@@ -1,18 +1,15 @@
-using System.Xml.Linq;
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.Tests.Desktop;
 using PartyDeck.Tests.MenuScene;
-using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Release;
 
 /// <summary>The release number is set in one place and shown wherever a player or a bug report looks for it.</summary>
 public sealed class VersionTests : MenuSceneTest
 {
-    public static string BuildVersion { get; } =
-        XDocument.Load(RepositoryRoot.File("Directory.Build.props")).Descendants("Version").Single().Value;
+    private static string BuildVersion => ReleaseArtifacts.Version;
 
     [Fact]
     public void TheGameCarriesTheVersionTheBuildSets()
