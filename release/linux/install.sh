@@ -19,8 +19,15 @@ for icon in "$here"/share/icons/hicolor/*/apps/partydeck.png; do
     cp "$icon" "$data/icons/hicolor/$size/apps/partydeck.png"
 done
 
-# The menu entry starts the program in this folder; a path with spaces is quoted as desktop files want.
-sed "s|^Exec=partydeck|Exec=\"$here/partydeck\"|" "$here/partydeck.desktop" > "$entry"
+# The menu entry starts the program in this folder, its path quoted as desktop files want: a backslash
+# before " ` $ and \ inside the quotes, every backslash then doubled, and % written %%.
+program=$(printf '%s' "$here/partydeck" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
+while IFS= read -r line; do
+    case $line in
+        Exec=*) printf 'Exec="%s"\n' "$program" ;;
+        *) printf '%s\n' "$line" ;;
+    esac
+done < "$here/partydeck.desktop" > "$entry"
 chmod 644 "$entry"
 update-desktop-database "$data/applications" 2>/dev/null || true
 echo "PartyDeck is in your applications menu now (Games). To take it out: $0 --uninstall"

@@ -65,6 +65,35 @@ public sealed class LinuxArchiveTests
         }
     }
 
+    [ReleaseFact(Artifact.LinuxArchive)]
+    public void TheInstallerPutsAWorkingEntryInTheUsersMenuAndTakesItOutAgain()
+    {
+        // A folder name with a space and a dollar sign, which the entry's Exec line must quote and escape.
+        var root = Directory.CreateTempSubdirectory("partydeck-install-").FullName;
+        try
+        {
+            var games = Path.Combine(root, "my $games");
+            var data = Path.Combine(root, "data");
+            Directory.CreateDirectory(games);
+            Support.Command.Succeed("tar", "-xzf", ReleaseArtifacts.Require(Artifact.LinuxArchive), "-C", games);
+            var installer = Path.Combine(games, Top, "install.sh");
+            Support.Command.Succeed("env", $"XDG_DATA_HOME={data}", installer);
+
+            var entry = Path.Combine(data, "applications", "partydeck.desktop");
+            Assert.Contains($"Exec=\"{root}/my \\\\$games/{Top}/partydeck\"", File.ReadAllLines(entry));
+            Assert.Equal(0, Support.Command.Run("desktop-file-validate", entry).Exit);
+            Assert.True(File.Exists(Path.Combine(data, "icons", "hicolor", "256x256", "apps", "partydeck.png")));
+
+            Support.Command.Succeed("env", $"XDG_DATA_HOME={data}", installer, "--uninstall");
+            Assert.False(File.Exists(entry));
+            Assert.Empty(Directory.EnumerateFiles(Path.Combine(data, "icons"), "partydeck.png", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     private static IEnumerable<string> WindowIconFiles() =>
         PartyDeck.Desktop.Host.WindowIcon.Sizes.Select(Icons.IconFiles.PngName);
 }
