@@ -28,7 +28,7 @@ switch (mode)
         BareLoop.FrameRate(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
         break;
     case "bare-start":
-        BareLoop.StartUp();
+        PartyDeck.BareWindow.FirstFrame.Show();
         break;
     default:
         PlatformCost.Report();
