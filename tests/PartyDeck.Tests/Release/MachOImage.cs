@@ -9,12 +9,29 @@ public sealed record MachOImage(uint CpuType, uint FileType, Version? MinimumMac
     public const uint Executable = 2;
     public const uint Dylib = 6;
     private const uint Magic64 = 0xFEEDFACF;
+    private const uint FatMagic = 0xCAFEBABE;
     private const uint BuildVersion = 0x32;
     private const uint VersionMinMacOs = 0x24;
     private const uint CodeSignature = 0x1D;
 
     public static MachOImage Read(byte[] file)
     {
+        // A universal file holds one whole Mach-O file per machine; the arm64 one is what a Mac of ours runs.
+        if (BinaryPrimitives.ReadUInt32BigEndian(file) == FatMagic)
+        {
+            var slices = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(4));
+            for (var i = 0; i < slices; i++)
+            {
+                var slice = file.AsSpan(8 + (20 * i));
+                if (BinaryPrimitives.ReadUInt32BigEndian(slice) == Arm64)
+                {
+                    return Read(file.AsSpan(BinaryPrimitives.ReadInt32BigEndian(slice[8..]), BinaryPrimitives.ReadInt32BigEndian(slice[12..])).ToArray());
+                }
+            }
+
+            Assert.Fail("a universal file without an arm64 part");
+        }
+
         Assert.True(file.Length > 32 && BinaryPrimitives.ReadUInt32LittleEndian(file) == Magic64, "not a 64-bit Mach-O file");
         var cpu = BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4));
         var type = BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(12));
