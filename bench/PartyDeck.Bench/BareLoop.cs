@@ -10,27 +10,14 @@ using PartyDeck.Platform;
 namespace PartyDeck.Bench;
 
 /// <summary>
-/// The yardsticks: plain raylib programs with none of our engine. One opens a window and shows one
-/// cleared frame; the other draws the placeholder menu's geometry (the same meshes, textures and
-/// turning table, with raylib's default material and text) as fast as it can, and says when its first
-/// frame was shown.
+/// A yardstick: a plain raylib program with none of our engine that draws the placeholder menu's geometry
+/// (the same meshes, textures and turning table, with raylib's default material and text) as fast as it
+/// can, and says when its first frame was shown. The bare window of the start-up figures is
+/// PartyDeck.BareWindow.
 /// </summary>
 internal static class BareLoop
 {
     private const int WarmUp = 10;
-
-    public static void StartUp()
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "PartyDeck");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndDrawing();
-        var elapsed = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Console.WriteLine($"first frame after {elapsed:F0} ms");
-        Raylib.CloseWindow();
-    }
 
     public static void FrameRate(int width, int height, int frames)
     {

@@ -34,9 +34,12 @@ internal static class Children
     public static string Self(params string[] arguments) => Run([Path.Combine(AppContext.BaseDirectory, "PartyDeck.Bench.dll"), .. arguments]);
 
     /// <summary>Runs dotnet with the arguments; each line the child prints is handed to echo as it comes, if given.</summary>
-    public static string Run(string[] arguments, Action<string>? echo = null)
+    public static string Run(string[] arguments, Action<string>? echo = null) => RunProgram("dotnet", arguments, echo);
+
+    /// <summary>Runs a program (a native build, say) with the arguments and returns what it printed.</summary>
+    public static string RunProgram(string program, string[] arguments, Action<string>? echo = null)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -54,7 +57,7 @@ internal static class Children
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"{string.Join(' ', arguments)} exited with {process.ExitCode}: {errors.Result}");
+            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} exited with {process.ExitCode}: {errors.Result}");
         }
 
         return output.ToString();

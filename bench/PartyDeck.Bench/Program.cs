@@ -5,7 +5,8 @@ using PartyDeck.Bench.Game;
 // Modes: all (default), platform, fps, start; bare-fps and bare-start are the bare raylib programs the
 // comparisons start as child processes. The game scene's figures: game (all of them), game-fps,
 // game-bare-fps, game-memory [loads] and game-alloc. The README's figures: night [loads], frame-rates,
-// menu-start, peak, alloc, and figures for all of them but the night.
+// menu-start, peak, alloc, native (the NativeAOT build against a bare native window and the JIT build), and
+// figures for all of them but the night and native.
 if (GameBench.TryRun(args) || FiguresBench.TryRun(args))
 {
     return;
@@ -27,7 +28,7 @@ switch (mode)
         BareLoop.FrameRate(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
         break;
     case "bare-start":
-        BareLoop.StartUp();
+        PartyDeck.BareWindow.FirstFrame.Show();
         break;
     default:
         PlatformCost.Report();

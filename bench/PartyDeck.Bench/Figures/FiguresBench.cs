@@ -5,7 +5,7 @@ namespace PartyDeck.Bench.Figures;
 
 /// <summary>
 /// The figures of the README: "night [loads]" (the long night), "frame-rates", "menu-start", "peak", "alloc",
-/// and "figures" for all but the night; "bare-menu" and "bare-game" are the yardsticks they start as children.
+/// "native" (the NativeAOT build's start, memory and sizes), and "figures" for all but the night and native; "bare-menu" and "bare-game" are the yardsticks they start as children.
 /// </summary>
 internal static class FiguresBench
 {
@@ -27,6 +27,9 @@ internal static class FiguresBench
                 return true;
             case "alloc":
                 SteadyAllocations.Report();
+                return true;
+            case "native":
+                NativeFigures.Report();
                 return true;
             case "figures":
                 FrameRates.Report();

@@ -27,5 +27,5 @@ internal static partial class PeakMemory
     }
 
     [GeneratedRegex(@"peak ([0-9.]+) MB")]
-    private static partial Regex PeakPattern();
+    internal static partial Regex PeakPattern();
 }

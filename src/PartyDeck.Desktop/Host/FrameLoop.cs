@@ -48,6 +48,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
             if (frame == 1)
             {
                 renderer.FirstFrameShown();
+                WindowIcon.Apply();
             }
 
             if (finalFrame)

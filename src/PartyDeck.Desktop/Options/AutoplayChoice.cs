@@ -11,6 +11,9 @@ internal enum AutoplayChoice
     /// <summary>One whole game to game over, then quit.</summary>
     Game,
 
+    /// <summary>The menu's mode screen with a roster typed, held still (the README's pictures).</summary>
+    Modes,
+
     /// <summary>Menu, game, menu through both editions for a number of loads, then quit.</summary>
     LongNight,
 }

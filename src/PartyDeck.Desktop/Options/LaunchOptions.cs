@@ -11,6 +11,8 @@ internal sealed class LaunchOptions
 
     public bool Help { get; set; }
 
+    public bool Version { get; set; }
+
     public int? Seed { get; set; }
 
     public string? PrefsPath { get; set; }

@@ -13,6 +13,7 @@ internal static class OptionTable
     public static readonly IReadOnlyList<OptionDefinition> All =
     [
         new("--help", null, "show this help and exit", static (o, _) => Flag(() => o.Help = true)),
+        new("--version", null, "show the version and exit", static (o, _) => Flag(() => o.Version = true)),
         new("--edition", "drink|penalty", "drink: the menu with the notice (default); penalty: the penalty build's menu",
             static (o, v) => Edition(o, v)),
         new("--seed", "N", "seed the random generator, so a game can be replayed", static (o, v) => Seed(o, v)),
@@ -28,7 +29,7 @@ internal static class OptionTable
         new("--screenshot", "PATH", "save the last frame as a PNG file before quitting", static (o, v) => Screenshot(o, v)),
         new("--stats", null, "print when the first frame is shown, and the number of frames and the frame rate at exit", static (o, _) => Flag(() => o.Stats = true)),
         new("--print-labels", null, "print the text of every shown label at exit", static (o, _) => Flag(() => o.PrintLabels = true)),
-        new("--autoplay", "hover|game", "play by itself: hover draws a card and keeps the pointer moving; game plays one whole game, then quits",
+        new("--autoplay", "hover|game|modes", "play by itself: hover draws a card and keeps the pointer moving; game plays one whole game, then quits; modes types a roster and opens the mode screen",
             static (o, v) => Autoplay(o, v)),
         new("--long-night", "N", "play N scene loads (menu, game, menu, both editions) printing memory and GPU holdings after each, then quit",
             static (o, v) => LongNight(o, v)),
@@ -129,8 +130,11 @@ internal static class OptionTable
             case "game":
                 options.Autoplay = AutoplayChoice.Game;
                 return null;
+            case "modes":
+                options.Autoplay = AutoplayChoice.Modes;
+                return null;
             default:
-                return $"expected hover or game, not \"{value}\"";
+                return $"expected hover, game or modes, not \"{value}\"";
         }
     }
 

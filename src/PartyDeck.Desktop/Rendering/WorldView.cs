@@ -10,8 +10,11 @@ namespace PartyDeck.Desktop.Rendering;
 /// </summary>
 internal static class WorldView
 {
+    // Held in an instance: ILCompiler 10.0.12 crashes compiling a store to a static Vector3 field in Release.
+    private static readonly EyeHolder Last = new();
+
     /// <summary>The camera position in raylib's space, for specular light.</summary>
-    public static Vector3 Eye { get; private set; }
+    public static Vector3 Eye => Last.Eye;
 
     /// <summary>Raylib's view and projection (its own matrix convention) for the camera on a surface of that size.</summary>
     public static (Matrix4x4 View, Matrix4x4 Projection) Matrices(Camera camera, int width, int height)
@@ -31,7 +34,7 @@ internal static class WorldView
     public static void Begin(Camera camera, int width, int height)
     {
         var (view, projection) = Matrices(camera, width, height);
-        Eye = Handedness.ToRaylib(camera.Owner.Position);
+        Last.Eye = Handedness.ToRaylib(camera.Owner.Position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -51,5 +54,10 @@ internal static class WorldView
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+    }
+
+    private sealed class EyeHolder
+    {
+        public Vector3 Eye;
     }
 }

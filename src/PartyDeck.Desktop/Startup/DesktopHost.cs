@@ -31,6 +31,12 @@ internal static class DesktopHost
             return 0;
         }
 
+        if (options.Version)
+        {
+            Console.WriteLine($"{AppInfo.Title} {AppInfo.Version}");
+            return 0;
+        }
+
         Configure(options);
         if (SceneChoice.Register(options.Scene) is { } unknown)
         {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Options;
@@ -33,6 +34,7 @@ internal static class StartupWork
             try
             {
                 GlfwHooks.FindAhead();
+                WindowIcon.ReadAhead();
                 _ = Task.Run(() => WarmUp(options));
 
                 // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
@@ -75,11 +77,15 @@ internal static class StartupWork
         }
 
         CardFacePainter.Prepare();
+#if !NATIVE_AOT
         Assembly[] game = [typeof(StartupWork).Assembly, typeof(Engine).Assembly];
         JitWarmUp.Run(UsesDevelopment(options) ? [.. game, typeof(DevScenes).Assembly] : game);
+#endif
     }
 
+#if !NATIVE_AOT
     /// <summary>A development scene or the autopilot runs: their code gets the head start too.</summary>
     private static bool UsesDevelopment(LaunchOptions options) =>
         options.Autoplay != AutoplayChoice.None || DevScenes.Names.Contains(options.Scene, StringComparer.Ordinal);
+#endif
 }

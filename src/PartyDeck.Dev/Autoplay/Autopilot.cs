@@ -16,6 +16,9 @@ public static class Autopilot
     /// <summary>Plays one whole game, from the start dialog to game over, then ends the program.</summary>
     public static void WholeGame() => Fly(new WholeGamePlan());
 
+    /// <summary>Types a roster in the menu, opens the mode screen and rests the pointer on a mode.</summary>
+    public static void Modes() => Fly(new ModesPlan());
+
     /// <summary>
     /// Goes menu, game, menu through both editions and both menus for the given number of scene loads, then
     /// ends the program. visitEnding hears the load's number and scene at the end of each visit, while

@@ -38,15 +38,22 @@ public sealed class DesktopProcess : IDisposable
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "PartyDeck.Desktop.dll");
 
     /// <summary>Starts the program; environment entries with a null value are removed from its environment.</summary>
-    public static DesktopProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    public static DesktopProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Launch("dotnet", [ProgramPath, .. arguments], environment, workingDirectory: null);
+
+    /// <summary>Starts a published build of the program (an executable of its own) in the given working folder.</summary>
+    public static DesktopProcess StartPublished(string executable, IEnumerable<string> arguments, string workingDirectory) =>
+        Launch(executable, arguments, environment: null, workingDirectory);
+
+    private static DesktopProcess Launch(string file, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? workingDirectory)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(file)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? Environment.CurrentDirectory,
         };
-        start.ArgumentList.Add(ProgramPath);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -64,7 +71,7 @@ public sealed class DesktopProcess : IDisposable
             }
         }
 
-        return new DesktopProcess(Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start."));
+        return new DesktopProcess(Process.Start(start) ?? throw new InvalidOperationException($"{file} did not start."));
     }
 
     /// <summary>Runs the program to its end and returns its exit code and what it printed.</summary>

@@ -72,6 +72,21 @@ public class AutopilotTests : EngineTest
         Assert.True(overUi > 20, $"The pointer was over the controls in {overUi} frames.");
     }
 
+    [Fact]
+    public void TheModesPlanTypesARosterAndHoldsTheModeScreenWithThePointerOnAMode()
+    {
+        GameSetup.Launch();
+        Autopilot.Modes();
+        Step(600);
+
+        Assert.Equal(SceneNames.MainMenu, SceneManager.Current!.Name);
+        Assert.True(World.Find("Mode Screen") is { ActiveInHierarchy: true }, "the mode screen is not open");
+        Assert.Equal(3, World.FindComponent<PartyDeck.Menu.PlayerManager>()!.Names.Count(static n => n.Length != 0));
+        var entry = World.Find(PartyDeck.Menu.MenuModes.All[2].DisplayName + " Entry")!.GetComponent<UiRect>()!.Rect;
+        Assert.True(entry.Contains(Pointer.Position), $"the pointer rests at {Pointer.Position}, not on {entry}");
+        Assert.False(Application.QuitRequested);
+    }
+
     private static void RunUntilQuit(int patience)
     {
         for (var i = 0; i < patience && !Application.QuitRequested; i++)

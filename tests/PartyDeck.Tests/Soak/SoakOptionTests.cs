@@ -8,6 +8,7 @@ public class SoakOptionTests
     [Theory]
     [InlineData(new[] { "--autoplay", "hover" }, "Hover 0  False")]
     [InlineData(new[] { "--autoplay=game", "--alloc-from", "1001", "--no-msaa" }, "Game 0 1001 True")]
+    [InlineData(new[] { "--autoplay", "modes" }, "Modes 0  False")]
     [InlineData(new[] { "--long-night", "200" }, "LongNight 200  False")]
     [InlineData(new[] { "--autoplay", "hover", "--long-night", "3" }, "LongNight 3  False")]
     public void TheSoakOptionsSetWhatTheySay(string[] args, string expected)

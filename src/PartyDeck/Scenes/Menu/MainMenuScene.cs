@@ -27,6 +27,7 @@ public static class MainMenuScene
         var canvasObject = scene.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
         Background(canvasObject);
+        VersionTag.Build(canvasObject);
 
         var frame = scene.CreateObject("Frame", canvasObject);
         frame.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(800f, 720f));

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace PartyDeck.Scenes.Menu;
@@ -12,10 +13,15 @@ internal static class SceneFields
 
     public static readonly string[] PositionWords = ["One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight"];
 
-    public static void Set(object component, string field, object value)
+    /// <summary>
+    /// The field is looked up on the component's declared type, which the annotation keeps whole in a trimmed
+    /// (native) build; a lookup on its run-time type would find nothing there.
+    /// </summary>
+    public static void Set<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(T component, string field, object value)
+        where T : class
     {
-        var info = component.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance)
-            ?? throw new InvalidOperationException($"{component.GetType().Name} has no field {field}.");
+        var info = typeof(T).GetField(field, BindingFlags.Public | BindingFlags.Instance)
+            ?? throw new InvalidOperationException($"{typeof(T).Name} has no field {field}.");
         info.SetValue(component, value);
     }
 }

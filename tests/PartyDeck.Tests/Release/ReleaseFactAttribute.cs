@@ -1,0 +1,22 @@
+using PartyDeck.Tests.Desktop;
+
+namespace PartyDeck.Tests.Release;
+
+/// <summary>
+/// A test of a download from bash release/build. Without that download it is skipped (a plain dotnet test
+/// builds none), unless PARTYDECK_RELEASE_REQUIRED=1, as CI sets: then it runs and fails.
+/// </summary>
+public sealed class ReleaseFactAttribute : FactAttribute
+{
+    public ReleaseFactAttribute(Artifact artifact, bool window = false)
+    {
+        if (window && Environment.GetEnvironmentVariable("PARTYDECK_SKIP_WINDOW_TESTS") == "1")
+        {
+            Skip = "PARTYDECK_SKIP_WINDOW_TESTS=1 is set.";
+        }
+        else if (!ReleaseArtifacts.Required && !File.Exists(ReleaseArtifacts.PathOf(artifact)))
+        {
+            Skip = $"{ReleaseArtifacts.FileName(artifact)} was not built (bash release/build makes it; {ReleaseArtifacts.RequiredVariable}=1 makes its absence a failure).";
+        }
+    }
+}

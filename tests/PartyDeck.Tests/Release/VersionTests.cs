@@ -1,0 +1,44 @@
+using PartyDeck.Platform;
+using PartyDeck.Scenes;
+using PartyDeck.Scenes.Menu;
+using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.MenuScene;
+
+namespace PartyDeck.Tests.Release;
+
+/// <summary>The release number is set in one place and shown wherever a player or a bug report looks for it.</summary>
+public sealed class VersionTests : MenuSceneTest
+{
+    private static string BuildVersion => ReleaseArtifacts.Version;
+
+    [Fact]
+    public void TheGameCarriesTheVersionTheBuildSets()
+    {
+        Assert.Matches(@"^\d+\.\d+\.\d+$", BuildVersion);
+        Assert.Equal(BuildVersion, AppInfo.Version);
+    }
+
+    [Fact]
+    public void VersionPrintsTheNameAndNumberAndNeedsNoDisplay()
+    {
+        var (exit, output, errors) = DesktopProcess.Run(["--version"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(0, exit);
+        Assert.Equal($"PartyDeck {BuildVersion}", output.Trim());
+        Assert.Equal("", errors);
+    }
+
+    [Theory]
+    [InlineData(MenuBuild.Standard)]
+    [InlineData(MenuBuild.Penalty)]
+    public void TheMenuShowsTheVersionInItsCorner(MenuBuild build)
+    {
+        Launch(build);
+
+        Assert.Equal($"v{BuildVersion}", Text($"Canvas/{VersionTag.Name}"));
+        var corner = Find($"Canvas/{VersionTag.Name}")!.GetComponent<UiRect>()!.Rect;
+        var (width, height) = (Screen.Width, Screen.Height);
+        Assert.True(corner.X > width * 0.75f && corner.Y > height * 0.9f && corner.Right <= width && corner.Bottom <= height,
+            $"the tag sits at {corner} on {width}x{height}");
+    }
+}

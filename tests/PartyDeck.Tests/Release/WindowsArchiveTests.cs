@@ -1,0 +1,50 @@
+using PartyDeck.Icons;
+
+namespace PartyDeck.Tests.Release;
+
+/// <summary>
+/// The Windows download: a windowed 64-bit PartyDeck.exe carrying the icon, beside raylib.dll, the assets
+/// and the licences. It cannot run here; its headers say what Windows will make of it.
+/// </summary>
+public sealed class WindowsArchiveTests
+{
+    private static readonly Lazy<Dictionary<string, ArchiveFile>> Files =
+        new(() => ArchiveFile.ReadZip(ReleaseArtifacts.Require(Artifact.WindowsArchive)));
+
+    private static ArchiveFile Get(string path)
+    {
+        Assert.True(Files.Value.TryGetValue($"{ReleaseArtifacts.TopFolder(Artifact.WindowsArchive)}/{path}", out var file), $"{path} is not in the archive");
+        return file;
+    }
+
+    [ReleaseFact(Artifact.WindowsArchive)]
+    public void TheProgramIsA64BitWindowedExecutableWithTheIcon()
+    {
+        var exe = PeImage.Read(Get("PartyDeck.exe").Data);
+
+        Assert.Equal(PeImage.Amd64, exe.Machine);
+        Assert.Equal(PeImage.Pe32Plus, exe.OptionalMagic);
+        Assert.Equal(PeImage.WindowsGui, exe.Subsystem);
+        Assert.False(exe.IsDll);
+        Assert.Equal(IconFiles.IcoSizes, exe.IconSizes);
+    }
+
+    [ReleaseFact(Artifact.WindowsArchive)]
+    public void ItCarriesEveryNativeLibraryTheAssetsAndTheLicences()
+    {
+        Assert.NotEmpty(ReleaseArtifacts.NativeLibraries("win-x64"));
+        foreach (var library in ReleaseArtifacts.NativeLibraries("win-x64"))
+        {
+            var dll = PeImage.Read(Get(library).Data);
+            Assert.Equal((PeImage.Amd64, PeImage.Pe32Plus, true), (dll.Machine, dll.OptionalMagic, dll.IsDll));
+        }
+
+        Assert.All(Directory.EnumerateFiles(Support.RepositoryRoot.File("assets", "fonts")), font => Get($"assets/fonts/{Path.GetFileName(font)}"));
+        Assert.NotEmpty(Get("licenses/DejaVu-LICENSE.txt").Data);
+        Assert.NotEmpty(Get("licenses/Comfortaa-LICENSE.txt").Data);
+        Assert.NotEmpty(Get("licenses/dotnet-LICENSE.txt").Data);
+        var readme = System.Text.Encoding.UTF8.GetString(Get("README.txt").Data);
+        Assert.Contains(ReleaseArtifacts.Version, readme);
+        Assert.Contains("not been tested on Windows", readme);
+    }
+}
