@@ -4,8 +4,9 @@ using PartyDeck.Scenes;
 namespace PartyDeck.Bench.Figures;
 
 /// <summary>
-/// The figures of the README: "night [loads]" (the long night), "frame-rates", "menu-start", "peak", "alloc",
-/// and "figures" for all but the night; "bare-menu" and "bare-game" are the yardsticks they start as children.
+/// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
+/// "frame-quality [width height]", "menu-start", "peak", "alloc", and "figures" for all but the night and the
+/// picture comparison (which needs a display twice the size); "bare-menu" and "bare-game" are the yardsticks they start as children.
 /// </summary>
 internal static class FiguresBench
 {
@@ -18,6 +19,12 @@ internal static class FiguresBench
                 return true;
             case "frame-rates":
                 FrameRates.Report();
+                return true;
+            case "motion-rates":
+                MotionRates.Report(args.Length > 1 ? args[1] : null);
+                return true;
+            case "frame-quality":
+                Quality.FrameQuality.Report(args.Length > 2 ? Size(args, 1) : 1920, args.Length > 2 ? Size(args, 2) : 1080);
                 return true;
             case "menu-start":
                 Comparisons.StartUp(SceneNames.MainMenu);

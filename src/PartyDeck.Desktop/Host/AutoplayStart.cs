@@ -18,6 +18,9 @@ internal static class AutoplayStart
             case AutoplayChoice.Game:
                 Autopilot.WholeGame();
                 break;
+            case AutoplayChoice.Motion:
+                Autopilot.Motion();
+                break;
             case AutoplayChoice.LongNight:
                 // One line per visit, taken while the scene's textures and meshes are all still held. The live
                 // managed heap is read after a full collection: what the game keeps, not when the collector last ran.

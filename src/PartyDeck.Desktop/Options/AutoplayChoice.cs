@@ -11,6 +11,9 @@ internal enum AutoplayChoice
     /// <summary>One whole game to game over, then quit.</summary>
     Game,
 
+    /// <summary>The table turning and cards flying up and going, for good: motion for frame rates and pictures.</summary>
+    Motion,
+
     /// <summary>Menu, game, menu through both editions for a number of loads, then quit.</summary>
     LongNight,
 }

@@ -16,6 +16,9 @@ public static class Autopilot
     /// <summary>Plays one whole game, from the start dialog to game over, then ends the program.</summary>
     public static void WholeGame() => Fly(new WholeGamePlan());
 
+    /// <summary>Keeps the table turning and cards flying up to the camera and away, for frame rates and pictures in motion.</summary>
+    public static void Motion() => Fly(new MotionPlan());
+
     /// <summary>
     /// Goes menu, game, menu through both editions and both menus for the given number of scene loads, then
     /// ends the program. visitEnding hears the load's number and scene at the end of each visit, while
