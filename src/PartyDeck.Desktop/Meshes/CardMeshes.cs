@@ -6,6 +6,9 @@ namespace PartyDeck.Desktop.Meshes;
 /// A playing card with rounded corners, as two meshes: the face, and the back with the edge. In the game's
 /// frame the face is the card's +z side; mesh space has z negated, so the face lies at −z here. Seen from
 /// the front the face's top is +y and its left edge +x; from behind, the back reads the other way round.
+/// For smooth edges each side also comes in two more pieces: its core, the card shrunk by a margin, drawn
+/// opaque with the solids; and its border, a band from the core out to the same margin beyond the card,
+/// whose shader works out how much of each pixel the true outline covers and blends it over what lies behind.
 /// </summary>
 internal static class CardMeshes
 {
@@ -20,7 +23,28 @@ internal static class CardMeshes
     /// <summary>How far the highlight's halo reaches beyond the card, as a share of its width.</summary>
     private const float HaloShare = 0.11f;
 
-    public static MeshBuilder Face(Vector3 size) => Side(size, front: true);
+    /// <summary>
+    /// How far the border reaches inside and outside the outline, as a share of the card's width: over a
+    /// pixel either way for a card of the ring seen from the far side, so the smoothing is never cut short.
+    /// </summary>
+    private const float BorderShare = 0.03f;
+
+    /// <summary>The radius of the rounded corners for a card of this size.</summary>
+    public static float CornerRadius(Vector3 size) => MathF.Min(size.X * CornerShare, MathF.Min(size.X, size.Y) * 0.5f);
+
+    public static MeshBuilder Face(Vector3 size) => Side(size, front: true, 0f);
+
+    public static MeshBuilder FaceCore(Vector3 size) => Side(size, front: true, -Border(size));
+
+    public static MeshBuilder FaceBorder(Vector3 size) => Band(size, front: true);
+
+    /// <summary>
+    /// The back's core, without the edge: a card is thinner than a pixel, and its edge drawn opaque would put
+    /// back the jagged outline that the border smooths.
+    /// </summary>
+    public static MeshBuilder BackCore(Vector3 size) => Side(size, front: false, -Border(size));
+
+    public static MeshBuilder BackBorder(Vector3 size) => Band(size, front: false);
 
     /// <summary>
     /// A ring around the card in its middle plane, opaque at the card's edge and fading to nothing outward,
@@ -49,7 +73,7 @@ internal static class CardMeshes
 
     public static MeshBuilder BackAndEdge(Vector3 size)
     {
-        var b = Side(size, front: false);
+        var b = Side(size, front: false, 0f);
         var outline = Outline(size, 0f);
         var half = size.Z * 0.5f;
         for (var i = 0; i < outline.Count; i++)
@@ -67,13 +91,16 @@ internal static class CardMeshes
         return b;
     }
 
-    private static MeshBuilder Side(Vector3 size, bool front)
+    private static float Border(Vector3 size) => MathF.Min(size.X * BorderShare, CornerRadius(size) * 0.5f);
+
+    /// <summary>One side of the card, its outline grown (or, negative, shrunk) by a distance.</summary>
+    private static MeshBuilder Side(Vector3 size, bool front, float grow)
     {
         var b = new MeshBuilder();
         var z = front ? -size.Z * 0.5f : size.Z * 0.5f;
         var normal = new Vector3(0, 0, front ? -1 : 1);
         var centre = b.Vertex(new Vector3(0, 0, z), normal, new Vector2(0.5f, 0.5f));
-        var outline = Outline(size, 0f);
+        var outline = Outline(size, grow);
         var first = b.VertexCount;
         foreach (var p in outline)
         {
@@ -83,6 +110,27 @@ internal static class CardMeshes
         for (var i = 0; i < outline.Count; i++)
         {
             b.Triangle(centre, first + i, first + ((i + 1) % outline.Count));
+        }
+
+        return b;
+    }
+
+    /// <summary>The band of one side from the core's outline out to as far beyond the card's.</summary>
+    private static MeshBuilder Band(Vector3 size, bool front)
+    {
+        var b = new MeshBuilder();
+        var z = front ? -size.Z * 0.5f : size.Z * 0.5f;
+        var normal = new Vector3(0, 0, front ? -1 : 1);
+        var inner = Outline(size, -Border(size));
+        var outer = Outline(size, Border(size));
+        for (var i = 0; i < inner.Count; i++)
+        {
+            var next = (i + 1) % inner.Count;
+            b.Quad(
+                b.Vertex(new Vector3(inner[i], z), normal, Uv(inner[i], size, front)),
+                b.Vertex(new Vector3(inner[next], z), normal, Uv(inner[next], size, front)),
+                b.Vertex(new Vector3(outer[next], z), normal, Uv(outer[next], size, front)),
+                b.Vertex(new Vector3(outer[i], z), normal, Uv(outer[i], size, front)));
         }
 
         return b;
@@ -99,7 +147,7 @@ internal static class CardMeshes
     private static List<Vector2> Outline(Vector3 size, float grow)
     {
         var card = new Vector2(size.X, size.Y) * 0.5f;
-        var cornerRadius = MathF.Min(size.X * CornerShare, MathF.Min(card.X, card.Y));
+        var cornerRadius = CornerRadius(size);
         var half = card + new Vector2(grow);
         var radius = cornerRadius + grow;
         var points = new List<Vector2>();

@@ -29,7 +29,7 @@ internal sealed unsafe class GlowPass(LitShader shader, MeshLibrary meshes)
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Additive);
-        shader.SetSurface(0f, isUnlit: true);
+        material.Shader = shader.Shader;
         material.Maps[0].Texture = WorldPass.WhiteTexture;
 
         // A slow pulse on unscaled time, so the glow breathes even while the game is paused.

@@ -7,7 +7,9 @@ using PartyDeck.Platform;
 namespace PartyDeck.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's 3D objects through its main camera: solid meshes first, then glows, then see-through
+/// Draws the scene's 3D objects through its main camera: solid meshes first, nearest first so that software
+/// GL's early depth test skips the pixels they hide; then glows; then, when edges are smoothed, the cards'
+/// borders from back to front, each blending its smoothed outline over what lies behind it; then see-through
 /// meshes and world labels from back to front. Reads the scene, never changes it.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
@@ -18,9 +20,17 @@ internal sealed unsafe class WorldPass : IDisposable
     /// <summary>See-through things back to front, so each blends over what lies behind it (a cached delegate: no allocation).</summary>
     private static readonly Comparison<Drawable> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
+    /// <summary>
+    /// Solids by their farthest reach from the eye, nearest first: the cards lying on the felt come before the
+    /// felt they hide, and the card before the camera before everything.
+    /// </summary>
+    private static readonly Comparison<Drawable> NearestFirst = static (a, b) => Reach(a).CompareTo(Reach(b));
+
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
 
-    private readonly LitShader shader = new();
+    private readonly LitShader lit = new(ShaderKind.Lit);
+    private readonly LitShader unlit = new(ShaderKind.Unlit);
+    private readonly LitShader cardEdge = new(ShaderKind.CardEdge);
     private readonly MeshLibrary meshes = new();
     private readonly TextureCache textures;
     private readonly WorldTextCache labels;
@@ -28,6 +38,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly List<Drawable> solid = new(128);
     private readonly List<Drawable> seeThrough = new(128);
     private readonly List<Drawable> glowing = new(8);
+    private readonly List<Drawable> bordered = new(64);
     private Material material;
 
     public WorldPass(TextureCache textures, WorldTextCache labels)
@@ -35,9 +46,12 @@ internal sealed unsafe class WorldPass : IDisposable
         this.textures = textures;
         this.labels = labels;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-        glow = new GlowPass(shader, meshes);
+        material.Shader = lit.Shader;
+        glow = new GlowPass(unlit, meshes);
     }
+
+    /// <summary>Whether the cards' outlines are smoothed by their shader (without multisampling).</summary>
+    public bool SmoothEdges { get; set; } = true;
 
     public int MeshCount => meshes.Count;
 
@@ -52,12 +66,14 @@ internal sealed unsafe class WorldPass : IDisposable
 
         WorldView.Begin(camera, width, height);
         Light(scene);
+        solid.Sort(NearestFirst);
         foreach (var d in solid)
         {
-            DrawMesh(d, eyeWorld);
+            DrawMesh(d, eyeWorld, SmoothEdges);
         }
 
         glow.Draw(glowing, material);
+        DrawBorders(eyeWorld);
 
         Rlgl.DisableDepthMask();
         seeThrough.Sort(FarthestFirst);
@@ -65,7 +81,7 @@ internal sealed unsafe class WorldPass : IDisposable
         {
             if (d.Mesh != null)
             {
-                DrawMesh(d, eyeWorld);
+                DrawMesh(d, eyeWorld, smooth: false);
             }
             else
             {
@@ -91,7 +107,9 @@ internal sealed unsafe class WorldPass : IDisposable
     {
         Clear();
         Raylib.MemFree(material.Maps);
-        shader.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+        cardEdge.Dispose();
     }
 
     private void Collect(Scene scene, Vector3 eye)
@@ -99,6 +117,7 @@ internal sealed unsafe class WorldPass : IDisposable
         solid.Clear();
         seeThrough.Clear();
         glowing.Clear();
+        bordered.Clear();
         var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -121,7 +140,13 @@ internal sealed unsafe class WorldPass : IDisposable
             if (renderer != null)
             {
                 var d = new Drawable { Mesh = renderer, Position = position, Rotation = rotation, Distance = distance };
-                (renderer.Color.A < 0.999f ? seeThrough : solid).Add(d);
+                var opaque = renderer.Color.A >= 0.999f;
+                (opaque ? solid : seeThrough).Add(d);
+                if (opaque && SmoothEdges && renderer.Shape == Shape.Card)
+                {
+                    bordered.Add(d);
+                }
+
                 if (renderer.Highlight > 0f)
                 {
                     glowing.Add(d);
@@ -161,10 +186,16 @@ internal sealed unsafe class WorldPass : IDisposable
         var direction = light != null ? light.Direction : DefaultLightDirection;
         var color = light != null ? light.Color.ToVector3() * light.Intensity : new Vector3(0.9f);
         var ambient = light != null ? light.Ambient.ToVector3() : new Vector3(0.3f, 0.3f, 0.34f);
-        shader.SetLight(Handedness.ToRaylib(direction), color, ambient, WorldView.Eye);
+        var toRaylib = Handedness.ToRaylib(direction);
+        lit.SetLight(toRaylib, color, ambient, WorldView.Eye);
+        cardEdge.SetLight(toRaylib, color, ambient, WorldView.Eye);
     }
 
-    private void DrawMesh(in Drawable d, Vector3 eye)
+    /// <summary>
+    /// Draws a mesh's parts but the glow's. A smoothed card draws only its cores here: its borders come later,
+    /// in <see cref="DrawBorders"/>.
+    /// </summary>
+    private void DrawMesh(in Drawable d, Vector3 eye, bool smooth)
     {
         var renderer = d.Mesh!;
         var model = Handedness.Model(d.Position, d.Rotation, renderer.Offset);
@@ -176,23 +207,19 @@ internal sealed unsafe class WorldPass : IDisposable
 
         foreach (var part in meshes.Get(renderer.Shape, renderer.Size))
         {
-            // A card's face is only painted once it is seen: the deck lies face down. Halos belong to the glow.
-            if (part.Role == PartRole.Halo || (part.Role == PartRole.Face && !FacesEye(d, eye)))
+            var drawn = part.Role switch
             {
-                continue;
-            }
-
-            var key = part.Role switch
-            {
-                PartRole.Face => renderer.FaceTexture,
-                PartRole.Back => renderer.BackTexture,
-                PartRole.Jewels => null,
-                _ => renderer.Texture,
+                PartRole.Halo or PartRole.FaceBorder or PartRole.BackBorder => false,
+                PartRole.FaceCore or PartRole.BackCore => smooth,
+                PartRole.Face or PartRole.Back => !smooth,
+                _ => true,
             };
-            shader.SetSurface(part.Role == PartRole.Jewels ? SurfaceLook.Jewel : SurfaceLook.Shininess(renderer), renderer.Unlit);
-            material.Maps[0].Texture = textures.Get(key) ?? WhiteTexture;
-            material.Maps[0].Color = part.Role == PartRole.Jewels ? Color.White : renderer.Color.ToColor();
-            Raylib.DrawMesh(part.Mesh, material, model);
+
+            // A card's face is only painted once it is seen: the deck lies face down.
+            if (drawn && !(IsFace(part.Role) && !FacesEye(d, eye)))
+            {
+                DrawPart(renderer, part, model, renderer.Unlit ? unlit : lit);
+            }
         }
 
         if (see)
@@ -200,6 +227,57 @@ internal sealed unsafe class WorldPass : IDisposable
             Raylib.EndBlendMode();
         }
     }
+
+    /// <summary>The smoothed cards' borders, farthest first, blended over everything solid and not hiding anything.</summary>
+    private void DrawBorders(Vector3 eye)
+    {
+        if (bordered.Count == 0)
+        {
+            return;
+        }
+
+        bordered.Sort(FarthestFirst);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        foreach (var d in bordered)
+        {
+            var renderer = d.Mesh!;
+            var model = Handedness.Model(d.Position, d.Rotation, renderer.Offset);
+            var size = renderer.Size;
+            cardEdge.SetCard(new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), CardMeshes.CornerRadius(Vector3.Abs(size)));
+            foreach (var part in meshes.Get(renderer.Shape, renderer.Size))
+            {
+                if (part.Role is PartRole.FaceBorder or PartRole.BackBorder && !(IsFace(part.Role) && !FacesEye(d, eye)))
+                {
+                    DrawPart(renderer, part, model, cardEdge);
+                }
+            }
+        }
+
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawPart(MeshRenderer renderer, MeshPart part, Matrix4x4 model, LitShader program)
+    {
+        var key = part.Role switch
+        {
+            PartRole.Face or PartRole.FaceCore or PartRole.FaceBorder => renderer.FaceTexture,
+            PartRole.Back or PartRole.BackCore or PartRole.BackBorder => renderer.BackTexture,
+            PartRole.Jewels => null,
+            _ => renderer.Texture,
+        };
+        program.SetShininess(part.Role == PartRole.Jewels ? SurfaceLook.Jewel : SurfaceLook.Shininess(renderer));
+        material.Shader = program.Shader;
+        material.Maps[0].Texture = textures.Get(key) ?? WhiteTexture;
+        material.Maps[0].Color = part.Role == PartRole.Jewels ? Color.White : renderer.Color.ToColor();
+        Raylib.DrawMesh(part.Mesh, material, model);
+    }
+
+    private static float Reach(in Drawable d) => d.Distance + (d.Mesh!.Size.Length() * 0.5f);
+
+    private static bool IsFace(PartRole role) => role is PartRole.Face or PartRole.FaceCore or PartRole.FaceBorder;
 
     private void DrawLabel(in Drawable d)
     {
@@ -210,7 +288,8 @@ internal sealed unsafe class WorldPass : IDisposable
 
         var lifted = d.Position + Vector3.Transform(new Vector3(0, 0, -LabelLift), d.Rotation);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        shader.SetSurface(0.1f, isUnlit: false);
+        lit.SetShininess(0.1f);
+        material.Shader = lit.Shader;
         material.Maps[0].Texture = entry.Target.Texture;
         material.Maps[0].Color = Color.White;
         Raylib.DrawMesh(entry.Quad, material, Handedness.Model(lifted, d.Rotation, Vector3.Zero));
