@@ -20,7 +20,6 @@ internal static class FrameQuality
 
     public static void Report(int width, int height)
     {
-        Children.SeatPlayers();
         var folder = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Children.PrefsPath)!, "quality")).FullName;
         Console.WriteLine($"pictures in {folder}; differences from the reference in 0-255 per channel");
         Console.WriteLine("| moment | frame | --antialias | RMSE | mean abs | RMSE on edge pixels |");
@@ -45,6 +44,9 @@ internal static class FrameQuality
     private static string Shoot(string folder, int frame, string antialias, int width, int height, string name)
     {
         var path = Path.Combine(folder, $"{frame}-{name}.png");
+
+        // Seated afresh for every run: a game writes its preferences as it goes, which would change the next run.
+        Children.SeatPlayers();
         Children.Desktop("--scene", SceneNames.AndroidGameScene, "--seed", "7", "--autoplay", "motion", "--frame-time", FrameTime,
             "--antialias", antialias, "--size", $"{width}x{height}", "--frames", Children.Invariant(frame), "--screenshot", path);
         return path;

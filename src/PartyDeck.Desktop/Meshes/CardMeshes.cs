@@ -38,11 +38,8 @@ internal static class CardMeshes
 
     public static MeshBuilder FaceBorder(Vector3 size) => Band(size, front: true);
 
-    /// <summary>
-    /// The back's core, without the edge: a card is thinner than a pixel, and its edge drawn opaque would put
-    /// back the jagged outline that the border smooths.
-    /// </summary>
-    public static MeshBuilder BackCore(Vector3 size) => Side(size, front: false, -Border(size));
+    /// <summary>The back's core with the card's thin edge, which shows as a sliver beyond the outline.</summary>
+    public static MeshBuilder BackCore(Vector3 size) => WithEdge(Side(size, front: false, -Border(size)), size);
 
     public static MeshBuilder BackBorder(Vector3 size) => Band(size, front: false);
 
@@ -71,9 +68,11 @@ internal static class CardMeshes
         return b;
     }
 
-    public static MeshBuilder BackAndEdge(Vector3 size)
+    public static MeshBuilder BackAndEdge(Vector3 size) => WithEdge(Side(size, front: false, 0f), size);
+
+    /// <summary>Adds the card's thin edge all round, between the face and the back.</summary>
+    private static MeshBuilder WithEdge(MeshBuilder b, Vector3 size)
     {
-        var b = Side(size, front: false, 0f);
         var outline = Outline(size, 0f);
         var half = size.Z * 0.5f;
         for (var i = 0; i < outline.Count; i++)
