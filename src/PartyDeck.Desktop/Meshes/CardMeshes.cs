@@ -38,8 +38,20 @@ internal static class CardMeshes
 
     public static MeshBuilder FaceBorder(Vector3 size) => Band(size, front: true);
 
-    /// <summary>The back's core with the card's thin edge, which shows as a sliver beyond the outline.</summary>
-    public static MeshBuilder BackCore(Vector3 size) => WithEdge(Side(size, front: false, -Border(size)), size);
+    /// <summary>
+    /// How far the smoothed edge reaches, as a multiple of half the card's thickness either side of its
+    /// middle: a card is about a pixel thick on screen, so its edge is drawn taller and its shader keeps only
+    /// the card's own share of each pixel.
+    /// </summary>
+    public const float EdgeReach = 3f;
+
+    public static MeshBuilder BackCore(Vector3 size) => Side(size, front: false, -Border(size));
+
+    /// <summary>
+    /// The card's thin edge all round, grown to <see cref="EdgeReach"/> times its height; the vertex colour's
+    /// red runs from 0 at one end of the height to 1 at the other, for the shader to tell where the card is.
+    /// </summary>
+    public static MeshBuilder EdgeBorder(Vector3 size) => WithEdge(new MeshBuilder(), size, EdgeReach, new Raylib_cs.Color(0, 255, 255, 255));
 
     public static MeshBuilder BackBorder(Vector3 size) => Band(size, front: false);
 
@@ -68,24 +80,29 @@ internal static class CardMeshes
         return b;
     }
 
-    public static MeshBuilder BackAndEdge(Vector3 size) => WithEdge(Side(size, front: false, 0f), size);
+    public static MeshBuilder BackAndEdge(Vector3 size) => WithEdge(Side(size, front: false, 0f), size, 1f, Raylib_cs.Color.White);
 
-    /// <summary>Adds the card's thin edge all round, between the face and the back.</summary>
-    private static MeshBuilder WithEdge(MeshBuilder b, Vector3 size)
+    /// <summary>
+    /// Adds the card's thin edge all round, between the face and the back, its height grown by a factor; the
+    /// vertices at the face's end take the paint given, those at the back's end white.
+    /// </summary>
+    private static MeshBuilder WithEdge(MeshBuilder b, Vector3 size, float reach, Raylib_cs.Color faceEnd)
     {
         var outline = Outline(size, 0f);
-        var half = size.Z * 0.5f;
+        var half = size.Z * 0.5f * reach;
         for (var i = 0; i < outline.Count; i++)
         {
             var p0 = outline[i];
             var p1 = outline[(i + 1) % outline.Count];
             var n = Vector3.Normalize(new Vector3(p1.Y - p0.Y, -(p1.X - p0.X), 0));
-            b.Quad(
-                b.Vertex(new(p0, half), n, EdgeUv),
-                b.Vertex(new(p1, half), n, EdgeUv),
-                b.Vertex(new(p1, -half), n, EdgeUv),
-                b.Vertex(new(p0, -half), n, EdgeUv));
+            b.Paint = Raylib_cs.Color.White;
+            var back0 = b.Vertex(new(p0, half), n, EdgeUv);
+            var back1 = b.Vertex(new(p1, half), n, EdgeUv);
+            b.Paint = faceEnd;
+            b.Quad(back0, back1, b.Vertex(new(p1, -half), n, EdgeUv), b.Vertex(new(p0, -half), n, EdgeUv));
         }
+
+        b.Paint = Raylib_cs.Color.White;
 
         return b;
     }

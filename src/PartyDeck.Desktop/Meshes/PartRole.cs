@@ -18,11 +18,14 @@ internal enum PartRole
     /// <summary>The band round a card's face core, drawn blended after the solids when edges are smoothed.</summary>
     FaceBorder,
 
-    /// <summary>A card's back shrunk by its border, and the edge, drawn with the solids when edges are smoothed.</summary>
+    /// <summary>A card's back shrunk by its border, drawn with the solids when edges are smoothed.</summary>
     BackCore,
 
     /// <summary>The band round a card's back core, drawn blended after the solids when edges are smoothed.</summary>
     BackBorder,
+
+    /// <summary>A card's thin edge grown taller, drawn blended before the back's border when edges are smoothed.</summary>
+    EdgeBorder,
 
     /// <summary>Its own vertex colours, untextured and untinted.</summary>
     Jewels,

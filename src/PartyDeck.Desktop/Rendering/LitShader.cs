@@ -84,6 +84,19 @@ internal sealed unsafe class LitShader : IDisposable
 
         """;
 
+    // The grown edge's vertex red runs across its height, from -reach to reach where the card spans -1 to 1;
+    // each pixel keeps the share of its footprint across the edge that falls within the card.
+    private const string CardThickness = """
+        uniform float edgeReach;
+        float coverage()
+        {
+            float t = (fragColor.r * 2.0 - 1.0) * edgeReach;
+            float pixel = max(length(vec2(dFdx(t), dFdy(t))), 1e-6);
+            return clamp((min(t + 0.5 * pixel, 1.0) - max(t - 0.5 * pixel, -1.0)) / pixel, 0.0, 1.0);
+        }
+
+        """;
+
     private const string Base = "vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;";
 
     private readonly int toLight;
@@ -107,6 +120,11 @@ internal sealed unsafe class LitShader : IDisposable
         shininess = Raylib.GetShaderLocation(Shader, "shininess");
         cardSize = Raylib.GetShaderLocation(Shader, "cardSize");
         cardCorner = Raylib.GetShaderLocation(Shader, "cardCorner");
+        var reach = Raylib.GetShaderLocation(Shader, "edgeReach");
+        if (reach >= 0)
+        {
+            Raylib.SetShaderValue(Shader, reach, Meshes.CardMeshes.EdgeReach, ShaderUniformDataType.Float);
+        }
     }
 
     public Shader Shader { get; }
@@ -147,6 +165,8 @@ internal sealed unsafe class LitShader : IDisposable
     {
         ShaderKind.Unlit => Inputs + "void main() { " + Base + " finalColor = base; }",
         ShaderKind.CardEdge => Inputs + Lighting + CardOutline + "void main() { " + Base + " base.a *= coverage(); finalColor = lit(base); }",
+        ShaderKind.CardSide => Inputs + Lighting + CardThickness
+            + "void main() { vec4 base = texture(texture0, fragTexCoord) * colDiffuse; base.a *= coverage(); finalColor = lit(base); }",
         _ => Inputs + Lighting + "void main() { " + Base + " finalColor = lit(base); }",
     };
 }

@@ -41,7 +41,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>What is held on the GPU for the current scene, for --stats and the test that scenes free what they made.</summary>
-    public string DescribeHeld() => $"held: {textures.Count} textures, {world.MeshCount} meshes, {labels.Count} label textures";
+    public string DescribeHeld() => $"held: {textures.Count} textures, {world.MeshCount} meshes, {labels.Count} label textures, {world.IslandTextureCount} island textures";
 
     /// <summary>Takes textures and meshes made ahead for the current scene.</summary>
     public void Adopt(SceneAssets assets)

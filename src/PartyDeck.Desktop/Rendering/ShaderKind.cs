@@ -14,4 +14,7 @@ internal enum ShaderKind
 
     /// <summary>Lit, with the share of each pixel inside a card's rounded outline as its alpha (a card's border).</summary>
     CardEdge,
+
+    /// <summary>Lit, with the share of each pixel within the card's thickness as its alpha (a card's grown edge).</summary>
+    CardSide,
 }

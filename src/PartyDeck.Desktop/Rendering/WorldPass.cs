@@ -9,8 +9,9 @@ namespace PartyDeck.Desktop.Rendering;
 /// <summary>
 /// Draws the scene's 3D objects through its main camera: solid meshes first, nearest first so that software
 /// GL's early depth test skips the pixels they hide; then glows; then, when edges are smoothed, the cards'
-/// borders from back to front, each blending its smoothed outline over what lies behind it; then see-through
-/// meshes and world labels from back to front. Reads the scene, never changes it.
+/// borders and the crowns' islands (see <see cref="IslandPass"/>) from back to front, each blending its
+/// smoothed outline over what lies behind it; then see-through meshes and world labels from back to front.
+/// Reads the scene, never changes it.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
@@ -31,6 +32,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly LitShader lit = new(ShaderKind.Lit);
     private readonly LitShader unlit = new(ShaderKind.Unlit);
     private readonly LitShader cardEdge = new(ShaderKind.CardEdge);
+    private readonly LitShader cardSide = new(ShaderKind.CardSide);
     private readonly MeshLibrary meshes = new();
     private readonly TextureCache textures;
     private readonly WorldTextCache labels;
@@ -38,7 +40,8 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly List<Drawable> solid = new(128);
     private readonly List<Drawable> seeThrough = new(128);
     private readonly List<Drawable> glowing = new(8);
-    private readonly List<Drawable> bordered = new(64);
+    private readonly List<Drawable> edged = new(64);
+    private readonly IslandPass islands = new();
     private Material material;
 
     public WorldPass(TextureCache textures, WorldTextCache labels)
@@ -55,6 +58,8 @@ internal sealed unsafe class WorldPass : IDisposable
 
     public int MeshCount => meshes.Count;
 
+    public int IslandTextureCount => islands.TextureCount;
+
     public void Adopt(IReadOnlyDictionary<(Shape Shape, Vector3 Size), (MeshBuilder Builder, PartRole Role)[]> ready) => meshes.Adopt(ready);
 
     public void Draw(Scene scene, Camera camera, int width, int height)
@@ -63,9 +68,10 @@ internal sealed unsafe class WorldPass : IDisposable
         var eyeWorld = camera.Owner.Position;
         Collect(scene, eyeWorld);
         RefreshLabels(eyeWorld);
+        Light(scene, Handedness.ToRaylib(eyeWorld));
+        DrawIslands(camera, width, height, eyeWorld);
 
         WorldView.Begin(camera, width, height);
-        Light(scene);
         solid.Sort(NearestFirst);
         foreach (var d in solid)
         {
@@ -73,7 +79,7 @@ internal sealed unsafe class WorldPass : IDisposable
         }
 
         glow.Draw(glowing, material);
-        DrawBorders(eyeWorld);
+        DrawEdged(eyeWorld);
 
         Rlgl.DisableDepthMask();
         seeThrough.Sort(FarthestFirst);
@@ -101,6 +107,7 @@ internal sealed unsafe class WorldPass : IDisposable
         meshes.Clear();
         textures.Clear();
         labels.Clear();
+        islands.Clear();
     }
 
     public void Dispose()
@@ -110,6 +117,8 @@ internal sealed unsafe class WorldPass : IDisposable
         lit.Dispose();
         unlit.Dispose();
         cardEdge.Dispose();
+        cardSide.Dispose();
+        islands.Dispose();
     }
 
     private void Collect(Scene scene, Vector3 eye)
@@ -117,7 +126,7 @@ internal sealed unsafe class WorldPass : IDisposable
         solid.Clear();
         seeThrough.Clear();
         glowing.Clear();
-        bordered.Clear();
+        edged.Clear();
         var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -141,10 +150,18 @@ internal sealed unsafe class WorldPass : IDisposable
             {
                 var d = new Drawable { Mesh = renderer, Position = position, Rotation = rotation, Distance = distance };
                 var opaque = renderer.Color.A >= 0.999f;
-                (opaque ? solid : seeThrough).Add(d);
+                if (opaque && SmoothEdges && renderer.Shape == Shape.Crown)
+                {
+                    edged.Add(d);
+                }
+                else
+                {
+                    (opaque ? solid : seeThrough).Add(d);
+                }
+
                 if (opaque && SmoothEdges && renderer.Shape == Shape.Card)
                 {
-                    bordered.Add(d);
+                    edged.Add(d);
                 }
 
                 if (renderer.Highlight > 0f)
@@ -180,15 +197,16 @@ internal sealed unsafe class WorldPass : IDisposable
         }
     }
 
-    private void Light(Scene scene)
+    private void Light(Scene scene, Vector3 eye)
     {
         var light = scene.FindComponent<Light>();
         var direction = light != null ? light.Direction : DefaultLightDirection;
         var color = light != null ? light.Color.ToVector3() * light.Intensity : new Vector3(0.9f);
         var ambient = light != null ? light.Ambient.ToVector3() : new Vector3(0.3f, 0.3f, 0.34f);
         var toRaylib = Handedness.ToRaylib(direction);
-        lit.SetLight(toRaylib, color, ambient, WorldView.Eye);
-        cardEdge.SetLight(toRaylib, color, ambient, WorldView.Eye);
+        lit.SetLight(toRaylib, color, ambient, eye);
+        cardEdge.SetLight(toRaylib, color, ambient, eye);
+        cardSide.SetLight(toRaylib, color, ambient, eye);
     }
 
     /// <summary>
@@ -209,7 +227,7 @@ internal sealed unsafe class WorldPass : IDisposable
         {
             var drawn = part.Role switch
             {
-                PartRole.Halo or PartRole.FaceBorder or PartRole.BackBorder => false,
+                PartRole.Halo or PartRole.FaceBorder or PartRole.BackBorder or PartRole.EdgeBorder => false,
                 PartRole.FaceCore or PartRole.BackCore => smooth,
                 PartRole.Face or PartRole.Back => !smooth,
                 _ => true,
@@ -228,35 +246,90 @@ internal sealed unsafe class WorldPass : IDisposable
         }
     }
 
-    /// <summary>The smoothed cards' borders, farthest first, blended over everything solid and not hiding anything.</summary>
-    private void DrawBorders(Vector3 eye)
+    /// <summary>
+    /// Draws each crown into an island of its own, before the world's view is set up: drawing into a texture
+    /// resets it. A crown that cannot have one (partly behind the eye) is drawn with the solids.
+    /// </summary>
+    private void DrawIslands(Camera camera, int width, int height, Vector3 eye)
     {
-        if (bordered.Count == 0)
+        islands.BeginFrame(camera, width, height);
+        for (var i = edged.Count - 1; i >= 0; i--)
+        {
+            var d = edged[i];
+            if (d.Mesh!.Shape != Shape.Crown)
+            {
+                continue;
+            }
+
+            if (islands.Open(d, out var number))
+            {
+                DrawMesh(d, eye, smooth: false);
+                IslandPass.Close();
+                edged[i] = d with { Island = number };
+            }
+            else
+            {
+                edged.RemoveAt(i);
+                solid.Add(d);
+            }
+        }
+    }
+
+    /// <summary>The smoothed cards' borders and the crowns' islands, farthest first, blended over everything solid and hiding nothing.</summary>
+    private void DrawEdged(Vector3 eye)
+    {
+        if (edged.Count == 0)
         {
             return;
         }
 
-        bordered.Sort(FarthestFirst);
+        edged.Sort(FarthestFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Raylib.BeginBlendMode(BlendMode.Alpha);
-        foreach (var d in bordered)
+        foreach (var d in edged)
         {
-            var renderer = d.Mesh!;
-            var model = Handedness.Model(d.Position, d.Rotation, renderer.Offset);
-            var size = renderer.Size;
-            cardEdge.SetCard(new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), CardMeshes.CornerRadius(Vector3.Abs(size)));
-            foreach (var part in meshes.Get(renderer.Shape, renderer.Size))
+            if (d.Mesh!.Shape == Shape.Card)
             {
-                if (part.Role is PartRole.FaceBorder or PartRole.BackBorder && !(IsFace(part.Role) && !FacesEye(d, eye)))
-                {
-                    DrawPart(renderer, part, model, cardEdge);
-                }
+                DrawBorder(d, eye);
+            }
+            else
+            {
+                islands.Composite(d.Island);
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// A smoothed card's grown edge, then its borders, each pixel's share blended over what lies behind: the
+    /// edge is below the back's rim, so it goes first.
+    /// </summary>
+    private void DrawBorder(in Drawable d, Vector3 eye)
+    {
+        var renderer = d.Mesh!;
+        var model = Handedness.Model(d.Position, d.Rotation, renderer.Offset);
+        var size = Vector3.Abs(renderer.Size);
+        cardEdge.SetCard(new Vector2(size.X, size.Y), CardMeshes.CornerRadius(size));
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        var parts = meshes.Get(renderer.Shape, renderer.Size);
+        foreach (var part in parts)
+        {
+            if (part.Role == PartRole.EdgeBorder)
+            {
+                DrawPart(renderer, part, model, cardSide);
+            }
+        }
+
+        foreach (var part in parts)
+        {
+            if (part.Role is PartRole.FaceBorder or PartRole.BackBorder && !(IsFace(part.Role) && !FacesEye(d, eye)))
+            {
+                DrawPart(renderer, part, model, cardEdge);
             }
         }
 
         Raylib.EndBlendMode();
-        Rlgl.EnableDepthMask();
     }
 
     private void DrawPart(MeshRenderer renderer, MeshPart part, Matrix4x4 model, LitShader program)
@@ -264,7 +337,7 @@ internal sealed unsafe class WorldPass : IDisposable
         var key = part.Role switch
         {
             PartRole.Face or PartRole.FaceCore or PartRole.FaceBorder => renderer.FaceTexture,
-            PartRole.Back or PartRole.BackCore or PartRole.BackBorder => renderer.BackTexture,
+            PartRole.Back or PartRole.BackCore or PartRole.BackBorder or PartRole.EdgeBorder => renderer.BackTexture,
             PartRole.Jewels => null,
             _ => renderer.Texture,
         };
