@@ -12,7 +12,7 @@ namespace PartyDeck.Desktop.Meshes;
 /// </summary>
 internal static class CardMeshes
 {
-    private const int CornerSegments = 6;
+    private const int CornerSegments = 12;
 
     /// <summary>Corner radius as a share of the card's width (a poker card: 3 mm of 63 mm).</summary>
     private const float CornerShare = 0.055f;
