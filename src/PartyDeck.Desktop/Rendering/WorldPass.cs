@@ -211,7 +211,7 @@ internal sealed unsafe class WorldPass : IDisposable
 
     /// <summary>
     /// Draws a mesh's parts but the glow's. A smoothed card draws only its cores here: its borders come later,
-    /// in <see cref="DrawBorders"/>.
+    /// in <see cref="DrawEdged"/>.
     /// </summary>
     private void DrawMesh(in Drawable d, Vector3 eye, bool smooth)
     {

@@ -3,15 +3,18 @@ using PartyDeck.Scenes;
 namespace PartyDeck.Tests.Desktop;
 
 /// <summary>
-/// The pictures of a seeded game in motion at a fixed frame time: the same in every run, and the outline of
-/// the card held up to the camera smoothed by its shader, as it is by multisampling, where a plain drawing
-/// has only the card's white and the dark behind it.
+/// The pictures of a seeded game in motion at a fixed frame time: the same in every run; the outline of the
+/// card held up to the camera smoothed by its shader, as it is by multisampling, where a plain drawing has
+/// only the card's white and the dark behind it; and nothing but edges changed by the smoothing.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EdgeSmoothingTests : IDisposable
 {
     /// <summary>The frame of the motion autopilot at which the drawn card stands before the camera.</summary>
     private const string CardUp = "160";
+
+    /// <summary>The frame at which the table is turning, every crown in view.</summary>
+    private const string Turning = "90";
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-edges-").FullName;
 
@@ -39,7 +42,24 @@ public sealed class EdgeSmoothingTests : IDisposable
         Assert.True(multisampled >= 6, $"The multisampled screenshot has only {multisampled} shades at the card's corner: one sample saved?");
     }
 
+    [WindowFact]
+    public void SmoothingChangesOnlyTheEdgesOfWhatIsDrawn()
+    {
+        DesktopProcess.RequireDisplay();
+        var smoothed = Screenshot.Load(Shoot("edge", "turning-edge", Turning));
+        var plain = Screenshot.Load(Shoot("none", "turning-none", Turning));
+
+        // About 1 % of the pixels lie on edges here. Crowns or cards drawn out of place, upside down or not at
+        // all would change whole areas, not a rim of pixels.
+        var changed = smoothed.Where(static _ => true).Count(p => Differs(smoothed.At(p.X, p.Y), plain.At(p.X, p.Y)));
+        Assert.True(changed < smoothed.Width * smoothed.Height / 50, $"{changed} pixels differ strongly between the smoothed and the plain picture.");
+        Assert.True(changed > 100, $"Only {changed} pixels differ: nothing was smoothed.");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static bool Differs(Raylib_cs.Color a, Raylib_cs.Color b) =>
+        Math.Abs(a.R - b.R) > 60 || Math.Abs(a.G - b.G) > 60 || Math.Abs(a.B - b.B) > 60;
 
     /// <summary>
     /// Pixels between the dark background and the card's white around the drawn card's top-left corner: the
@@ -64,12 +84,12 @@ public sealed class EdgeSmoothingTests : IDisposable
         return shades;
     }
 
-    private string Shoot(string antialias, string name)
+    private string Shoot(string antialias, string name, string frame = CardUp)
     {
         var shot = Path.Combine(folder, name + ".png");
         var prefs = Path.Combine(folder, name + ".json");
         var (exit, _, errors) = DesktopProcess.Run(["--scene", SceneNames.AndroidGameScene, "--seed", "7", "--autoplay", "motion",
-            "--frame-time", "0.0166667", "--antialias", antialias, "--size", "640x360", "--uncapped", "--frames", CardUp,
+            "--frame-time", "0.0166667", "--antialias", antialias, "--size", "640x360", "--uncapped", "--frames", frame,
             "--prefs", prefs, "--screenshot", shot]);
         Assert.True(exit == 0, errors);
         return shot;
