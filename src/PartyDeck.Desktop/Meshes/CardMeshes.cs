@@ -36,7 +36,7 @@ internal static class CardMeshes
 
     public static MeshBuilder FaceCore(Vector3 size) => Side(size, front: true, -Border(size));
 
-    public static MeshBuilder FaceBorder(Vector3 size) => Band(size, front: true);
+    public static MeshBuilder FaceBorder(Vector3 size) => Band(new MeshBuilder(), size, front: true);
 
     /// <summary>
     /// How far the smoothed edge reaches, as a multiple of half the card's thickness either side of its
@@ -48,12 +48,16 @@ internal static class CardMeshes
     public static MeshBuilder BackCore(Vector3 size) => Side(size, front: false, -Border(size));
 
     /// <summary>
-    /// The card's thin edge all round, grown to <see cref="EdgeReach"/> times its height; the vertex colour's
-    /// red runs from 0 at one end of the height to 1 at the other, for the shader to tell where the card is.
+    /// The back's band, after the card's thin edge all round grown to <see cref="EdgeReach"/> times its
+    /// height: the edge lies below the back's rim, so it is drawn first. The vertex colour tells the shader
+    /// which is which: green 0 on the edge, where red runs from 0 at the face's end to 1 at the back's.
     /// </summary>
-    public static MeshBuilder EdgeBorder(Vector3 size) => WithEdge(new MeshBuilder(), size, EdgeReach, new Raylib_cs.Color(0, 255, 255, 255));
-
-    public static MeshBuilder BackBorder(Vector3 size) => Band(size, front: false);
+    public static MeshBuilder BackBorder(Vector3 size)
+    {
+        var b = WithEdge(new MeshBuilder(), size, EdgeReach, new Raylib_cs.Color(255, 0, 255, 255), new Raylib_cs.Color(0, 0, 255, 255));
+        Band(b, size, front: false);
+        return b;
+    }
 
     /// <summary>
     /// A ring around the card in its middle plane, opaque at the card's edge and fading to nothing outward,
@@ -80,13 +84,10 @@ internal static class CardMeshes
         return b;
     }
 
-    public static MeshBuilder BackAndEdge(Vector3 size) => WithEdge(Side(size, front: false, 0f), size, 1f, Raylib_cs.Color.White);
+    public static MeshBuilder BackAndEdge(Vector3 size) => WithEdge(Side(size, front: false, 0f), size, 1f, Raylib_cs.Color.White, Raylib_cs.Color.White);
 
-    /// <summary>
-    /// Adds the card's thin edge all round, between the face and the back, its height grown by a factor; the
-    /// vertices at the face's end take the paint given, those at the back's end white.
-    /// </summary>
-    private static MeshBuilder WithEdge(MeshBuilder b, Vector3 size, float reach, Raylib_cs.Color faceEnd)
+    /// <summary>Adds the card's thin edge all round, between the face and the back, its height grown by a factor, painted at either end.</summary>
+    private static MeshBuilder WithEdge(MeshBuilder b, Vector3 size, float reach, Raylib_cs.Color backEnd, Raylib_cs.Color faceEnd)
     {
         var outline = Outline(size, 0f);
         var half = size.Z * 0.5f * reach;
@@ -95,7 +96,7 @@ internal static class CardMeshes
             var p0 = outline[i];
             var p1 = outline[(i + 1) % outline.Count];
             var n = Vector3.Normalize(new Vector3(p1.Y - p0.Y, -(p1.X - p0.X), 0));
-            b.Paint = Raylib_cs.Color.White;
+            b.Paint = backEnd;
             var back0 = b.Vertex(new(p0, half), n, EdgeUv);
             var back1 = b.Vertex(new(p1, half), n, EdgeUv);
             b.Paint = faceEnd;
@@ -131,10 +132,9 @@ internal static class CardMeshes
         return b;
     }
 
-    /// <summary>The band of one side from the core's outline out to as far beyond the card's.</summary>
-    private static MeshBuilder Band(Vector3 size, bool front)
+    /// <summary>Adds the band of one side from the core's outline out to as far beyond the card's.</summary>
+    private static MeshBuilder Band(MeshBuilder b, Vector3 size, bool front)
     {
-        var b = new MeshBuilder();
         var z = front ? -size.Z * 0.5f : size.Z * 0.5f;
         var normal = new Vector3(0, 0, front ? -1 : 1);
         var inner = Outline(size, -Border(size));

@@ -28,8 +28,7 @@ internal sealed class MeshLibrary
             [
                 (CardMeshes.BackAndEdge(size), PartRole.Back), (CardMeshes.Face(size), PartRole.Face), (CardMeshes.Halo(size), PartRole.Halo),
                 (CardMeshes.BackCore(size), PartRole.BackCore), (CardMeshes.FaceCore(size), PartRole.FaceCore),
-                (CardMeshes.EdgeBorder(size), PartRole.EdgeBorder), (CardMeshes.BackBorder(size), PartRole.BackBorder),
-                (CardMeshes.FaceBorder(size), PartRole.FaceBorder),
+                (CardMeshes.BackBorder(size), PartRole.BackBorder), (CardMeshes.FaceBorder(size), PartRole.FaceBorder),
             ],
             Shape.Crown => [(CrownMeshes.Body(size), PartRole.Body), (CrownMeshes.Jewels(size), PartRole.Jewels)],
             _ => [(SolidMeshes.Box(size), PartRole.Body)],

@@ -21,11 +21,11 @@ internal enum PartRole
     /// <summary>A card's back shrunk by its border, drawn with the solids when edges are smoothed.</summary>
     BackCore,
 
-    /// <summary>The band round a card's back core, drawn blended after the solids when edges are smoothed.</summary>
+    /// <summary>
+    /// The card's thin edge grown taller and the band round its back core, drawn blended after the solids when
+    /// edges are smoothed.
+    /// </summary>
     BackBorder,
-
-    /// <summary>A card's thin edge grown taller, drawn blended before the back's border when edges are smoothed.</summary>
-    EdgeBorder,
 
     /// <summary>Its own vertex colours, untextured and untinted.</summary>
     Jewels,

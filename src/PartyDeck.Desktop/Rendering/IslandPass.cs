@@ -5,11 +5,12 @@ using PartyDeck.Platform;
 namespace PartyDeck.Desktop.Rendering;
 
 /// <summary>
-/// Small objects full of edges (the crowns) drawn at twice the resolution into a texture of their own, through
-/// the camera cropped to the pixels they cover, then laid back over the picture at their size: each pixel the
-/// mean of four, like multisampling, for a few thousand pixels instead of the whole window. The texture holds
-/// the object over clear black, so its smoothed rim comes out with premultiplied alpha. It is laid on a quad
-/// facing the eye at the object's nearest depth, so what stands in front of the object still hides it.
+/// Small objects full of edges (the crowns) drawn at twice the resolution into islands of one shared texture,
+/// each through the camera cropped to the pixels it covers, then laid back over the picture at their size:
+/// each pixel the mean of four, like multisampling, for a few thousand pixels instead of the whole window.
+/// One texture for all, because every switch of render target makes software GL finish what it has queued.
+/// An island holds its object over clear black, so the smoothed rim comes out with premultiplied alpha. It
+/// is laid on a quad facing the eye at the object's nearest depth, so what stands in front still hides it.
 /// </summary>
 internal sealed class IslandPass : IDisposable
 {
@@ -19,13 +20,16 @@ internal sealed class IslandPass : IDisposable
     private const float Slack = 1.15f;
 
     private readonly List<Island> islands = [];
+    private RenderTexture2D atlas;
     private Matrix4x4 view;
     private Matrix4x4 projection;
     private Matrix4x4 toWorld;
     private Vector2 surface;
     private int used;
+    private int atlasWidth;
+    private int atlasHeight;
 
-    public int TextureCount => islands.Count(static i => i.Target.Id != 0);
+    public int TextureCount => atlas.Id != 0 ? 1 : 0;
 
     /// <summary>Starts a frame: islands are numbered from 0 again, through this camera on a surface of this size.</summary>
     public void BeginFrame(Camera camera, int width, int height)
@@ -36,13 +40,12 @@ internal sealed class IslandPass : IDisposable
         Matrix4x4.Invert(view, out toWorld);
         surface = new Vector2(width, height);
         used = 0;
+        atlasWidth = 0;
+        atlasHeight = 0;
     }
 
-    /// <summary>
-    /// Sets up drawing an object into an island of its own: true with the island's number when the object is
-    /// wholly in front of the eye, the texture bound and raylib's matrices cropped to it. Close it after drawing.
-    /// </summary>
-    public bool Open(in Drawable d, out int number)
+    /// <summary>Gives an object an island, side by side with the others: false when it is not wholly in front of the eye.</summary>
+    public bool Place(in Drawable d, out int number)
     {
         number = -1;
         if (!Bounds(d, out var rect, out var nearest))
@@ -56,33 +59,52 @@ internal sealed class IslandPass : IDisposable
         }
 
         var island = islands[used];
-        var size = (Width: (int)rect.Z * Supersample, Height: (int)rect.W * Supersample);
-        if (island.Target.Id == 0 || island.Target.Texture.Width < size.Width || island.Target.Texture.Height < size.Height)
-        {
-            island.Release();
-            island.Target = Raylib.LoadRenderTexture(Math.Max(size.Width, 64), Math.Max(size.Height, 64));
-            Raylib.SetTextureFilter(island.Target.Texture, TextureFilter.Bilinear);
-        }
-
         island.Rect = rect;
         island.Nearest = nearest;
-        island.Used = new Vector2(size.Width, size.Height);
+        island.Left = atlasWidth;
+        atlasWidth += (int)rect.Z * Supersample;
+        atlasHeight = Math.Max(atlasHeight, (int)rect.W * Supersample);
         number = used++;
+        return true;
+    }
 
-        Raylib.BeginTextureMode(island.Target);
+    /// <summary>Starts drawing into the islands placed this frame; false when there are none. End with <see cref="EndDrawing"/>.</summary>
+    public bool BeginDrawing()
+    {
+        if (used == 0)
+        {
+            return false;
+        }
+
+        if (atlas.Id == 0 || atlas.Texture.Width < atlasWidth || atlas.Texture.Height < atlasHeight)
+        {
+            var (width, height) = (Math.Max(atlasWidth, atlas.Texture.Width), Math.Max(atlasHeight, atlas.Texture.Height));
+            Release();
+            atlas = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
+        }
+
+        Raylib.BeginTextureMode(atlas);
         Raylib.ClearBackground(Color.Blank);
-        Rlgl.Viewport(0, 0, size.Width, size.Height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection * Crop(rect)));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         return true;
     }
 
-    public static void Close()
+    /// <summary>Points raylib's viewport and matrices at an island: what is drawn next lands in it.</summary>
+    public void Focus(int number)
+    {
+        var island = islands[number];
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(island.Left, 0, (int)island.Rect.Z * Supersample, (int)island.Rect.W * Supersample);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection * Crop(island.Rect)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
+    }
+
+    public static void EndDrawing()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -94,19 +116,21 @@ internal sealed class IslandPass : IDisposable
     {
         var island = islands[number];
         var (x0, y0, x1, y1) = (island.Rect.X, island.Rect.Y, island.Rect.X + island.Rect.Z, island.Rect.Y + island.Rect.W);
-        var texture = island.Target.Texture;
-        var (u1, v0) = (island.Used.X / texture.Width, island.Used.Y / texture.Height);
+        var texture = atlas.Texture;
+        var u0 = island.Left / (float)texture.Width;
+        var u1 = (island.Left + (island.Rect.Z * Supersample)) / texture.Width;
+        var v1 = island.Rect.W * Supersample / texture.Height;
 
-        // Texture rows run bottom up: the island's top is its last used row.
+        // Texture rows run bottom up: the island's top is its last row.
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Corner(x0, y0, 0f, v0, island.Nearest);
-        Corner(x0, y1, 0f, 0f, island.Nearest);
+        Corner(x0, y0, u0, v1, island.Nearest);
+        Corner(x0, y1, u0, 0f, island.Nearest);
         Corner(x1, y1, u1, 0f, island.Nearest);
-        Corner(x1, y0, u1, v0, island.Nearest);
+        Corner(x1, y0, u1, v1, island.Nearest);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
@@ -115,15 +139,20 @@ internal sealed class IslandPass : IDisposable
 
     public void Clear()
     {
-        foreach (var island in islands)
-        {
-            island.Release();
-        }
-
+        Release();
         islands.Clear();
     }
 
     public void Dispose() => Clear();
+
+    private void Release()
+    {
+        if (atlas.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(atlas);
+            atlas = default;
+        }
+    }
 
     /// <summary>The pixels (x, y, width, height, whole numbers) an object's box covers, and its nearest distance along the view.</summary>
     private bool Bounds(in Drawable d, out Vector4 rect, out float nearest)
@@ -182,21 +211,12 @@ internal sealed class IslandPass : IDisposable
 
     private sealed class Island
     {
-        public RenderTexture2D Target { get; set; }
-
+        /// <summary>The window's pixels it covers: x, y, width, height.</summary>
         public Vector4 Rect { get; set; }
 
-        public Vector2 Used { get; set; }
+        /// <summary>Where it starts in the shared texture, in texels from the left.</summary>
+        public int Left { get; set; }
 
         public float Nearest { get; set; }
-
-        public void Release()
-        {
-            if (Target.Id != 0)
-            {
-                Raylib.UnloadRenderTexture(Target);
-                Target = default;
-            }
-        }
     }
 }

@@ -68,31 +68,24 @@ internal sealed unsafe class LitShader : IDisposable
 
         """;
 
-    // A card's uv runs across its width and height, so |uv - 0.5| * size is the distance from its centre
-    // along each side. The signed distance to the rounded outline, over its change from one pixel to the
-    // next, is the distance in pixels; half a pixel either side of the outline is the ramp of coverage.
-    private const string CardOutline = """
+    // On a band (vertex green 1) a card's uv runs across its width and height, so |uv - 0.5| * size is the
+    // distance from its centre along each side. The signed distance to the rounded outline, over its change
+    // from one pixel to the next, is the distance in pixels; half a pixel either side of the outline is the
+    // ramp of coverage. On the grown edge (green 0) the vertex red runs across its height, from -reach to
+    // reach where the card spans -1 to 1; a pixel keeps the share of its footprint that falls within the card.
+    private const string CardCoverage = """
         uniform vec2 cardSize;
         uniform float cardCorner;
+        uniform float edgeReach;
         float coverage()
         {
             vec2 q = abs(fragTexCoord - 0.5) * cardSize - (cardSize * 0.5 - vec2(cardCorner));
             float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - cardCorner;
-            float pixel = length(vec2(dFdx(d), dFdy(d)));
-            return clamp(0.5 - d / max(pixel, 1e-7), 0.0, 1.0);
-        }
-
-        """;
-
-    // The grown edge's vertex red runs across its height, from -reach to reach where the card spans -1 to 1;
-    // each pixel keeps the share of its footprint across the edge that falls within the card.
-    private const string CardThickness = """
-        uniform float edgeReach;
-        float coverage()
-        {
+            float outline = clamp(0.5 - d / max(length(vec2(dFdx(d), dFdy(d))), 1e-7), 0.0, 1.0);
             float t = (fragColor.r * 2.0 - 1.0) * edgeReach;
             float pixel = max(length(vec2(dFdx(t), dFdy(t))), 1e-6);
-            return clamp((min(t + 0.5 * pixel, 1.0) - max(t - 0.5 * pixel, -1.0)) / pixel, 0.0, 1.0);
+            float thickness = clamp((min(t + 0.5 * pixel, 1.0) - max(t - 0.5 * pixel, -1.0)) / pixel, 0.0, 1.0);
+            return mix(thickness, outline, fragColor.g);
         }
 
         """;
@@ -164,8 +157,7 @@ internal sealed unsafe class LitShader : IDisposable
     private static string FragmentSource(ShaderKind kind) => kind switch
     {
         ShaderKind.Unlit => Inputs + "void main() { " + Base + " finalColor = base; }",
-        ShaderKind.CardEdge => Inputs + Lighting + CardOutline + "void main() { " + Base + " base.a *= coverage(); finalColor = lit(base); }",
-        ShaderKind.CardSide => Inputs + Lighting + CardThickness
+        ShaderKind.CardEdge => Inputs + Lighting + CardCoverage
             + "void main() { vec4 base = texture(texture0, fragTexCoord) * colDiffuse; base.a *= coverage(); finalColor = lit(base); }",
         _ => Inputs + Lighting + "void main() { " + Base + " finalColor = lit(base); }",
     };

@@ -12,9 +12,9 @@ internal enum ShaderKind
     /// <summary>Texture and tint alone, for signs and glows.</summary>
     Unlit,
 
-    /// <summary>Lit, with the share of each pixel inside a card's rounded outline as its alpha (a card's border).</summary>
+    /// <summary>
+    /// Lit, with the share of each pixel that the card covers as its alpha: inside its rounded outline on a
+    /// band, within its thickness on its grown edge (a card's border).
+    /// </summary>
     CardEdge,
-
-    /// <summary>Lit, with the share of each pixel within the card's thickness as its alpha (a card's grown edge).</summary>
-    CardSide,
 }

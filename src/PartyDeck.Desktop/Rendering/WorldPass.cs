@@ -32,7 +32,6 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly LitShader lit = new(ShaderKind.Lit);
     private readonly LitShader unlit = new(ShaderKind.Unlit);
     private readonly LitShader cardEdge = new(ShaderKind.CardEdge);
-    private readonly LitShader cardSide = new(ShaderKind.CardSide);
     private readonly MeshLibrary meshes = new();
     private readonly TextureCache textures;
     private readonly WorldTextCache labels;
@@ -64,13 +63,14 @@ internal sealed unsafe class WorldPass : IDisposable
 
     public void Draw(Scene scene, Camera camera, int width, int height)
     {
-        Raylib.ClearBackground(camera.Background.ToColor());
         var eyeWorld = camera.Owner.Position;
         Collect(scene, eyeWorld);
         RefreshLabels(eyeWorld);
         Light(scene, Handedness.ToRaylib(eyeWorld));
         DrawIslands(camera, width, height, eyeWorld);
 
+        // Cleared after the drawing into textures: a clear queued before them would be carried out on its own.
+        Raylib.ClearBackground(camera.Background.ToColor());
         WorldView.Begin(camera, width, height);
         solid.Sort(NearestFirst);
         foreach (var d in solid)
@@ -117,7 +117,6 @@ internal sealed unsafe class WorldPass : IDisposable
         lit.Dispose();
         unlit.Dispose();
         cardEdge.Dispose();
-        cardSide.Dispose();
         islands.Dispose();
     }
 
@@ -206,7 +205,6 @@ internal sealed unsafe class WorldPass : IDisposable
         var toRaylib = Handedness.ToRaylib(direction);
         lit.SetLight(toRaylib, color, ambient, eye);
         cardEdge.SetLight(toRaylib, color, ambient, eye);
-        cardSide.SetLight(toRaylib, color, ambient, eye);
     }
 
     /// <summary>
@@ -227,7 +225,7 @@ internal sealed unsafe class WorldPass : IDisposable
         {
             var drawn = part.Role switch
             {
-                PartRole.Halo or PartRole.FaceBorder or PartRole.BackBorder or PartRole.EdgeBorder => false,
+                PartRole.Halo or PartRole.FaceBorder or PartRole.BackBorder => false,
                 PartRole.FaceCore or PartRole.BackCore => smooth,
                 PartRole.Face or PartRole.Back => !smooth,
                 _ => true,
@@ -247,8 +245,8 @@ internal sealed unsafe class WorldPass : IDisposable
     }
 
     /// <summary>
-    /// Draws each crown into an island of its own, before the world's view is set up: drawing into a texture
-    /// resets it. A crown that cannot have one (partly behind the eye) is drawn with the solids.
+    /// Draws each crown into an island, before the world's view is set up: drawing into a texture resets it.
+    /// A crown that cannot have one (partly behind the eye) is drawn with the solids.
     /// </summary>
     private void DrawIslands(Camera camera, int width, int height, Vector3 eye)
     {
@@ -261,10 +259,8 @@ internal sealed unsafe class WorldPass : IDisposable
                 continue;
             }
 
-            if (islands.Open(d, out var number))
+            if (islands.Place(d, out var number))
             {
-                DrawMesh(d, eye, smooth: false);
-                IslandPass.Close();
                 edged[i] = d with { Island = number };
             }
             else
@@ -273,6 +269,22 @@ internal sealed unsafe class WorldPass : IDisposable
                 solid.Add(d);
             }
         }
+
+        if (!islands.BeginDrawing())
+        {
+            return;
+        }
+
+        foreach (var d in edged)
+        {
+            if (d.Mesh!.Shape == Shape.Crown)
+            {
+                islands.Focus(d.Island);
+                DrawMesh(d, eye, smooth: false);
+            }
+        }
+
+        IslandPass.EndDrawing();
     }
 
     /// <summary>The smoothed cards' borders and the crowns' islands, farthest first, blended over everything solid and hiding nothing.</summary>
@@ -301,10 +313,7 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>
-    /// A smoothed card's grown edge, then its borders, each pixel's share blended over what lies behind: the
-    /// edge is below the back's rim, so it goes first.
-    /// </summary>
+    /// <summary>A smoothed card's borders, each pixel's share blended over what lies behind.</summary>
     private void DrawBorder(in Drawable d, Vector3 eye)
     {
         var renderer = d.Mesh!;
@@ -312,16 +321,7 @@ internal sealed unsafe class WorldPass : IDisposable
         var size = Vector3.Abs(renderer.Size);
         cardEdge.SetCard(new Vector2(size.X, size.Y), CardMeshes.CornerRadius(size));
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        var parts = meshes.Get(renderer.Shape, renderer.Size);
-        foreach (var part in parts)
-        {
-            if (part.Role == PartRole.EdgeBorder)
-            {
-                DrawPart(renderer, part, model, cardSide);
-            }
-        }
-
-        foreach (var part in parts)
+        foreach (var part in meshes.Get(renderer.Shape, renderer.Size))
         {
             if (part.Role is PartRole.FaceBorder or PartRole.BackBorder && !(IsFace(part.Role) && !FacesEye(d, eye)))
             {
@@ -337,7 +337,7 @@ internal sealed unsafe class WorldPass : IDisposable
         var key = part.Role switch
         {
             PartRole.Face or PartRole.FaceCore or PartRole.FaceBorder => renderer.FaceTexture,
-            PartRole.Back or PartRole.BackCore or PartRole.BackBorder or PartRole.EdgeBorder => renderer.BackTexture,
+            PartRole.Back or PartRole.BackCore or PartRole.BackBorder => renderer.BackTexture,
             PartRole.Jewels => null,
             _ => renderer.Texture,
         };
