@@ -37,6 +37,7 @@ internal static class FiguresBench
                 return true;
             case "figures":
                 FrameRates.Report();
+                MotionRates.Report(null);
                 Comparisons.StartUp(SceneNames.MainMenu);
                 PeakMemory.Report();
                 SteadyAllocations.Report();
