@@ -34,7 +34,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
 
             Screen.SetSize(GameWindow.RenderWidth, GameWindow.RenderHeight);
             var now = clock.Elapsed.TotalSeconds;
-            Engine.Frame((float)(now - last));
+            Engine.Frame(options.FrameTime ?? (float)(now - last));
             last = now;
 
             var frame = frames + 1;

@@ -67,7 +67,7 @@ internal static class DesktopHost
             return BadUsage;
         }
 
-        var renderer = new SceneRenderer(fonts);
+        var renderer = new SceneRenderer(fonts) { SmoothEdges = options.Antialias == Antialiasing.Edge };
         try
         {
             renderer.Adopt(assets);
