@@ -1,4 +1,5 @@
 using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Bench.Quality;
 
