@@ -32,8 +32,7 @@ internal sealed unsafe class GlowPass(LitShader shader, MeshLibrary meshes)
         material.Shader = shader.Shader;
         material.Maps[0].Texture = WorldPass.WhiteTexture;
 
-        // A slow pulse on unscaled time, so the glow breathes even while the game is paused.
-        var pulse = 0.85f + (0.15f * MathF.Sin((float)Time.UnscaledTime * 4f));
+        var pulse = Glow.Pulse;
         foreach (var d in glowing)
         {
             var strength = Math.Clamp(d.Mesh!.Highlight, 0f, 1f) * pulse;

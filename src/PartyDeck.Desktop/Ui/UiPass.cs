@@ -164,8 +164,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
             painter.Draw(block, inner, FontFace.Regular, TextAlign.Left, TextVerticalAlign.Middle, ink.ToColor(), shadow: false);
         }
 
-        // The caret blinks on real time, so it keeps blinking while the game is paused.
-        if (field.IsFocused && Time.UnscaledTime % 1.0 < 0.6)
+        if (field.IsFocused && Caret.ShownNow)
         {
             var size = field.FontSize * scale;
             var x = MathF.Round(inner.X + textWidth + (1f * scale));

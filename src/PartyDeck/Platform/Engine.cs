@@ -3,17 +3,23 @@ namespace PartyDeck.Platform;
 /// <summary>
 /// Runs one frame of the game: input, taps, start hooks, physics steps, per-frame handlers, tweens, then the
 /// end-of-frame work (dropping destroyed objects, a requested scene change, the UI layout of what the frame
-/// left, saving preferences). The host decides how long a frame is, so tests step frames as fast as they
-/// like, and draws what the frame left without changing it.
+/// left, saving preferences, and what the frame asks of the host: <see cref="Redraw"/>). The host decides how
+/// long a frame is, so tests step frames as fast as they like, and draws what the frame left without changing it.
 /// </summary>
 public static class Engine
 {
     private static double physicsAccumulator;
+    private static bool input;
+    private static bool drawForInput;
 
-    /// <summary>Advances the game by one frame that lasted unscaledSeconds of real time.</summary>
-    public static void Frame(float unscaledSeconds)
+    /// <summary>
+    /// Advances the game by one frame that lasted unscaledSeconds of real time. A host that waited before the
+    /// frame because nothing needed one passes the seconds it waited as well: the real-time clock counts them,
+    /// frame times and game time do not, so nothing catches up on them.
+    /// </summary>
+    public static void Frame(float unscaledSeconds, double waitedSeconds = 0)
     {
-        Time.BeginFrame(unscaledSeconds);
+        Time.BeginFrame(unscaledSeconds, waitedSeconds);
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
         UiSystem.BeginFrame();
@@ -33,16 +39,20 @@ public static class Engine
         SceneManager.RunPendingLoad();
         UiSystem.EndFrame();
         PreferenceStore.Flush();
+        Redraw.EndFrame(input, drawForInput);
     }
 
     static Engine() => ClassState.Join(ResetToProcessStart);
 
-    private static void ResetToProcessStart() => physicsAccumulator = 0;
+    private static void ResetToProcessStart() => (physicsAccumulator, input, drawForInput) = (0, false, false);
 
     private static void DrainInput()
     {
+        (input, drawForInput) = (false, false);
         while (InputFeed.TryTake(out var e))
         {
+            input = true;
+            drawForInput |= e.Kind != InputEventKind.PointerMove;
             Pointer.Apply(e);
             var tookIt = UiSystem.Handle(e);
             switch (e.Kind)

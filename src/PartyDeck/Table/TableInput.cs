@@ -72,6 +72,9 @@ public abstract class TableInput<TSelf> : Component
         if (recentlyOpened < GateOpen)
         {
             recentlyOpened += 20f;
+
+            // The gate opens after frames that really run, though none of them shows anything new.
+            Redraw.KeepFrames(RedrawReason.Countdown);
         }
 
         TurnByWheelAndKeys();

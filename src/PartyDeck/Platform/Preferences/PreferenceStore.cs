@@ -165,6 +165,9 @@ public static class PreferenceStore
         while (writer != null && writer.TryTakeResult(out var result))
         {
             Settle(result.Generation, result.Failure);
+
+            // What a save's end says is read by the next frame's updates (the banner), so that frame is due.
+            Redraw.KeepFrames(RedrawReason.Wake);
         }
     }
 

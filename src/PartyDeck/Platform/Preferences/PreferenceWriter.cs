@@ -123,6 +123,9 @@ internal sealed class PreferenceWriter
                 saving = false;
                 Monitor.PulseAll(gate);
             }
+
+            // The game may be asleep between frames; the outcome may have something to show (a failed save).
+            Redraw.WakeFromAnyThread();
         }
     }
 

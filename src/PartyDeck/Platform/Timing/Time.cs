@@ -25,6 +25,7 @@ public static class Time
     /// <summary>Seconds of game time since process start.</summary>
     public static double GameTime { get; private set; }
 
+    /// <summary>Seconds of real time since process start, the host's waits between frames included.</summary>
     public static double UnscaledTime { get; private set; }
 
     public static long FrameCount { get; private set; }
@@ -35,13 +36,14 @@ public static class Time
         set => timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
-    internal static void BeginFrame(float unscaledSeconds)
+    /// <summary>Seconds the host waited before this frame count on the real-time clock only (see Engine.Frame).</summary>
+    internal static void BeginFrame(float unscaledSeconds, double waitedSeconds = 0)
     {
         var dt = float.IsFinite(unscaledSeconds) ? Math.Clamp(unscaledSeconds, 0f, MaxFrameTime) : 0f;
         UnscaledDeltaTime = dt;
         DeltaTime = dt * timeScale;
         GameTime += DeltaTime;
-        UnscaledTime += dt;
+        UnscaledTime += dt + (double.IsFinite(waitedSeconds) ? Math.Max(0, waitedSeconds) : 0);
         FrameCount++;
     }
 
