@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using PartyDeck.Desktop.Host;
 
 namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>
-/// Frame count, rate, the time to the first shown frame, the process's CPU time per frame (every thread, the
-/// GL driver's included: steadier than the rate on a busy machine) and the bytes the drawing thread
-/// allocates per frame once warm, for --stats and the benchmarks; with --alloc-from, also the bytes of each
-/// counted frame.
+/// Frames run and drawn, the rate, the time to the first shown frame, the process's CPU time per frame and per
+/// second (every thread, the GL driver's included: steadier than the rate on a busy machine), why frames ran,
+/// and the bytes the drawing thread allocates per frame once warm, for --stats and the benchmarks; with
+/// --alloc-from, also the bytes of each counted frame.
 /// </summary>
 internal sealed class FrameStats(int? allocationsFrom = null)
 {
@@ -15,6 +16,7 @@ internal sealed class FrameStats(int? allocationsFrom = null)
     private const int WarmUpFrames = 10;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly DemandTally demand = new();
     private double warmEnd;
     private long warmBytes;
     private TimeSpan warmCpu;
@@ -23,20 +25,26 @@ internal sealed class FrameStats(int? allocationsFrom = null)
     private long most;
     private int mostAt;
 
+    /// <summary>Frames run, drawn or not.</summary>
     public int Frames { get; private set; }
+
+    public int Drawn { get; private set; }
 
     public double FirstFrameMilliseconds { get; private set; }
 
     public double Seconds { get; private set; }
 
-    public void FrameShown()
+    public void FirstFrameShown() => FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    public void FrameEnded(in FrameRun run)
     {
         Frames++;
-        if (Frames == 1)
+        if (run.Drawn)
         {
-            FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            Drawn++;
         }
 
+        demand.FrameEnded(run);
         Seconds = clock.Elapsed.TotalSeconds;
         if (Frames == WarmUpFrames)
         {
@@ -77,8 +85,16 @@ internal sealed class FrameStats(int? allocationsFrom = null)
         ? (ProcessorTime() - warmCpu).TotalMilliseconds / (Frames - WarmUpFrames)
         : 0;
 
+    /// <summary>CPU time, all threads, per second of wall time since the warm-up: the share of one core the run kept busy.</summary>
+    public double CpuShare => Frames > WarmUpFrames
+        ? (ProcessorTime() - warmCpu).TotalSeconds / Math.Max(1e-9, clock.Elapsed.TotalSeconds - warmEnd)
+        : 0;
+
     public string Describe() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, cpu {CpuMillisecondsPerFrame:F1} ms a frame, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB, peak {ProcessMemory.PeakMegabytes:F0} MB, allocated {BytesPerFrame:F0} bytes a frame");
+        $"frames {Frames}, drawn {Drawn}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, cpu {CpuMillisecondsPerFrame:F1} ms a frame, {CpuShare:F3} of a core, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB, peak {ProcessMemory.PeakMegabytes:F0} MB, allocated {BytesPerFrame:F0} bytes a frame");
+
+    /// <summary>Why the frames ran and how long the loop waited between them.</summary>
+    public string DescribeDemand() => demand.Describe();
 
     private static TimeSpan ProcessorTime()
     {

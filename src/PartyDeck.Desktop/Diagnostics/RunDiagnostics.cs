@@ -54,6 +54,14 @@ internal sealed class RunDiagnostics : IFrameObserver
         }
     }
 
+    public void FrameEnded(in FrameRun run)
+    {
+        foreach (var observer in asked)
+        {
+            observer.FrameEnded(run);
+        }
+    }
+
     public void RunEnded(int frames)
     {
         foreach (var observer in asked)

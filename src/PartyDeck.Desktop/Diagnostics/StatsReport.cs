@@ -6,7 +6,8 @@ namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>
 /// For --stats: says when the first frame was shown, counts what each frame allocates, and at the end prints
-/// the frames, the rate and memory, where the start went and what the GPU holds.
+/// the frames, the rate and memory, why frames ran and how long the loop slept, where the start went and what
+/// the GPU holds.
 /// </summary>
 internal sealed class StatsReport(SceneRenderer renderer, int? allocationsFrom) : IFrameObserver
 {
@@ -26,19 +27,25 @@ internal sealed class StatsReport(SceneRenderer renderer, int? allocationsFrom) 
 
     public void FrameShown(int frame)
     {
-        stats.FrameShown();
         if (frame == 1)
         {
+            stats.FirstFrameShown();
+
             // Said as it happens: tests wait for it before they drive the window.
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown after {stats.FirstFrameMilliseconds:F0} ms"));
         }
+    }
 
+    public void FrameEnded(in FrameRun run)
+    {
+        stats.FrameEnded(run);
         stats.FrameAllocated(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
     }
 
     public void RunEnded(int frames)
     {
         Console.WriteLine(stats.Describe());
+        Console.WriteLine(stats.DescribeDemand());
         Console.WriteLine(StartupTimeline.Describe());
         Console.WriteLine(renderer.DescribeHeld());
         if (stats.DescribeAllocations() is { } allocations)

@@ -11,52 +11,89 @@ namespace PartyDeck.Desktop.Host;
 /// <summary>
 /// One frame: hand the input over, tell the game the surface size, run the game's frame, draw what it left.
 /// Raylib polls the window system inside EndDrawing, so what arrives during a frame is read at the next one.
-/// The observer hears of every frame.
+/// A frame is drawn only when its picture differs from the one on the screen (<see cref="Redraw"/>), and between
+/// frames that nothing needs the loop sleeps until input comes or a frame is due (<see cref="FramePacer"/>);
+/// the first and the last frame are always drawn. With --continuous, and when the run measures or repeats
+/// frames, every frame runs and is drawn at raylib's frame cap, as the loop always did. The observer hears of
+/// every frame.
 /// </summary>
 internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, IFrameObserver observer)
 {
     public void Run()
     {
         var clock = Stopwatch.StartNew();
-        var last = 0.0;
-        var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        var onDemand = !options.DrawsEveryFrame;
+        var pacer = new FramePacer(clock, everyFrameTime: options.Frames != null);
+        var window = new WindowWatch();
+        Redraw.OnDemand = onDemand;
+        if (onDemand && GlfwHooks.CanWait)
         {
-            observer.FrameBegun();
-            pump.Scale = new Vector2(
-                GameWindow.RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
-                GameWindow.RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
-            pump.Pump();
-            if (pump.FullscreenToggled)
-            {
-                GameWindow.ToggleFullscreen();
-            }
+            Redraw.Waker = GlfwHooks.PostEmptyEvent;
+        }
 
-            Screen.SetSize(GameWindow.RenderWidth, GameWindow.RenderHeight);
-            var now = clock.Elapsed.TotalSeconds;
-            Engine.Frame(options.FrameTime ?? (float)(now - last));
-            last = now;
-
-            var frame = frames + 1;
-            var finalFrame = Application.QuitRequested || frame == options.Frames;
-            Raylib.BeginDrawing();
-            renderer.Draw();
-            observer.FrameDrawn(frame, finalFrame);
-            Raylib.EndDrawing();
-            frames = frame;
-            observer.FrameShown(frame);
-            if (frame == 1)
+        var last = 0.0;
+        var waited = 0.0;
+        var ranFor = RedrawReason.None;
+        var frames = 0;
+        try
+        {
+            while (!Raylib.WindowShouldClose())
             {
-                renderer.FirstFrameShown();
-                WindowIcon.Apply();
-            }
+                var start = clock.Elapsed.TotalSeconds;
+                observer.FrameBegun();
+                pump.Scale = new Vector2(
+                    GameWindow.RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
+                    GameWindow.RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
+                pump.Pump();
+                if (pump.FullscreenToggled)
+                {
+                    GameWindow.ToggleFullscreen();
+                }
 
-            if (finalFrame)
-            {
-                break;
+                window.Check();
+                Screen.SetSize(GameWindow.RenderWidth, GameWindow.RenderHeight);
+                var now = clock.Elapsed.TotalSeconds;
+                Engine.Frame(options.FrameTime ?? (float)(now - last - waited), waited);
+                last = now;
+
+                var frame = frames + 1;
+                var finalFrame = Application.QuitRequested || frame == options.Frames;
+                var draw = !onDemand || frame == 1 || finalFrame || (Redraw.DrawReason != RedrawReason.None && !window.Minimised);
+                if (draw)
+                {
+                    Draw(frame, finalFrame);
+                }
+
+                frames = frame;
+                observer.FrameEnded(new FrameRun(frame, draw, ranFor, waited));
+                if (finalFrame)
+                {
+                    break;
+                }
+
+                (waited, ranFor) = onDemand ? pacer.Wait(start, window.Aside, draw) : (0, Redraw.DueReason);
             }
+        }
+        finally
+        {
+            Redraw.Waker = null;
         }
 
         observer.RunEnded(frames);
+    }
+
+    private void Draw(int frame, bool finalFrame)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw();
+        observer.FrameDrawn(frame, finalFrame);
+        Raylib.EndDrawing();
+        Redraw.Drawn();
+        observer.FrameShown(frame);
+        if (frame == 1)
+        {
+            renderer.FirstFrameShown();
+            WindowIcon.Apply();
+        }
     }
 }

@@ -25,8 +25,9 @@ internal static class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(OptionTable.MinWindowSide, OptionTable.MinWindowSide);
 
-        // Vsync does not cap every driver (not under Xvfb, for one), so the frame cap stands as well.
-        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+        // Vsync does not cap every driver (not under Xvfb, for one), so the frame cap stands as well; the loop
+        // that draws on demand spaces its frames itself.
+        Raylib.SetTargetFPS(options.Uncapped || !options.DrawsEveryFrame ? 0 : 60);
         if (!options.SizeGiven)
         {
             FitToMonitor(options.Width, options.Height);

@@ -2,7 +2,8 @@ namespace PartyDeck.Desktop.Host;
 
 /// <summary>
 /// What the frame loop tells whoever watches a run (statistics, screenshots, the label dump), so that the
-/// loop itself only runs and draws frames. Frames are numbered from 1.
+/// loop itself only runs and draws frames. Frames are numbered from 1; a frame whose picture did not change
+/// runs without being drawn or shown.
 /// </summary>
 internal interface IFrameObserver
 {
@@ -21,7 +22,12 @@ internal interface IFrameObserver
     {
     }
 
-    /// <summary>The loop has stopped after the given number of shown frames; the window is still open.</summary>
+    /// <summary>The frame has run, drawn or not.</summary>
+    void FrameEnded(in FrameRun run)
+    {
+    }
+
+    /// <summary>The loop has stopped after the given number of frames; the window is still open.</summary>
     void RunEnded(int frames)
     {
     }

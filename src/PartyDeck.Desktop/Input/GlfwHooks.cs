@@ -8,7 +8,9 @@ namespace PartyDeck.Desktop.Input;
 /// it. Raylib keeps only the state at the end of a frame, so a press and a release within one frame
 /// vanish from its polling and from its automation-event recording alike. GLFW lives inside libraylib.so
 /// with its symbols not exported; we find its callback setters in the library's symbol table, put our
-/// callbacks in front of raylib's and pass every event on unchanged.
+/// callbacks in front of raylib's and pass every event on unchanged. The same table gives GLFW's waiting
+/// for events (raylib offers it only without a time limit), its empty event that ends such a wait from
+/// another thread, and its window-refresh callback, which says the window was exposed and needs drawing.
 /// </summary>
 internal static unsafe class GlfwHooks
 {
@@ -20,6 +22,9 @@ internal static unsafe class GlfwHooks
     private static readonly string[] Setters =
         ["glfwSetMouseButtonCallback", "glfwSetScrollCallback", "glfwSetKeyCallback", "glfwSetCharCallback"];
 
+    private static readonly string[] Waiting =
+        ["glfwWaitEventsTimeout", "glfwWaitEvents", "glfwPostEmptyEvent", "glfwSetWindowRefreshCallback"];
+
     private static readonly List<RawInput> Queue = new(256);
     private static Task<(string Path, Dictionary<string, ulong> Symbols)?>? lookup;
 
@@ -27,8 +32,16 @@ internal static unsafe class GlfwHooks
     private static delegate* unmanaged<nint, double, double, void> nextScroll;
     private static delegate* unmanaged<nint, int, int, int, int, void> nextKey;
     private static delegate* unmanaged<nint, uint, void> nextChar;
+    private static delegate* unmanaged<nint, void> nextRefresh;
+    private static delegate* unmanaged<double, void> waitFor;
+    private static delegate* unmanaged<void> waitForever;
+    private static delegate* unmanaged<void> postEmpty;
+    private static int exposed;
 
     public static bool Installed { get; private set; }
+
+    /// <summary>True when <see cref="WaitEvents"/> and <see cref="PostEmptyEvent"/> can be used.</summary>
+    public static bool CanWait { get; private set; }
 
     /// <summary>Starts reading raylib's symbol table on a worker thread; it needs no window, only the loaded library.</summary>
     public static void FindAhead() => lookup ??= Task.Run(Find);
@@ -64,8 +77,37 @@ internal static unsafe class GlfwHooks
         nextKey = (delegate* unmanaged<nint, int, int, int, int, void>)setKey(window, (nint)(delegate* unmanaged<nint, int, int, int, int, void>)&OnKey);
         nextChar = (delegate* unmanaged<nint, uint, void>)setChar(window, (nint)(delegate* unmanaged<nint, uint, void>)&OnChar);
         Installed = true;
+        if (Array.TrueForAll(Waiting, symbols.ContainsKey))
+        {
+            waitFor = (delegate* unmanaged<double, void>)(origin + (nint)symbols[Waiting[0]]);
+            waitForever = (delegate* unmanaged<void>)(origin + (nint)symbols[Waiting[1]]);
+            postEmpty = (delegate* unmanaged<void>)(origin + (nint)symbols[Waiting[2]]);
+            var setRefresh = (delegate* unmanaged<nint, nint, nint>)(origin + (nint)symbols[Waiting[3]]);
+            nextRefresh = (delegate* unmanaged<nint, void>)setRefresh(window, (nint)(delegate* unmanaged<nint, void>)&OnRefresh);
+            CanWait = true;
+        }
+
         return true;
     }
+
+    /// <summary>Sleeps until a window event arrives or the seconds pass (infinity: until an event); events are handled as in a poll.</summary>
+    public static void WaitEvents(double seconds)
+    {
+        if (double.IsPositiveInfinity(seconds))
+        {
+            waitForever();
+        }
+        else if (seconds > 0)
+        {
+            waitFor(seconds);
+        }
+    }
+
+    /// <summary>Ends a <see cref="WaitEvents"/> under way or the next one; safe from any thread while the window is open.</summary>
+    public static void PostEmptyEvent() => postEmpty();
+
+    /// <summary>True once after the window system said part of the window must be drawn again.</summary>
+    public static bool TakeExposed() => Interlocked.Exchange(ref exposed, 0) == 1;
 
     /// <summary>Hands over what arrived since the last call, oldest first.</summary>
     public static void Drain(List<RawInput> into)
@@ -81,9 +123,9 @@ internal static unsafe class GlfwHooks
             return null;
         }
 
-        var wanted = new List<string>(Setters) { "InitWindow" };
-        var symbols = ElfSymbols.FindFunctions(path, wanted);
-        return wanted.TrueForAll(symbols.ContainsKey) ? (path, symbols) : null;
+        var needed = new List<string>(Setters) { "InitWindow" };
+        var symbols = ElfSymbols.FindFunctions(path, [.. needed, .. Waiting]);
+        return needed.TrueForAll(symbols.ContainsKey) ? (path, symbols) : null;
     }
 
     private static string? LibraryPath()
@@ -149,6 +191,16 @@ internal static unsafe class GlfwHooks
         if (nextChar != null)
         {
             nextChar(window, codepoint);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnRefresh(nint window)
+    {
+        Interlocked.Exchange(ref exposed, 1);
+        if (nextRefresh != null)
+        {
+            nextRefresh(window);
         }
     }
 

@@ -32,6 +32,9 @@ internal sealed class LaunchOptions
 
     public bool Uncapped { get; set; }
 
+    /// <summary>Draw every frame, as the loop did before it drew only when the picture changes (comparisons).</summary>
+    public bool Continuous { get; set; }
+
     /// <summary>Draw without multisampling, which software GL pays dearly for (long soak runs).</summary>
     public bool NoMsaa { get; set; }
 
@@ -58,4 +61,10 @@ internal sealed class LaunchOptions
 
     /// <summary>The first frame whose managed allocations --stats counts, or null to count none.</summary>
     public int? AllocationsFrom { get; set; }
+
+    /// <summary>
+    /// Every frame runs and is drawn: asked for, or implied by what measures or repeats frames (an uncapped
+    /// rate, a fixed frame time) and by the autopilot, which plays frame by frame.
+    /// </summary>
+    public bool DrawsEveryFrame => Continuous || Uncapped || FrameTime != null || Autoplay != AutoplayChoice.None;
 }
