@@ -32,6 +32,12 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
     /// </summary>
     public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn)
     {
+        // Raylib forgets a close request it has read at its next poll, so the loop must see this one first.
+        if (Raylib.WindowShouldClose())
+        {
+            return (0, RedrawReason.None);
+        }
+
         SleepUntil(frameStart + (aside ? AsideFrameSeconds : FrameSeconds));
         var (reason, dueIn) = (Redraw.DueReason, Redraw.DueIn);
         var due = frameStart + dueIn + Slack;

@@ -1,3 +1,4 @@
+using PartyDeck.Platform;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 
@@ -16,6 +17,9 @@ internal sealed class LaunchOptions
     public int? Seed { get; set; }
 
     public string? PrefsPath { get; set; }
+
+    /// <summary>The preferences file this run uses: --prefs, or the user's own.</summary>
+    public string PreferencesFile => PrefsPath ?? PreferenceStore.DefaultPath();
 
     public int Width { get; set; } = DefaultWidth;
 

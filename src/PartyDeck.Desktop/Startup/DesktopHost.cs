@@ -54,8 +54,10 @@ internal static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var fonts = new FontLibrary();
         var startup = StartupWork.Start(options, fonts);
+        var placement = WindowPlacementFile.Beside(options.PreferencesFile);
+        var kept = options.SizeGiven ? null : WindowPlacementFile.Read(placement);
         StartupTimeline.Mark("window opening");
-        GameWindow.Open(options);
+        GameWindow.Open(options, kept);
         DisplayProbe.Release();
         StartupTimeline.Mark("window open");
         var assets = startup.GetAwaiter().GetResult();
@@ -77,6 +79,11 @@ internal static class DesktopHost
         finally
         {
             PreferenceStore.FlushAndWait();
+            if (GameWindow.Placement() is { } left)
+            {
+                WindowPlacementFile.Write(placement, options.PreferencesFile, left);
+            }
+
             renderer.Dispose();
             Raylib.CloseWindow();
         }

@@ -55,7 +55,7 @@ internal static class StartupWork
     {
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         // A file that does not answer within the store's patience is given up for the evening.
-        PreferenceStore.UseFileInBackground(options.PrefsPath ?? PreferenceStore.DefaultPath());
+        PreferenceStore.UseFileInBackground(options.PreferencesFile);
         var scene = GameSetup.Launch(options.Scene);
 
         // What the scene wrote as it started is handed to the preference writer before the first frame.

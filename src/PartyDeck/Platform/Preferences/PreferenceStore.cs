@@ -38,6 +38,9 @@ public static class PreferenceStore
     /// <summary>True when something was written that the storage does not hold yet.</summary>
     public static bool HasPendingChanges { get; private set; }
 
+    /// <summary>True when the preferences live in memory only this evening: the file could not be used, so nothing is saved.</summary>
+    public static bool KeptInMemoryOnly => memoryOnly != null;
+
     public static int GetInt(string key) => Values.TryGetValue(key, out var value) && value is int number ? number : 0;
 
     public static string GetString(string key) => Values.TryGetValue(key, out var value) && value is string text ? text : "";
