@@ -72,7 +72,7 @@ internal static class TableMoves
 
     private static SceneObject? Selected => Drink ? SwipeManager.selectedCard : SwipeManagerApple.selectedCard;
 
-    /// <summary>Turns the table with the arrow key while the cards left on it are all out of reach.</summary>
+    /// <summary>Turns the table with a turning key while the cards left on it are all out of reach.</summary>
     private static IEnumerable<bool> TurnUntilACardShows()
     {
         for (var turns = 0; RingCardPixel() == null; turns++)
@@ -82,7 +82,7 @@ internal static class TableMoves
                 throw new InvalidOperationException("The autopilot turned the table round and found no card in view.");
             }
 
-            InputFeed.KeyDown(Key.Left);
+            InputFeed.KeyDown(TableKeys.TurnLeft[0]);
             yield return true;
         }
     }
