@@ -14,9 +14,10 @@ internal static class GameSceneBuilder
 {
     public static void Build(Scene scene, GameEdition edition)
     {
-        TableSet.AddCamera(scene, edition.Background);
-        TableSet.AddLight(scene);
+        var camera = TableSet.AddCamera(scene, edition.Background);
         var environment = TableSet.AddEnvironment(scene, edition);
+        TableSet.AddLight(scene, environment.Parent!);
+        camera.AddComponent(new TableFraming { stand = environment.Parent });
         TableSet.AddDeck(scene, edition, environment.FindChild("Table")!);
         edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
         edition.AddCardDisplay(scene.CreateObject("Card Display"));
