@@ -10,7 +10,7 @@ namespace PartyDeck.Scenes.Game;
 /// gate, the way back to the menu, and a look of their own so that players see which edition they are in.
 /// </summary>
 internal sealed record GameEdition(
-    Action<SceneObject, SceneObject> AddTableInput,
+    Func<SceneObject, SceneObject, IKeyboardPlay> AddTableInput,
     Action<SceneObject> AddCardDisplay,
     Action SetDialogOpen,
     Action SetDialogClosed,

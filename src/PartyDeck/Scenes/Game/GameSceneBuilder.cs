@@ -19,7 +19,7 @@ internal static class GameSceneBuilder
         TableSet.AddLight(scene, environment.Parent!);
         camera.AddComponent(new TableFraming { stand = environment.Parent });
         TableSet.AddDeck(scene, edition, environment.FindChild("Table")!);
-        edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
+        var keys = edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
         edition.AddCardDisplay(scene.CreateObject("Card Display"));
 
         var canvas = scene.CreateObject("Canvas");
@@ -47,7 +47,7 @@ internal static class GameSceneBuilder
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
         }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog);
-        flow.AddComponent(new TableHint { label = hud.Hint, cardIsSelected = edition.CardIsSelected });
+        flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
 
         GameControls.Wire(new GameControls(edition, game, ui, pause, hud, dialogs));

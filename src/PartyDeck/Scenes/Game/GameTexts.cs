@@ -38,8 +38,14 @@ internal static class GameTexts
     public const string Choosing = "NOW CHOOSING";
     public const string UpNext = "UP NEXT";
 
-    public const string HintDraw = "Click a card to draw it  ·  drag, scroll or use the arrow keys to turn the table";
+    public const string HintDraw = "Click a card to draw it  ·  drag or scroll to turn the table  ·  Tab to play by keys";
     public const string HintDiscard = "Read the rule out loud, then click the card again to discard it";
+    public const string HintDrawByKeys = "Enter draws the lifted card  ·  Tab or \u2190 \u2192 picks another  ·  Page Up/Down turn the table";
+    public const string HintDiscardByKeys = "Read the rule out loud, then press Enter to discard the card";
+
+    public static string Hint(bool cardIsUp, bool keysLead) =>
+        cardIsUp ? (keysLead ? HintDiscardByKeys : HintDiscard) : keysLead ? HintDrawByKeys : HintDraw;
+
 
     public static string ModeName(int gameMode) =>
         gameMode >= 0 && gameMode < ModeNames.Length ? ModeNames[gameMode] : "Mystery Mode";
