@@ -32,8 +32,10 @@ internal static class TableMoves
         Moves.Do(static () => InputFeed.MoveTo(DrawnCardPixel())),
         Moves.Frames(frames));
 
+    /// <summary>Menu, and Leave when it asks whether to end the game under way.</summary>
     public static IEnumerable<bool> ToMenu() => Moves.Chain(
         Moves.Click("Menu Button"),
+        Moves.ClickIfShown("Leave Dialog", "Box", "Leave"),
         Moves.Frames(2),
         Moves.Fail("The autopilot pressed Menu, but the menu did not come."));
 
