@@ -40,9 +40,7 @@ public sealed class LeaveControl : Component
             return;
         }
 
-        leaveDialog?.SetActive(true);
-        shutGate?.Invoke();
-        GameManager.Pause();
+        PausingDialog.Open(leaveDialog, shutGate);
     }
 
     public void Stay()
@@ -52,8 +50,6 @@ public sealed class LeaveControl : Component
             return;
         }
 
-        leaveDialog?.SetActive(false);
-        reopenGate?.Invoke();
-        GameManager.Resume();
+        PausingDialog.Close(leaveDialog, reopenGate);
     }
 }

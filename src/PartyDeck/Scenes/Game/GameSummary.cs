@@ -13,9 +13,6 @@ namespace PartyDeck.Scenes.Game;
 /// </summary>
 internal sealed class GameSummary : Component
 {
-    private const float CaptionHeight = 26f;
-    private const float RowHeight = 26f;
-    private const float ColumnGap = 24f;
     private const int Kings = 4;
     private const float KingTileWidth = 40f;
     private const float CountWidth = 84f;
@@ -28,11 +25,7 @@ internal sealed class GameSummary : Component
     public SceneObject? dialog;
 
     /// <summary>The room the summary takes for a roster of this many players.</summary>
-    public static float HeightFor(int players) => CaptionHeight + (Math.Max(Kings, players) * RowHeight);
-
-    public IReadOnlyList<(TextLabel Card, TextLabel Name)> KingRows => kingRows;
-
-    public IReadOnlyList<(SceneObject Row, TextLabel Name, TextLabel Count)> PlayerRows => playerRows;
+    public static float HeightFor(int players) => TwoColumns.RowTop(Math.Max(Kings, players));
 
     /// <summary>Lays the summary out in the dialog's content: the kings on the left, the players' cards on the right.</summary>
     public GameSummary Into(SceneObject content)
@@ -42,7 +35,7 @@ internal sealed class GameSummary : Component
         for (var i = 0; i < Kings; i++)
         {
             var row = Row(content, "King " + (i + 1), 0, i);
-            var card = UiKit.At(row, "King Card", 0f, 0f, KingTileWidth, RowHeight - 4f);
+            var card = UiKit.At(row, "King Card", 0f, 0f, KingTileWidth, TwoColumns.LineHeight);
             UiKit.Tile(card, Theme.CardFace, 5f);
             var suit = UiKit.Label(card, "", 15f, FontFace.Bold);
             kingRows.Add((suit, Cell(row, "Drawn By", 0f, KingTileWidth + 10f, TextAlign.Left, FontFace.Bold)));
@@ -110,12 +103,14 @@ internal sealed class GameSummary : Component
         label.Color = GameManager.SeatColour(GameManager.SeatColourCodes[seat]);
     }
 
-    private static void Caption(SceneObject content, string name, int column, string text) =>
-        UiKit.Label(UiKit.Element(content, name, r => Place(r, column, 0f, CaptionHeight - 6f)), text, 15f, FontFace.Bold, TextAlign.Left)
-            .Color = Theme.Gold;
+    private static void Caption(SceneObject content, string name, int column, string text)
+    {
+        var place = UiKit.Element(content, name, r => TwoColumns.PlaceCaption(r, column));
+        UiKit.Label(place, text, 15f, FontFace.Bold, TextAlign.Left).Color = Theme.Gold;
+    }
 
     private static SceneObject Row(SceneObject content, string name, int column, int index) =>
-        UiKit.Element(content, name, r => Place(r, column, CaptionHeight + (index * RowHeight), RowHeight - 4f));
+        UiKit.Element(content, name, r => TwoColumns.PlaceRow(r, column, index));
 
     /// <summary>A one-line cell of a row, from a share of its width (plus an offset) to its right end (less an inset).</summary>
     private static TextLabel Cell(SceneObject row, string name, float fromShare, float fromOffset, TextAlign align, FontFace face,
@@ -127,13 +122,4 @@ internal sealed class GameSummary : Component
             r.OffsetMin = new Vector2(fromOffset, 0f);
             r.OffsetMax = new Vector2(-right, 0f);
         }), "", 18f, 12f, face, align);
-
-    /// <summary>A line of one of the two columns, at a height from the content's top.</summary>
-    private static void Place(UiRect r, int column, float top, float height)
-    {
-        r.AnchorMin = new Vector2(column * 0.5f, 0f);
-        r.AnchorMax = new Vector2((column + 1) * 0.5f, 0f);
-        r.OffsetMin = new Vector2(column == 0 ? 0f : ColumnGap * 0.5f, top);
-        r.OffsetMax = new Vector2(column == 0 ? -ColumnGap * 0.5f : 0f, top + height);
-    }
 }

@@ -12,38 +12,25 @@ namespace PartyDeck.Scenes.Game;
 /// </summary>
 internal sealed class MixList : Component
 {
-    private const float CaptionHeight = 26f;
-    private const float RowHeight = 26f;
     private const int RowsPerColumn = 7;
-    private const float ColumnGap = 16f;
 
     /// <summary>The room the list takes in a dialog.</summary>
-    public const float Height = CaptionHeight + (RowsPerColumn * RowHeight);
+    public static float Height => TwoColumns.RowTop(RowsPerColumn);
 
     private readonly List<TextLabel> modes = [];
 
     public Func<int, int>? pick;
 
-    /// <summary>The mode names by rank, once the scene has started.</summary>
-    public IReadOnlyList<TextLabel> Modes => modes;
-
     /// <summary>Lays the list out in a dialog's content: a caption, then the ranks in two columns.</summary>
     public MixList Into(SceneObject content)
     {
-        UiKit.Label(content, "Mix Caption", static r => r.Stretch(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -CaptionHeight + 6f),
+        UiKit.Label(content, "Mix Caption", static r => TwoColumns.PlaceCaption(r, 0),
             GameTexts.MixCaption, 15f, FontFace.Bold, TextAlign.Left, Theme.Gold);
         for (var rank = 0; rank < Ranks.Count; rank++)
         {
             var (column, row) = (rank / RowsPerColumn, rank % RowsPerColumn);
-            var top = CaptionHeight + (row * RowHeight);
-            var cell = UiKit.Element(content, "Mix " + RankLabels.Short[rank], r =>
-            {
-                r.AnchorMin = new Vector2(column * 0.5f, 0f);
-                r.AnchorMax = new Vector2((column + 1) * 0.5f, 0f);
-                r.OffsetMin = new Vector2(column == 0 ? 0f : ColumnGap * 0.5f, top);
-                r.OffsetMax = new Vector2(column == 0 ? -ColumnGap * 0.5f : 0f, top + RowHeight - 4f);
-            });
-            var card = UiKit.At(cell, "Rank Card", 0f, 0f, 30f, RowHeight - 4f);
+            var cell = UiKit.Element(content, "Mix " + RankLabels.Short[rank], r => TwoColumns.PlaceRow(r, column, row));
+            var card = UiKit.At(cell, "Rank Card", 0f, 0f, 30f, TwoColumns.LineHeight);
             UiKit.Tile(card, Theme.CardFace, 5f);
             UiKit.Label(card, RankLabels.Short[rank], 15f, FontFace.Bold).Color = Theme.Dark;
             var mode = UiKit.Line(UiKit.Element(cell, "Mode", static r => r.Stretch(Vector2.Zero, Vector2.One, 40f, 0f, 0f, 0f)),
