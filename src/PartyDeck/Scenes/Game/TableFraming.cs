@@ -37,6 +37,16 @@ internal sealed class TableFraming : Component
     public static Vector3 CameraPosition(float distance) =>
         CardManager.FlightTarget + (Vector3.Transform(-Vector3.UnitZ, Euler.FromDegrees(TableSet.CameraEuler)) * distance);
 
+    /// <summary>Where the camera stands and how the table's stand is tipped, for a window of this size.</summary>
+    public static (Vector3 Camera, Quaternion Tip) For(int width, int height)
+    {
+        var tall = Tallness(width, height);
+
+        // A positive turn about x lowers the far side (+z); a negative one lifts it towards the camera.
+        return (CameraPosition(TableSet.CameraDistance + ((TallCameraDistance - TableSet.CameraDistance) * tall)),
+            Euler.FromDegrees(-TallTip * tall, 0f, 0f));
+    }
+
     protected internal override void OnUpdate()
     {
         if (Screen.Width == framedWidth && Screen.Height == framedHeight)
@@ -46,13 +56,11 @@ internal sealed class TableFraming : Component
 
         framedWidth = Screen.Width;
         framedHeight = Screen.Height;
-        var tall = Tallness(framedWidth, framedHeight);
-        Owner.Position = CameraPosition(TableSet.CameraDistance + ((TallCameraDistance - TableSet.CameraDistance) * tall));
-
-        // A positive turn about x lowers the far side (+z); a negative one lifts it towards the camera.
+        var (camera, tip) = For(framedWidth, framedHeight);
+        Owner.Position = camera;
         if (stand != null)
         {
-            stand.LocalRotation = Euler.FromDegrees(-TallTip * tall, 0f, 0f);
+            stand.LocalRotation = tip;
         }
     }
 }
