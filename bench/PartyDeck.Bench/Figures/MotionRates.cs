@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Bench.Figures;
 

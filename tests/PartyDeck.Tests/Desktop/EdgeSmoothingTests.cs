@@ -1,4 +1,4 @@
-using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Tests.Desktop;
 
