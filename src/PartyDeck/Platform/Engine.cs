@@ -17,6 +17,7 @@ public static class Engine
         Keyboard.BeginFrame();
         UiSystem.BeginFrame();
         DrainInput();
+        Volume.OnFrame();
         Taps.Dispatch();
 
         var scene = SceneManager.Current;
@@ -49,6 +50,8 @@ public static class Engine
         DebugLog.ResetToProcessStart();
         Application.ResetToProcessStart();
         PreferenceStore.ResetToProcessStart();
+        Sounds.ResetToProcessStart();
+        Volume.ResetToProcessStart();
         physicsAccumulator = 0;
     }
 

@@ -26,10 +26,14 @@ public sealed class CardManager : Component
     {
         cardToMove.SetParent(World.Find(TableNames.SwipeManager));
         Tweens.RotateTo(cardToMove, new Vector3(-35f, 180f, 0f), 0.5f, Ease.Linear);
-        Tweens.MoveTo(cardToMove, new Vector3(0f, 0.27f, -0.36f), 0.5f, Ease.InQuad);
+        Tweens.MoveTo(cardToMove, new Vector3(0f, 0.27f, -0.36f), 0.5f, Ease.InQuad).WhenDone(static () => Sounds.Raise(SoundCue.CardArrive));
     }
 
-    public static void RemoveCrownFromTable() => World.Destroy(World.Find(TableNames.CrownCopy));
+    public static void RemoveCrownFromTable()
+    {
+        World.Destroy(World.Find(TableNames.CrownCopy));
+        Sounds.Raise(SoundCue.CrownOff);
+    }
 
     public static void DrawCard() => CARDS_DRAWN = CARDS_DRAWN + 1;
 
