@@ -31,6 +31,7 @@ internal static class NoticeScreen
 
         var confirm = MenuUi.GoldButton(screen, "Confirm Button", Confirm, 150f, 510f, 280f, 60f, 26f);
         confirm.Shortcut = Key.Enter;
+        confirm.ClickSound = SoundCue.Confirm;
         confirm.Then(startGame).Then(() => screen.SetActive(false));
 
         screen.SetActive(false);
