@@ -1,4 +1,5 @@
 using Raylib_cs;
+using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
@@ -46,6 +47,7 @@ internal static class DesktopHost
 
         // The fonts and the first scene are made ready on other threads while the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using var sound = options.Mute ? null : SoundBoard.Start();
         var fonts = new FontLibrary();
         var startup = StartupWork.Start(options, fonts);
         StartupTimeline.Mark("window opening");
@@ -54,6 +56,11 @@ internal static class DesktopHost
         StartupTimeline.Mark("window open");
         var assets = startup.GetAwaiter().GetResult();
         StartupTimeline.Mark("scene ready");
+        if (sound != null)
+        {
+            Sounds.Use(sound);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("PartyDeck could not open its window: the display offers no usable OpenGL 3.3.");
@@ -73,6 +80,7 @@ internal static class DesktopHost
                 Console.WriteLine(loop.Stats.Describe());
                 Console.WriteLine(StartupTimeline.Describe());
                 Console.WriteLine(renderer.DescribeHeld());
+                Console.WriteLine(sound?.Stats.Describe() ?? "sound: muted");
                 if (loop.Stats.DescribeAllocations() is { } allocations)
                 {
                     Console.WriteLine(allocations);

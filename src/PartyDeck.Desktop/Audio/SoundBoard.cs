@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using Raylib_cs;
+using PartyDeck.Desktop.Host;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Desktop.Audio;
+
+/// <summary>
+/// Plays the game's cues through raylib. The device is opened and every effect rendered and loaded on a
+/// thread of its own, so the window and the first frame never wait for it; cues that come before it is
+/// ready, or on a machine where it cannot be opened, go unheard. Each cue has two voices taken in turn, so a
+/// cue raised again while it still sounds does not cut itself off with a click. Playing allocates nothing.
+/// </summary>
+internal sealed class SoundBoard : ISoundSink, IDisposable
+{
+    public const string NoDevice = "PartyDeck found no working sound device, so it plays without sound.";
+
+    private const int VoicesPerCue = 2;
+
+    private static readonly TimeSpan OpenPatience = TimeSpan.FromSeconds(3);
+
+    private static readonly SoundCue[] Cues = Enum.GetValues<SoundCue>();
+
+    private readonly Thread opener;
+    private readonly int[] nextVoice = new int[Cues.Length];
+    private readonly SoundStats stats = new();
+    private Sound[]? voices;
+    private bool levelGiven;
+
+    // Set on either thread with full fences, so whichever of the two comes second sees the other.
+    private int failed;
+    private int askedForSound;
+    private int told;
+    private float gain = VolumeGains.Of(VolumeLevel.Normal);
+    private float appliedGain = -1f;
+
+    private SoundBoard()
+    {
+        opener = new Thread(Open) { Name = "Sound", IsBackground = true };
+        opener.Start();
+    }
+
+    public SoundStats Stats => stats;
+
+    /// <summary>Starts opening the device at once; the board plays as soon as it is ready.</summary>
+    public static SoundBoard Start() => new();
+
+    public void Play(SoundCue cue)
+    {
+        var raised = Stopwatch.GetTimestamp();
+        if (Volatile.Read(ref voices) is not { } ready)
+        {
+            return;
+        }
+
+        ApplyGain();
+        if (gain <= 0f)
+        {
+            return;
+        }
+
+        var index = (int)cue;
+        var voice = nextVoice[index];
+        nextVoice[index] = (voice + 1) % VoicesPerCue;
+        Raylib.PlaySound(ready[(index * VoicesPerCue) + voice]);
+        stats.Played(cue, raised);
+    }
+
+    public void SetVolume(VolumeLevel level)
+    {
+        gain = VolumeGains.Of(level);
+        if (Volatile.Read(ref voices) != null)
+        {
+            ApplyGain();
+        }
+
+        // The first level is the one the preferences held; a later one is the player asking for sound.
+        if (!levelGiven)
+        {
+            levelGiven = true;
+        }
+        else if (level != VolumeLevel.Off)
+        {
+            Interlocked.Exchange(ref askedForSound, 1);
+            if (Volatile.Read(ref failed) == 1)
+            {
+                TellOnce();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        // A device that is still opening after this long is left to the process's end.
+        if (!opener.Join(OpenPatience))
+        {
+            return;
+        }
+
+        if (Volatile.Read(ref voices) is { } loaded)
+        {
+            // Aliases first: they share the data of the first voice of their cue.
+            for (var i = 0; i < loaded.Length; i++)
+            {
+                if (i % VoicesPerCue != 0)
+                {
+                    Raylib.UnloadSoundAlias(loaded[i]);
+                }
+            }
+
+            for (var i = 0; i < loaded.Length; i += VoicesPerCue)
+            {
+                Raylib.UnloadSound(loaded[i]);
+            }
+
+            voices = null;
+        }
+
+        if (Volatile.Read(ref failed) == 0)
+        {
+            Raylib.CloseAudioDevice();
+        }
+    }
+
+    private void Open()
+    {
+        AlsaQuiet.Install();
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Interlocked.Exchange(ref failed, 1);
+            StartupTimeline.Mark("sound failed");
+
+            // A machine with no sound output at all is no news until the player asks for sound; one whose
+            // output failed to open is told at once.
+            if (SoundOutputProbe.LooksPresent() || Volatile.Read(ref askedForSound) == 1)
+            {
+                TellOnce();
+            }
+
+            return;
+        }
+
+        var loaded = new Sound[Cues.Length * VoicesPerCue];
+        foreach (var cue in Cues)
+        {
+            using var wave = new SynthesisedWave(cue);
+            var first = (int)cue * VoicesPerCue;
+            loaded[first] = Raylib.LoadSoundFromWave(wave.Wave);
+            for (var v = 1; v < VoicesPerCue; v++)
+            {
+                loaded[first + v] = Raylib.LoadSoundAlias(loaded[first]);
+            }
+        }
+
+        Volatile.Write(ref voices, loaded);
+        StartupTimeline.Mark("sound ready");
+        stats.Ready();
+    }
+
+    private void ApplyGain()
+    {
+        if (gain != appliedGain)
+        {
+            Raylib.SetMasterVolume(gain);
+            appliedGain = gain;
+        }
+    }
+
+    private void TellOnce()
+    {
+        if (Interlocked.Exchange(ref told, 1) == 0)
+        {
+            Console.Error.WriteLine(NoDevice);
+        }
+    }
+}
