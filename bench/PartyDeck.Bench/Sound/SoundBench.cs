@@ -14,6 +14,15 @@ internal static class SoundBench
             case "sounds":
                 SoundExport.Report(args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "partydeck-sounds"));
                 return true;
+            case "sound-latency":
+                SoundLatency.Report();
+                return true;
+            case "sound-start":
+                SoundStartUp.Report();
+                return true;
+            case "sound-alloc":
+                SoundAllocations.Report();
+                return true;
             default:
                 return false;
         }

@@ -42,6 +42,9 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 
     public SoundStats Stats => stats;
 
+    /// <summary>True once the device is open and every effect loaded.</summary>
+    public bool IsReady => Volatile.Read(ref voices) != null;
+
     /// <summary>Starts opening the device at once; the board plays as soon as it is ready.</summary>
     public static SoundBoard Start() => new();
 

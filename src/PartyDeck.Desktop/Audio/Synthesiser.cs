@@ -62,18 +62,18 @@ internal static class Synthesiser
         foreach (var (ratio, gain) in note.Timbre.Partials)
         {
             // Higher partials die away sooner, as they do on a struck or blown instrument.
-            var decay = note.Decay / MathF.Sqrt(ratio);
-            var phase = 0.0;
+            var envelope = new Envelope(note.Attack, note.Decay / MathF.Sqrt(ratio), note.Length, note.Release);
+            var sine = new Oscillator();
             for (var i = first; i < last; i++)
             {
                 var t = (i / (float)SampleRate) - note.At;
                 var hz = Pitch(note, t) * ratio;
+                var level = envelope.Next(t);
+                var wave = sine.Next(hz);
                 if (hz < HighestHz)
                 {
-                    samples[i] += note.Gain * gain * Envelope.At(t, note.Attack, decay, note.Length, note.Release) * (float)Math.Sin(phase);
+                    samples[i] += note.Gain * gain * level * wave;
                 }
-
-                phase += 2.0 * Math.PI * hz / SampleRate;
             }
         }
     }
@@ -89,6 +89,7 @@ internal static class Synthesiser
     {
         var (first, last) = Span(samples, burst.At, burst.Length + burst.Release);
         var damping = 1f / burst.Q;
+        var envelope = new Envelope(burst.Attack, burst.Decay, burst.Length, burst.Release);
         float low1 = 0f, band1 = 0f, low2 = 0f, band2 = 0f;
         for (var i = first; i < last; i++)
         {
@@ -100,7 +101,7 @@ internal static class Synthesiser
             band1 += f * (noise.Next() - low1 - (damping * band1));
             low2 += f * band2;
             band2 += f * (band1 - low2 - (damping * band2));
-            samples[i] += burst.Gain * Envelope.At(t, burst.Attack, burst.Decay, burst.Length, burst.Release) * band2;
+            samples[i] += burst.Gain * envelope.Next(t) * band2;
         }
     }
 

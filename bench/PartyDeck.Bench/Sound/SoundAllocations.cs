@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using PartyDeck.Desktop.Audio;
+using PartyDeck.Platform;
+
+namespace PartyDeck.Bench.Sound;
+
+/// <summary>
+/// Playing cues the way the game does, through the sound board with its device open: the managed bytes each
+/// play allocates on the game's thread, and the time a cue takes from being raised to PlaySound returning.
+/// </summary>
+internal static class SoundAllocations
+{
+    private const int Plays = 20000;
+
+    public static void Report()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using var board = SoundBoard.Start();
+        Sounds.Use(board);
+        board.SetVolume(VolumeLevel.Quiet);
+        var cues = Enum.GetValues<SoundCue>();
+        var deadline = Stopwatch.StartNew();
+        while (!board.IsReady && deadline.Elapsed.TotalSeconds < 5)
+        {
+            Thread.Sleep(10);
+        }
+
+        if (!board.IsReady)
+        {
+            Console.WriteLine("sound allocations: no sound device opened (start a PulseAudio server as .ci/run does)");
+            return;
+        }
+
+        foreach (var cue in cues)
+        {
+            Sounds.Raise(cue);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < Plays; i++)
+        {
+            Sounds.Raise(cues[i % cues.Length]);
+        }
+
+        clock.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"sound: {Plays} cues raised and played, {bytes} bytes allocated, {clock.Elapsed.TotalMilliseconds * 1000.0 / Plays:F2} µs a cue on average; {board.Stats.Describe()}"));
+    }
+}

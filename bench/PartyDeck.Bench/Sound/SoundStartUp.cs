@@ -1,0 +1,31 @@
+using System.Globalization;
+using PartyDeck.Scenes;
+
+namespace PartyDeck.Bench.Sound;
+
+/// <summary>
+/// Start to the menu's first frame with sound against --mute, in alternating runs so a busy machine slows
+/// both alike; with sound the device is opened and every effect rendered on a thread of its own meanwhile.
+/// </summary>
+internal static class SoundStartUp
+{
+    private const int Runs = 11;
+
+    public static void Report()
+    {
+        var withSound = new List<double>();
+        var muted = new List<double>();
+        for (var i = 0; i < Runs; i++)
+        {
+            withSound.Add(FirstFrame());
+            muted.Add(FirstFrame("--mute"));
+        }
+
+        var device = ServerRecording.ServerAnswers() ? "a PulseAudio server answering" : "no sound server (the device fails to open)";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"start to the menu's first frame over {Runs} alternating runs, with {device}: sound on {Children.Median(withSound):F0} ms (runs {withSound.Min():F0} to {withSound.Max():F0}), --mute {Children.Median(muted):F0} ms (runs {muted.Min():F0} to {muted.Max():F0})"));
+    }
+
+    private static double FirstFrame(params string[] extra) =>
+        Children.Number(Children.Desktop(["--scene", SceneNames.MainMenu, "--size", "1280x720", "--frames", "1", "--stats", .. extra]), Comparisons.FirstFramePattern());
+}
