@@ -13,8 +13,6 @@ namespace PartyDeck.Desktop.Audio;
 /// </summary>
 internal sealed class SoundBoard : ISoundSink, IDisposable
 {
-    public const string NoDevice = "PartyDeck found no working sound device, so it plays without sound.";
-
     private const int VoicesPerCue = 2;
 
     private static readonly TimeSpan OpenPatience = TimeSpan.FromSeconds(3);
@@ -24,13 +22,9 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
     private readonly Thread opener;
     private readonly int[] nextVoice = new int[Cues.Length];
     private readonly SoundStats stats = new();
+    private readonly SilenceNotice silence = new();
     private Sound[]? voices;
     private bool levelGiven;
-
-    // Set on either thread with full fences, so whichever of the two comes second sees the other.
-    private int failed;
-    private int askedForSound;
-    private int told;
     private float gain = VolumeGains.Of(VolumeLevel.Normal);
     private float appliedGain = -1f;
 
@@ -84,11 +78,7 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
         }
         else if (level != VolumeLevel.Off)
         {
-            Interlocked.Exchange(ref askedForSound, 1);
-            if (Volatile.Read(ref failed) == 1)
-            {
-                TellOnce();
-            }
+            silence.SoundWanted();
         }
     }
 
@@ -119,7 +109,7 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
             voices = null;
         }
 
-        if (Volatile.Read(ref failed) == 0)
+        if (!silence.DeviceFailed)
         {
             Raylib.CloseAudioDevice();
         }
@@ -131,16 +121,8 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            Interlocked.Exchange(ref failed, 1);
             StartupTimeline.Mark("sound failed");
-
-            // A machine with no sound output at all is no news until the player asks for sound; one whose
-            // output failed to open is told at once.
-            if (SoundOutputProbe.LooksPresent() || Volatile.Read(ref askedForSound) == 1)
-            {
-                TellOnce();
-            }
-
+            silence.Failed();
             return;
         }
 
@@ -167,14 +149,6 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
         {
             Raylib.SetMasterVolume(gain);
             appliedGain = gain;
-        }
-    }
-
-    private void TellOnce()
-    {
-        if (Interlocked.Exchange(ref told, 1) == 0)
-        {
-            Console.Error.WriteLine(NoDevice);
         }
     }
 }

@@ -62,24 +62,14 @@ internal static class SoundEffects
             [new Note(0.12f, 0.11f, C5, 0.8f, Horn, 0.012f, 0.5f, 0.04f),
              new Note(0.24f, 0.11f, E5, 0.8f, Horn, 0.012f, 0.5f, 0.04f),
              new Note(0.36f, 0.11f, G5, 0.8f, Horn, 0.012f, 0.5f, 0.04f),
-             new Note(0.48f, 0.55f, C6, 0.9f, Horn, 0.015f, 0.6f, 0.2f),
-             new Note(0.48f, 0.55f, G5, 0.45f, Horn, 0.015f, 0.6f, 0.2f),
-             new Note(0.48f, 0.55f, E5, 0.4f, Horn, 0.015f, 0.6f, 0.2f)],
+             .. Chord(0.48f, 0.55f, 0.015f, 0.6f, 0.2f, (C6, 0.9f), (G5, 0.45f), (E5, 0.4f))],
             [])),
 
         // The end: F, G, then C major, the top voice climbing C, D, E, the last chord left to ring.
         (SoundCue.GameOver, new SoundEffect(2.5f, 0.62f,
-            [new Note(0f, 0.42f, F4, 0.5f, Horn, 0.03f, 0.9f, 0.08f),
-             new Note(0f, 0.42f, A4, 0.45f, Horn, 0.03f, 0.9f, 0.08f),
-             new Note(0f, 0.42f, C5, 0.55f, Horn, 0.03f, 0.9f, 0.08f),
-             new Note(0.45f, 0.42f, G4, 0.5f, Horn, 0.03f, 0.9f, 0.08f),
-             new Note(0.45f, 0.42f, B4, 0.45f, Horn, 0.03f, 0.9f, 0.08f),
-             new Note(0.45f, 0.42f, D5, 0.55f, Horn, 0.03f, 0.9f, 0.08f),
-             new Note(0.9f, 1.2f, C4, 0.5f, Horn, 0.04f, 1.1f, 0.4f),
-             new Note(0.9f, 1.2f, E4, 0.4f, Horn, 0.04f, 1.1f, 0.4f),
-             new Note(0.9f, 1.2f, G4, 0.45f, Horn, 0.04f, 1.1f, 0.4f),
-             new Note(0.9f, 1.2f, C5, 0.45f, Horn, 0.04f, 1.1f, 0.4f),
-             new Note(0.9f, 1.2f, E5, 0.6f, Horn, 0.04f, 1.1f, 0.4f)],
+            [.. Chord(0f, 0.42f, 0.03f, 0.9f, 0.08f, (F4, 0.5f), (A4, 0.45f), (C5, 0.55f)),
+             .. Chord(0.45f, 0.42f, 0.03f, 0.9f, 0.08f, (G4, 0.5f), (B4, 0.45f), (D5, 0.55f)),
+             .. Chord(0.9f, 1.2f, 0.04f, 1.1f, 0.4f, (C4, 0.5f), (E4, 0.4f), (G4, 0.45f), (C5, 0.45f), (E5, 0.6f))],
             [])),
 
         // A short, soft tick.
@@ -98,6 +88,10 @@ internal static class SoundEffects
             [],
             [new NoiseBurst(0f, 0.16f, 1f, 350f, 900f, 0.7f, 0.05f, 0.1f, 0.06f)])),
     ];
+
+    /// <summary>Horn notes struck together, each with its own pitch and gain and the same envelope.</summary>
+    private static Note[] Chord(float at, float length, float attack, float decay, float release, params (float Hz, float Gain)[] voices) =>
+        [.. voices.Select(v => new Note(at, length, v.Hz, v.Gain, Horn, attack, decay, release))];
 
     public static SoundEffect For(SoundCue cue)
     {

@@ -36,7 +36,7 @@ public sealed class SilentMachineTests : IDisposable
         var (exit, _, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
-        Assert.Equal(SoundBoard.NoDevice + "\n", errors);
+        Assert.Equal(SilenceNotice.Sentence + "\n", errors);
     }
 
     [NoSoundCardWindowFact]
@@ -48,7 +48,7 @@ public sealed class SilentMachineTests : IDisposable
         var (exit, _, errors) = DesktopProcess.Run(Game(), environment);
 
         Assert.True(exit == 0, errors);
-        Assert.Equal(SoundBoard.NoDevice + "\n", errors);
+        Assert.Equal(SilenceNotice.Sentence + "\n", errors);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.Platform;
 
@@ -65,17 +67,12 @@ public class SynthesiserTests
     [Fact]
     public void DifferentCuesSoundDifferent()
     {
-        var rendered = Enum.GetValues<SoundCue>().Select(static c => Synthesiser.ToPcm16(Synthesiser.Render(c))).ToList();
+        var rendered = Enum.GetValues<SoundCue>()
+            .Select(static c => Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes<short>(Synthesiser.ToPcm16(Synthesiser.Render(c))))))
+            .ToList();
 
-        Assert.Equal(rendered.Count, rendered.Distinct(new SequenceComparer()).Count());
+        Assert.Equal(rendered.Count, rendered.Distinct().Count());
     }
 
     private static float Rms(float[] samples) => MathF.Sqrt(samples.Sum(static s => s * s) / samples.Length);
-
-    private sealed class SequenceComparer : IEqualityComparer<short[]>
-    {
-        public bool Equals(short[]? x, short[]? y) => x!.SequenceEqual(y!);
-
-        public int GetHashCode(short[] obj) => obj.Length;
-    }
 }
