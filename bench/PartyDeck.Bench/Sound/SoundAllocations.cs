@@ -33,21 +33,23 @@ internal static class SoundAllocations
             return;
         }
 
-        foreach (var cue in cues)
-        {
-            Sounds.Raise(cue);
-        }
+        // Once round first, so that what the JIT does on the way is not counted.
+        Play(cues);
 
+        var started = Stopwatch.GetTimestamp();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        Play(cues);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var took = Stopwatch.GetElapsedTime(started);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"sound: {Plays} cues raised and played, {bytes} bytes allocated, {took.TotalMilliseconds * 1000.0 / Plays:F2} µs a cue on average; {board.Stats.Describe()}"));
+    }
+
+    private static void Play(SoundCue[] cues)
+    {
         for (var i = 0; i < Plays; i++)
         {
             Sounds.Raise(cues[i % cues.Length]);
         }
-
-        clock.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"sound: {Plays} cues raised and played, {bytes} bytes allocated, {clock.Elapsed.TotalMilliseconds * 1000.0 / Plays:F2} µs a cue on average; {board.Stats.Describe()}"));
     }
 }

@@ -9,7 +9,7 @@ namespace PartyDeck.Bench.Sound;
 /// </summary>
 internal static class SoundStartUp
 {
-    private const int Runs = 11;
+    private const int Runs = 15;
 
     public static void Report()
     {
@@ -23,7 +23,7 @@ internal static class SoundStartUp
 
         var device = ServerRecording.ServerAnswers() ? "a PulseAudio server answering" : "no sound server (the device fails to open)";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"start to the menu's first frame over {Runs} alternating runs, with {device}: sound on {Children.Median(withSound):F0} ms (runs {withSound.Min():F0} to {withSound.Max():F0}), --mute {Children.Median(muted):F0} ms (runs {muted.Min():F0} to {muted.Max():F0})"));
+            $"start to the menu's first frame over {Runs} alternating runs, with {device}: sound on {Children.Median(withSound):F0} ms (runs {withSound.Min():F0} to {withSound.Max():F0}), --mute {Children.Median(muted):F0} ms (runs {muted.Min():F0} to {muted.Max():F0}); sound on less --mute, run by run: median {Children.Median(withSound.Zip(muted, static (a, b) => a - b)):F0} ms"));
     }
 
     private static double FirstFrame(params string[] extra) =>

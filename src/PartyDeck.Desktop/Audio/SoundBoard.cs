@@ -138,9 +138,9 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
             }
         }
 
-        Volatile.Write(ref voices, loaded);
-        StartupTimeline.Mark("sound ready");
         stats.Ready();
+        StartupTimeline.Mark("sound ready");
+        Volatile.Write(ref voices, loaded);
     }
 
     private void ApplyGain()
