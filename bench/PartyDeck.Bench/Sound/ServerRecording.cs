@@ -63,14 +63,14 @@ internal sealed class ServerRecording : IDisposable
         }
     }
 
-    /// <summary>The first sample of the given sound, counting runs of sound parted by at least gapSeconds of silence; and its time.</summary>
-    public (long Sample, double UnixMs)? Onset(int sound, double gapSeconds)
+    /// <summary>The time of the first sample of every sound, a sound being a run parted from the last by at least gapSeconds of silence.</summary>
+    public List<double> Onsets(double gapSeconds)
     {
         lock (samples)
         {
+            var onsets = new List<double>();
             var gap = (int)(gapSeconds * SampleRate);
             var silent = gap;
-            var found = 0;
             for (var i = 0; i < samples.Count; i++)
             {
                 if (samples[i] == 0)
@@ -79,15 +79,15 @@ internal sealed class ServerRecording : IDisposable
                     continue;
                 }
 
-                if (silent >= gap && ++found == sound)
+                if (silent >= gap)
                 {
-                    return (i, TimeOf(i));
+                    onsets.Add(TimeOf(i));
                 }
 
                 silent = 0;
             }
 
-            return null;
+            return onsets;
         }
     }
 

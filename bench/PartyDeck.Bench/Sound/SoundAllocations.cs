@@ -18,6 +18,7 @@ internal static class SoundAllocations
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         using var board = SoundBoard.Start();
+        board.FirstFrameShown();
         Sounds.Use(board);
         board.SetVolume(VolumeLevel.Quiet);
         var cues = Enum.GetValues<SoundCue>();

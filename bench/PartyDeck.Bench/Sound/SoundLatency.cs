@@ -33,10 +33,17 @@ internal static partial class SoundLatency
             handed.Add(Children.Number(output, HandedPattern()));
             Thread.Sleep(500);
 
-            // The start button's click comes first, the lift a second later.
-            var onset = recording.Onset(sound: 2, gapSeconds: 0.1) ?? throw new InvalidOperationException($"No card was heard. The program said: {output}");
-            heard.Add(onset.UnixMs - played);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  run {run + 1}: PlaySound to heard {onset.UnixMs - played:F1} ms"));
+            // The lift is the sound that starts nearest to when the program played it; the start button's click
+            // comes a second before, the card's arrival half a second after.
+            var onsets = recording.Onsets(gapSeconds: 0.1);
+            var lift = onsets.Count > 0 ? onsets.MinBy(t => Math.Abs(t - played)) : double.NaN;
+            if (!(Math.Abs(lift - played) < 250))
+            {
+                throw new InvalidOperationException($"No card was heard near the moment it was played. The program said: {output}");
+            }
+
+            heard.Add(lift - played);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  run {run + 1}: PlaySound to heard {lift - played:F1} ms"));
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -6,9 +6,10 @@ using PartyDeck.Platform;
 namespace PartyDeck.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's cues through raylib. The device is opened and every effect rendered and loaded on a
-/// thread of its own, so the window and the first frame never wait for it; cues that come before it is
-/// ready, or on a machine where it cannot be opened, go unheard. Each cue has two voices taken in turn, so a
+/// Plays the game's cues through raylib. The device is opened on a thread of its own as the program starts,
+/// and every effect rendered and loaded there once the first frame is on screen, so the window and the
+/// first frame never wait for sound nor share the processor with it; cues that come before it is ready, or
+/// on a machine where it cannot be opened, go unheard. Each cue has two voices taken in turn, so a
 /// cue raised again while it still sounds does not cut itself off with a click. Playing allocates nothing.
 /// </summary>
 internal sealed class SoundBoard : ISoundSink, IDisposable
@@ -17,12 +18,16 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 
     private static readonly TimeSpan OpenPatience = TimeSpan.FromSeconds(3);
 
+    /// <summary>A program that shows no frame this long after the device opened gets its sounds all the same.</summary>
+    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(2);
+
     private static readonly SoundCue[] Cues = Enum.GetValues<SoundCue>();
 
     private readonly Thread opener;
     private readonly int[] nextVoice = new int[Cues.Length];
     private readonly SoundStats stats = new();
     private readonly SilenceNotice silence = new();
+    private readonly ManualResetEventSlim firstFrame = new();
     private Sound[]? voices;
     private bool levelGiven;
     private float gain = VolumeGains.Of(VolumeLevel.Normal);
@@ -41,6 +46,8 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 
     /// <summary>Starts opening the device at once; the board plays as soon as it is ready.</summary>
     public static SoundBoard Start() => new();
+
+    public void FirstFrameShown() => firstFrame.Set();
 
     public void Play(SoundCue cue)
     {
@@ -85,10 +92,13 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
     public void Dispose()
     {
         // A device that is still opening after this long is left to the process's end.
+        firstFrame.Set();
         if (!opener.Join(OpenPatience))
         {
             return;
         }
+
+        firstFrame.Dispose();
 
         if (Volatile.Read(ref voices) is { } loaded)
         {
@@ -125,6 +135,9 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
             silence.Failed();
             return;
         }
+
+        StartupTimeline.Mark("sound device open");
+        firstFrame.Wait(FirstFramePatience);
 
         var loaded = new Sound[Cues.Length * VoicesPerCue];
         foreach (var cue in Cues)

@@ -5,19 +5,18 @@ using PartyDeck.Platform;
 namespace PartyDeck.Desktop.Audio;
 
 /// <summary>
-/// What --stats says about sound: when the device was ready, how many cues were played, the longest time
-/// from a cue being raised to raylib's PlaySound returning, and the moment (Unix milliseconds) the first
-/// card was heard to lift, which the latency benchmark finds again in a recording.
+/// What --stats says about sound (when it was ready is on the start line): how many cues were played, the
+/// longest time from a cue being raised to raylib's PlaySound returning, and the moment (Unix milliseconds)
+/// the first card was heard to lift, which the latency benchmark finds again in a recording.
 /// </summary>
 internal sealed class SoundStats
 {
-    private readonly long created = Stopwatch.GetTimestamp();
-    private double readyAfterMilliseconds = double.NaN;
+    private volatile bool ready;
     private int played;
     private long longestTicks;
     private DateTime firstLift;
 
-    public void Ready() => readyAfterMilliseconds = Stopwatch.GetElapsedTime(created).TotalMilliseconds;
+    public void Ready() => ready = true;
 
     public void Played(SoundCue cue, long raisedTimestamp)
     {
@@ -31,13 +30,13 @@ internal sealed class SoundStats
 
     public string Describe()
     {
-        if (double.IsNaN(readyAfterMilliseconds))
+        if (!ready)
         {
             return "sound: no device";
         }
 
         var lift = firstLift == default ? "none" : (firstLift - DateTime.UnixEpoch).TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture);
         return string.Create(CultureInfo.InvariantCulture,
-            $"sound: ready {readyAfterMilliseconds:F0} ms after it began opening, {played} cues played, raised to PlaySound at most {longestTicks * 1000.0 / Stopwatch.Frequency:F3} ms, first card lift at unix ms {lift}");
+            $"sound: {played} cues played, raised to PlaySound at most {longestTicks * 1000.0 / Stopwatch.Frequency:F3} ms, first card lift at unix ms {lift}");
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Audio;
@@ -56,6 +57,8 @@ internal static class Synthesiser
 
     private static uint Seed(SoundCue cue) => ((uint)cue + 1u) * 2654435761u;
 
+    // Each effect is rendered once: the JIT's quick first code would be the only code that ever runs it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddNote(float[] samples, Note note)
     {
         var (first, last) = Span(samples, note.At, note.Length + note.Release);
@@ -85,6 +88,7 @@ internal static class Synthesiser
     /// White noise through two state-variable band-pass filters in a row, their centre moving along the
     /// sweep: one alone leaves a hiss far above the band.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddNoise(float[] samples, NoiseBurst burst, ref NoiseSource noise)
     {
         var (first, last) = Span(samples, burst.At, burst.Length + burst.Release);

@@ -73,7 +73,7 @@ internal static class DesktopHost
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            var loop = new FrameLoop(options, renderer, new InputPump());
+            var loop = new FrameLoop(options, renderer, new InputPump(), sound);
             loop.Run();
             if (options.Stats)
             {

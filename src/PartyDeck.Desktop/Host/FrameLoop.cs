@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
@@ -13,7 +14,7 @@ namespace PartyDeck.Desktop.Host;
 /// One frame: hand the input over, tell the game the surface size, run the game's frame, draw what it left.
 /// Raylib polls the window system inside EndDrawing, so what arrives during a frame is read at the next one.
 /// </summary>
-internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump)
+internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, SoundBoard? sound)
 {
     public FrameStats Stats { get; } = new(options.AllocationsFrom);
 
@@ -56,6 +57,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
             Stats.FrameShown();
             if (Stats.Frames == 1)
             {
+                sound?.FirstFrameShown();
                 renderer.FirstFrameShown();
 
                 // Said as it happens: tests wait for it before they drive the window.
