@@ -5,11 +5,11 @@ namespace PartyDeck.Bench.Sound;
 
 /// <summary>
 /// Start to the menu's first frame with sound against --mute, in alternating runs so a busy machine slows
-/// both alike; with sound the device is opened and every effect rendered on a thread of its own meanwhile.
+/// both alike; with sound the device is opened on a thread of its own meanwhile.
 /// </summary>
 internal static class SoundStartUp
 {
-    private const int Runs = 15;
+    private const int Runs = 20;
 
     public static void Report()
     {
@@ -17,8 +17,17 @@ internal static class SoundStartUp
         var muted = new List<double>();
         for (var i = 0; i < Runs; i++)
         {
-            withSound.Add(FirstFrame());
-            muted.Add(FirstFrame("--mute"));
+            // Which goes first changes every pair, so that neither gains from coming second.
+            if (i % 2 == 0)
+            {
+                withSound.Add(FirstFrame());
+                muted.Add(FirstFrame("--mute"));
+            }
+            else
+            {
+                muted.Add(FirstFrame("--mute"));
+                withSound.Add(FirstFrame());
+            }
         }
 
         var device = ServerRecording.ServerAnswers() ? "a PulseAudio server answering" : "no sound server (the device fails to open)";

@@ -6,10 +6,10 @@ using PartyDeck.Platform;
 namespace PartyDeck.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's cues through raylib. The device is opened on a thread of its own as the program starts,
-/// and every effect rendered and loaded there once the first frame is on screen, so the window and the
-/// first frame never wait for sound nor share the processor with it; cues that come before it is ready, or
-/// on a machine where it cannot be opened, go unheard. Each cue has two voices taken in turn, so a
+/// Plays the game's cues through raylib. Once the first frame is on screen, a thread of its own opens the
+/// device and renders and loads every effect (about a tenth of a second), so the window and the first
+/// frame neither wait for sound nor share the processor or the library loader with it; cues that come
+/// before it is ready, or on a machine where it cannot be opened, go unheard. Each cue has two voices taken in turn, so a
 /// cue raised again while it still sounds does not cut itself off with a click. Playing allocates nothing.
 /// </summary>
 internal sealed class SoundBoard : ISoundSink, IDisposable
@@ -18,7 +18,7 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 
     private static readonly TimeSpan OpenPatience = TimeSpan.FromSeconds(3);
 
-    /// <summary>A program that shows no frame this long after the device opened gets its sounds all the same.</summary>
+    /// <summary>A program that shows no frame this long after it started gets its sounds all the same.</summary>
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(2);
 
     private static readonly SoundCue[] Cues = Enum.GetValues<SoundCue>();
@@ -44,7 +44,7 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
     /// <summary>True once the device is open and every effect loaded.</summary>
     public bool IsReady => Volatile.Read(ref voices) != null;
 
-    /// <summary>Starts opening the device at once; the board plays as soon as it is ready.</summary>
+    /// <summary>Starts the board's thread, which opens the device once the first frame has been shown.</summary>
     public static SoundBoard Start() => new();
 
     public void FirstFrameShown() => firstFrame.Set();
@@ -127,6 +127,7 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 
     private void Open()
     {
+        firstFrame.Wait(FirstFramePatience);
         AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -137,7 +138,6 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
         }
 
         StartupTimeline.Mark("sound device open");
-        firstFrame.Wait(FirstFramePatience);
 
         var loaded = new Sound[Cues.Length * VoicesPerCue];
         foreach (var cue in Cues)
