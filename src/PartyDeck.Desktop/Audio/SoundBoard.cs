@@ -16,6 +16,11 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 {
     private const int VoicesPerCue = 2;
 
+    /// <summary>Sounds still playing when the program closes are faded out in this many steps of a few milliseconds.</summary>
+    private const int FadeSteps = 8;
+
+    private static readonly TimeSpan FadeStep = TimeSpan.FromMilliseconds(4);
+
     private static readonly TimeSpan OpenPatience = TimeSpan.FromSeconds(3);
 
     /// <summary>A program that shows no frame this long after it started gets its sounds all the same.</summary>
@@ -102,6 +107,8 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 
         if (Volatile.Read(ref voices) is { } loaded)
         {
+            FadeOut(loaded);
+
             // Aliases first: they share the data of the first voice of their cue.
             for (var i = 0; i < loaded.Length; i++)
             {
@@ -154,6 +161,21 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
         stats.Ready();
         StartupTimeline.Mark("sound ready");
         Volatile.Write(ref voices, loaded);
+    }
+
+    /// <summary>A sound cut off in the middle ends with a click; one faded over a few milliseconds does not.</summary>
+    private void FadeOut(Sound[] loaded)
+    {
+        if (appliedGain <= 0f || !loaded.Any(static s => Raylib.IsSoundPlaying(s)))
+        {
+            return;
+        }
+
+        for (var step = FadeSteps - 1; step >= 0; step--)
+        {
+            Raylib.SetMasterVolume(appliedGain * step / FadeSteps);
+            Thread.Sleep(FadeStep);
+        }
     }
 
     private void ApplyGain()
