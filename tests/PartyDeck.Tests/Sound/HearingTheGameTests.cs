@@ -9,7 +9,7 @@ namespace PartyDeck.Tests.Sound;
 /// <summary>
 /// The real program plays into a sink of the test's own on the sound server while its autopilot draws a
 /// card; the recording of the sink's monitor must hold the card lifting off the table, and nothing at all
-/// with --mute.
+/// with --mute or when the preferences it starts from have the sound off.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class HearingTheGameTests : IDisposable
@@ -24,7 +24,7 @@ public sealed class HearingTheGameTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-hearing-").FullName;
 
     [SoundServerFact]
-    public void ADrawnCardIsHeardOnTheSoundServerAndMuteKeepsItSilent()
+    public void ADrawnCardIsHeardOnTheSoundServerAndMuteOrAStoredOffKeepsItSilent()
     {
         Assert.True(SoundServer.WhyUnavailable == null,
             $"{SoundServer.RequiredVariable}=1 says a sound server should be running, but: {SoundServer.WhyUnavailable}");
@@ -37,17 +37,26 @@ public sealed class HearingTheGameTests : IDisposable
 
         var (muted, mutedSaid) = PlayAndRecord(mute: true);
         Assert.True(Listening.Peak(muted) < SilentLevel, $"With --mute the recording peaks at {Listening.Peak(muted)}; the program said: {mutedSaid}");
+
+        var (off, offSaid) = PlayAndRecord(mute: false, storedVolume: "off");
+        Assert.True(Listening.Peak(off) < SilentLevel, $"Started with the sound off, the recording peaks at {Listening.Peak(off)}; the program said: {offSaid}");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private (float[] Samples, string Said) PlayAndRecord(bool mute)
+    private (float[] Samples, string Said) PlayAndRecord(bool mute, string? storedVolume = null)
     {
+        var prefs = Path.Combine(folder, $"prefs-{mute}-{storedVolume}.json");
+        if (storedVolume != null)
+        {
+            File.WriteAllText(prefs, $"{{ \"{Volume.PreferenceKey}\": \"{storedVolume}\" }}");
+        }
+
         using var recording = new SinkRecording();
         List<string> arguments =
         [
             "--scene", SceneNames.AndroidGameScene, "--autoplay", "hover", "--frames", "180", "--seed", "5", "--no-msaa",
-            "--stats", "--prefs", Path.Combine(folder, mute ? "muted.json" : "heard.json"),
+            "--stats", "--prefs", prefs,
         ];
         if (mute)
         {
