@@ -34,6 +34,8 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
     private readonly SilenceNotice silence = new();
     private readonly ManualResetEventSlim firstFrame = new();
     private Sound[]? voices;
+    private volatile bool closing;
+    private bool deviceOpen;
     private bool levelGiven;
     private float gain = VolumeGains.Of(VolumeLevel.Normal);
     private float appliedGain = -1f;
@@ -96,45 +98,55 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 
     public void Dispose()
     {
-        // A device that is still opening after this long is left to the process's end.
+        // A program that ends before its sounds are ready (a short test run) does not wait to make them.
+        closing = true;
         firstFrame.Set();
+
+        // A device that is still opening after this long is left to the process's end.
         if (!opener.Join(OpenPatience))
         {
             return;
         }
 
         firstFrame.Dispose();
-
         if (Volatile.Read(ref voices) is { } loaded)
         {
             FadeOut(loaded);
-
-            // Aliases first: they share the data of the first voice of their cue.
-            for (var i = 0; i < loaded.Length; i++)
-            {
-                if (i % VoicesPerCue != 0)
-                {
-                    Raylib.UnloadSoundAlias(loaded[i]);
-                }
-            }
-
-            for (var i = 0; i < loaded.Length; i += VoicesPerCue)
-            {
-                Raylib.UnloadSound(loaded[i]);
-            }
-
+            Unload(loaded, Cues.Length);
             voices = null;
         }
 
-        if (!silence.DeviceFailed)
+        if (deviceOpen)
         {
             Raylib.CloseAudioDevice();
+        }
+    }
+
+    /// <summary>Unloads the first cues of a voice table; aliases first, as they share their cue's first voice.</summary>
+    private static void Unload(Sound[] loaded, int cues)
+    {
+        for (var i = 0; i < cues * VoicesPerCue; i++)
+        {
+            if (i % VoicesPerCue != 0)
+            {
+                Raylib.UnloadSoundAlias(loaded[i]);
+            }
+        }
+
+        for (var i = 0; i < cues * VoicesPerCue; i += VoicesPerCue)
+        {
+            Raylib.UnloadSound(loaded[i]);
         }
     }
 
     private void Open()
     {
         firstFrame.Wait(FirstFramePatience);
+        if (closing)
+        {
+            return;
+        }
+
         AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -144,13 +156,19 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
             return;
         }
 
+        deviceOpen = true;
         StartupTimeline.Mark("sound device open");
-
         var loaded = new Sound[Cues.Length * VoicesPerCue];
-        foreach (var cue in Cues)
+        for (var made = 0; made < Cues.Length; made++)
         {
-            using var wave = new SynthesisedWave(cue);
-            var first = (int)cue * VoicesPerCue;
+            if (closing)
+            {
+                Unload(loaded, made);
+                return;
+            }
+
+            using var wave = new SynthesisedWave(Cues[made]);
+            var first = made * VoicesPerCue;
             loaded[first] = Raylib.LoadSoundFromWave(wave.Wave);
             for (var v = 1; v < VoicesPerCue; v++)
             {
