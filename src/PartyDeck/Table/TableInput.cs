@@ -20,6 +20,9 @@ public abstract class TableInput<TSelf> : Component
     internal const float TableGlow = 1f;
     internal const float SelectedGlow = 0.4f;
 
+    /// <summary>A long drag brushes the felt every so often, not every frame.</summary>
+    internal const float TurnSoundGap = 0.15f;
+
     internal static SceneObject? selectedCard;
     internal static string? selectedCardName;
     public static bool dialogOpen;
@@ -99,6 +102,7 @@ public abstract class TableInput<TSelf> : Component
             selectedCard = hit;
             selectedCardName = hit.Name;
             CardManager.MoveCardToCamera(hit);
+            Sounds.Raise(SoundCue.CardLift);
             TSelf.DisplayCardText(hit);
             return;
         }
@@ -111,6 +115,7 @@ public abstract class TableInput<TSelf> : Component
         var wasKing = selectedCard.Name.Contains("king", StringComparison.Ordinal);
         World.Destroy(selectedCard);
         selectedCard = null;
+        Sounds.Raise(SoundCue.Discard);
         CardManager.DrawCard();
         if (wasKing)
         {
@@ -185,7 +190,14 @@ public abstract class TableInput<TSelf> : Component
         Turn(slots * SlotDegrees);
     }
 
-    private void Turn(float degrees) => scene?.Rotate(reverse ? -Vector3.UnitY : Vector3.UnitY, degrees);
+    private void Turn(float degrees)
+    {
+        scene?.Rotate(reverse ? -Vector3.UnitY : Vector3.UnitY, degrees);
+        if (degrees != 0f)
+        {
+            Sounds.RaiseAtMostEvery(SoundCue.TableTurn, TurnSoundGap);
+        }
+    }
 
     /// <summary>Marks the card a tap would take right now; drawing only, no pose changes.</summary>
     private void HighlightCardUnderPointer()
