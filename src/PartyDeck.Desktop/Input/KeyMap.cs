@@ -24,6 +24,7 @@ internal static class KeyMap
         [(int)KeyboardKey.End] = Key.End,
         [(int)KeyboardKey.Space] = Key.Space,
         [(int)KeyboardKey.F11] = Key.F11,
+        [(int)KeyboardKey.M] = Key.M,
     };
 
     /// <summary>Keys that keep acting while held (the window system repeats them).</summary>

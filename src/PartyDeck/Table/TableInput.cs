@@ -21,6 +21,9 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
     internal const float TableGlow = 1f;
     internal const float SelectedGlow = 0.4f;
 
+    /// <summary>A long drag brushes the felt every so often, not every frame.</summary>
+    internal const float TurnSoundGap = 0.15f;
+
     internal static SceneObject? selectedCard;
     internal static string? selectedCardName;
     public static bool dialogOpen;
@@ -126,6 +129,7 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
             selectedCard = hit;
             selectedCardName = hit.Name;
             CardManager.MoveCardToCamera(hit);
+            Sounds.Raise(SoundCue.CardLift);
             TSelf.DisplayCardText(hit);
             return;
         }
@@ -138,6 +142,7 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
         var wasKing = selectedCard.Name.Contains("king", StringComparison.Ordinal);
         World.Destroy(selectedCard);
         selectedCard = null;
+        Sounds.Raise(SoundCue.Discard);
         CardManager.DrawCard();
         if (wasKing)
         {
@@ -311,7 +316,14 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
         Turn(reverse ? -towards : towards);
     }
 
-    private void Turn(float degrees) => scene?.Rotate(reverse ? -Vector3.UnitY : Vector3.UnitY, degrees);
+    private void Turn(float degrees)
+    {
+        scene?.Rotate(reverse ? -Vector3.UnitY : Vector3.UnitY, degrees);
+        if (degrees != 0f)
+        {
+            Sounds.RaiseAtMostEvery(SoundCue.TableTurn, TurnSoundGap);
+        }
+    }
 
     /// <summary>
     /// Marks the card a tap would take right now: the card under the pointer, or while the keys lead the card

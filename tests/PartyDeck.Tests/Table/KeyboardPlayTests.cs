@@ -113,6 +113,34 @@ public class KeyboardPlayTests : GameSceneTest
     }
 
     [Fact]
+    public void ACardTakenByKeysIsHeardAsATappedOneIsAndTheTableTurningAfterTheKeysToo()
+    {
+        var heard = new RecordingSoundSink();
+        Sounds.Use(heard);
+        StartGame();
+        Press(Key.Tab);
+        var card = KeyboardCard(SceneNames.AndroidGameScene)!;
+        heard.Clear();
+
+        Press(Key.Enter, frames: 40);
+        Press(Key.Enter);
+
+        SoundCue[] expected = card.Name.Contains("king", StringComparison.Ordinal)
+            ? [SoundCue.CardLift, SoundCue.CardArrive, SoundCue.Discard, SoundCue.CrownOff]
+            : [SoundCue.CardLift, SoundCue.CardArrive, SoundCue.Discard];
+        Assert.Equal(expected, heard.Played);
+
+        heard.Clear();
+        for (var i = 0; i < 8; i++)
+        {
+            Press(Key.Right);
+        }
+
+        Step(30);
+        Assert.Contains(SoundCue.TableTurn, heard.Played);
+    }
+
+    [Fact]
     public void ThePointerTakesTheLeadBackAndTheKeysThenStartFromTheCardUnderIt()
     {
         StartGame();

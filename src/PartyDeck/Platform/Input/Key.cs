@@ -19,4 +19,7 @@ public enum Key
     End,
     Space,
     F11,
+
+    /// <summary>Mutes and unmutes the sound.</summary>
+    M,
 }
