@@ -109,7 +109,7 @@ public class GameCueTests : GameSceneTest
         Assert.All(heard.Played, static c => Assert.Equal(SoundCue.TableTurn, c));
         Assert.InRange(heard.Played.Count, 5, 8);
 
-        foreach (var turn in new Action[] { static () => InputFeed.Scroll(1f), static () => InputFeed.KeyDown(Key.Left) })
+        foreach (var turn in new Action[] { static () => InputFeed.Scroll(1f), static () => InputFeed.KeyDown(Key.PageUp) })
         {
             heard.Clear();
             Step(20);

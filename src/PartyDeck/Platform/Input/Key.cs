@@ -13,6 +13,8 @@ public enum Key
     Right,
     Up,
     Down,
+    PageUp,
+    PageDown,
     Home,
     End,
     Space,
