@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using PartyDeck.Scenes;
 using PartyDeck.State;
 
 namespace PartyDeck.Bench.Figures;

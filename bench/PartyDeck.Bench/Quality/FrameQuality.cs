@@ -1,4 +1,3 @@
-using PartyDeck.Scenes;
 using PartyDeck.State;
 
 namespace PartyDeck.Bench.Quality;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
@@ -17,7 +18,7 @@ namespace PartyDeck.Desktop.Host;
 /// frames, every frame runs and is drawn at raylib's frame cap, as the loop always did. The observer hears of
 /// every frame.
 /// </summary>
-internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, IFrameObserver observer)
+internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, SoundBoard? sound, IFrameObserver observer)
 {
     public void Run()
     {
@@ -92,6 +93,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         observer.FrameShown(frame);
         if (frame == 1)
         {
+            sound?.FirstFrameShown();
             renderer.FirstFrameShown();
             WindowIcon.Apply();
         }

@@ -30,6 +30,9 @@ internal sealed class LaunchOptions
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Open no sound device and play nothing (tests and benchmarks); the volume setting is left as it is.</summary>
+    public bool Mute { get; set; }
+
     public string Scene { get; set; } = SceneNames.MainMenu;
 
     public int? Frames { get; set; }

@@ -24,6 +24,8 @@ internal static class OptionTable
         new("--size", "WxH", $"window size in pixels (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})",
             static (o, v) => Size(o, v)),
         new("--fullscreen", null, "start full screen (F11 toggles it)", static (o, _) => Flag(() => o.Fullscreen = true)),
+        new("--mute", null, "play no sound and open no sound device (tests, benchmarks); M and the menu still set the volume",
+            static (o, _) => Flag(() => o.Mute = true)),
         new("--scene", "NAME", $"start in the named scene instead of \"{SceneNames.MainMenu}\"", static (o, v) => Scene(o, v)),
         new("--frames", "N", "quit after N frames (frames that run; one that changes nothing is not drawn, the last always is)",
             static (o, v) => Frames(o, v)),

@@ -32,8 +32,10 @@ internal static class TableMoves
         Moves.Do(static () => InputFeed.MoveTo(DrawnCardPixel())),
         Moves.Frames(frames));
 
+    /// <summary>Menu, and Leave when it asks whether to end the game under way.</summary>
     public static IEnumerable<bool> ToMenu() => Moves.Chain(
         Moves.Click("Menu Button"),
+        Moves.ClickIfShown("Leave Dialog", "Box", "Leave"),
         Moves.Frames(2),
         Moves.Fail("The autopilot pressed Menu, but the menu did not come."));
 
@@ -94,7 +96,7 @@ internal static class TableMoves
 
     private static SceneObject? Selected => Drink ? SwipeManager.selectedCard : SwipeManagerApple.selectedCard;
 
-    /// <summary>Turns the table with the arrow key while the cards left on it are all out of reach.</summary>
+    /// <summary>Turns the table with a turning key while the cards left on it are all out of reach.</summary>
     private static IEnumerable<bool> TurnUntilACardShows()
     {
         for (var turns = 0; RingCardPixel() == null; turns++)
@@ -104,7 +106,7 @@ internal static class TableMoves
                 throw new InvalidOperationException("The autopilot turned the table round and found no card in view.");
             }
 
-            InputFeed.KeyDown(Key.Left);
+            InputFeed.KeyDown(TableKeys.TurnLeft[0]);
             yield return true;
         }
     }

@@ -4,7 +4,7 @@ namespace PartyDeck.Tests.Desktop;
 
 /// <summary>
 /// The real window opens where and as the last launch left it: its size, its place and full screen, kept beside
-/// the --prefs file and nowhere else; --size wins, and a size that no longer fits the screen falls back.
+/// the --prefs file and nowhere else; --size and --fullscreen win, and a size that no longer fits the screen falls back.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed partial class WindowRelaunchTests : IDisposable
@@ -40,6 +40,7 @@ public sealed partial class WindowRelaunchTests : IDisposable
 
         File.WriteAllText(Kept, "{\"Width\": 4000, \"Height\": 3000, \"X\": 0, \"Y\": 0, \"Full Screen\": 0}");
         Launch([], window => Assert.Equal("320,180 1280x720", Geometry(window)));
+        Launch(["--fullscreen"], window => Assert.Equal("0,0 1920x1080", Geometry(window)));
 
         Assert.Equal(["preferences.json", "preferences.window.json"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Empty(Directory.EnumerateFileSystemEntries(config));
@@ -54,7 +55,7 @@ public sealed partial class WindowRelaunchTests : IDisposable
     /// <summary>Starts the game, lets the test look at its window, then closes it as a window manager would.</summary>
     private void Launch(string[] options, Action<string> look)
     {
-        using var program = DesktopProcess.Start(["--prefs", Prefs, "--stats", .. options], new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = config });
+        using var program = DesktopProcess.Start(["--prefs", Prefs, "--stats", "--mute", .. options], new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = config });
         var window = Xdotool.WindowOf(program.Id);
         program.WaitForLine("first frame shown");
         Thread.Sleep(200);

@@ -32,6 +32,7 @@ internal static class NoticeScreen
 
         var confirm = UiKit.GoldButton(screen, "Confirm Button", Confirm, 150f, 510f, 280f, 60f, 26f);
         confirm.Shortcut = Key.Enter;
+        confirm.ClickSound = SoundCue.Confirm;
         confirm.Then(startGame).Then(() => screen.SetActive(false));
 
         screen.SetActive(false);

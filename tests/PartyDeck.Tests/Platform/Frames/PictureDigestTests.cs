@@ -17,6 +17,7 @@ public class PictureDigestTests : EngineTest
     /// <summary>Properties of drawn components that drawing does not read: what they do shows through other properties.</summary>
     private static readonly string[] NotDrawnProperties =
     [
+        "Button.ClickSound",
         "Button.Shortcut",
         "Panel.BlocksPointer",
         "TextInputField.MaxLength",
