@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace PartyDeck.Tests.Desktop;
+
+/// <summary>
+/// The real program between moments of play: with nothing moving the loop sleeps instead of running frames;
+/// a key wakes it, the tap gate's cooldown after the start dialog gets its frames, and so does a card's flight.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed partial class SleepingLoopTests : IDisposable
+{
+    private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("partydeck-sleep-").FullName;
+
+    [WindowFact]
+    public void TheLoopSleepsWhileNothingChangesAndWakesForAKeyTheTapGateAndAFlight()
+    {
+        DesktopProcess.RequireDisplay();
+        var prefs = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(prefs, Roster);
+        using var program = DesktopProcess.Start(["--scene", "Android Game Scene", "--prefs", prefs, "--seed", "5", "--size", "1280x720", "--stats", "--print-labels"]);
+        var window = Xdotool.WindowOf(program.Id);
+        program.WaitForLine("first frame shown");
+        Xdotool.Run("mousemove", "--window", window, "20", "300");
+        Thread.Sleep(2000);
+        Xdotool.Run("key", "--window", window, "Return");
+        Thread.Sleep(2000);
+        Xdotool.Run("mousemove", "--window", window, "640", "600");
+        Thread.Sleep(80);
+        Xdotool.Run("mousedown", "1");
+        Thread.Sleep(60);
+        Xdotool.Run("mouseup", "1");
+        Thread.Sleep(100);
+        Xdotool.Run("mousemove", "--window", window, "20", "300");
+        Thread.Sleep(2500);
+        WindowCloser.Close(window);
+        var (exit, output, errors) = program.WaitForExit();
+
+        Assert.True(exit == 0, errors);
+        var run = Count(output, @"^frames (\d+),");
+        var seconds = Number(output, @"seconds ([\d.]+),");
+        Assert.True(run < seconds * 60 * 0.6, $"{run} frames ran in {seconds} s: the loop did not sleep.\n{output}");
+        Assert.True(Number(output, @"longest ([\d.]+) s") > 1.5, $"No long sleep while nothing moved.\n{output}");
+        Assert.True(Count(output, @" input (\d+),") >= 1, output);
+        Assert.True(Count(output, @" countdown (\d+),") >= 49, $"The tap gate's cooldown did not get its frames.\n{output}");
+        Assert.True(Count(output, @" tween (\d+),") >= 3, $"The card's flight did not get its frames.\n{output}");
+        Assert.Matches(@"label: TitleText: \S", output);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static int Count(string output, string pattern) => (int)Number(output, pattern);
+
+    private static double Number(string output, string pattern)
+    {
+        var match = Regex.Match(output, pattern, RegexOptions.Multiline);
+        Assert.True(match.Success, $"No \"{pattern}\" in: {output}");
+        return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+}
