@@ -36,8 +36,8 @@ internal static class Children
     /// <summary>Runs dotnet with the arguments; each line the child prints is handed to echo as it comes, if given.</summary>
     public static string Run(string[] arguments, Action<string>? echo = null) => RunProgram("dotnet", arguments, echo);
 
-    /// <summary>Runs a program (a native build, say) with the arguments and returns what it printed.</summary>
-    public static string RunProgram(string program, string[] arguments, Action<string>? echo = null)
+    /// <summary>Runs a program (a native build, say) with the arguments and returns what it printed; a failure throws unless allowed.</summary>
+    public static string RunProgram(string program, string[] arguments, Action<string>? echo = null, bool allowFailure = false)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments)
@@ -55,7 +55,7 @@ internal static class Children
         }
 
         process.WaitForExit();
-        if (process.ExitCode != 0)
+        if (process.ExitCode != 0 && !allowFailure)
         {
             throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} exited with {process.ExitCode}: {errors.Result}");
         }

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Globalization;
+using PartyDeck.State;
+
+namespace PartyDeck.Bench.Figures;
+
+/// <summary>
+/// What the desktop program costs while nobody touches it: the share of one core it uses (CPU time of every
+/// thread over wall time, read from /proc) for the given seconds with no input, in five situations, drawing on
+/// demand against --continuous, which draws every frame. Each situation is reached by keys sent through
+/// xdotool, then left alone long enough for the glow's breath and any flight to end before the count starts.
+/// The children are stopped once counted, so they write nothing back and every run starts alike.
+/// </summary>
+internal static class IdleCost
+{
+    /// <summary>Seconds after the set-up keys before the count starts: the glow breathes 3 s after input.</summary>
+    private const double SettleSeconds = 4;
+
+    private static readonly Situation[] Situations =
+    [
+        new("Start dialog up", [SceneNames.AndroidGameScene], []),
+        new("A card up", [SceneNames.AndroidGameScene], [("Return", 1.5), ("Return", 0.3), ("Return", 0)]),
+        new("Pause dialog", [SceneNames.AndroidGameScene], [("Return", 1.5), ("Escape", 0)]),
+        new("Player screen, a name field focused (caret blinking)", [SceneNames.MainMenu], [("Return", 0)]),
+        new("Menu with its scrolling background (the notice up)", [SceneNames.MainMenu], []),
+    ];
+
+    public static void Report(double seconds)
+    {
+        Children.SeatPlayers();
+        Console.WriteLine($"Share of one core over {seconds:F0} s with no input, 1280x720 (load average before: {LoadAverage()})");
+        Console.WriteLine("| Situation | On demand (cores) | --continuous (cores) |");
+        Console.WriteLine("|---|---|---|");
+        foreach (var situation in Situations)
+        {
+            var onDemand = Measure(situation, seconds, continuous: false);
+            var continuous = Measure(situation, seconds, continuous: true);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {situation.Name} | {onDemand:F4} | {continuous:F2} |"));
+        }
+
+        Console.WriteLine($"(load average after: {LoadAverage()})");
+    }
+
+    private static double Measure(Situation situation, double seconds, bool continuous)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "PartyDeck.Desktop.dll"), "--prefs", Children.PrefsPath, "--size", "1280x720",
+            "--mute", "--stats", "--scene", .. situation.Scene, .. continuous ? ["--continuous"] : Array.Empty<string>()];
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        process.ErrorDataReceived += static (_, _) => { };
+        process.BeginErrorReadLine();
+        try
+        {
+            while (process.StandardOutput.ReadLine() is { } line && !line.StartsWith("first frame shown", StringComparison.Ordinal))
+            {
+            }
+
+            var window = WindowOf(process.Id);
+            foreach (var (key, pause) in situation.Keys)
+            {
+                Xdotool("key", "--window", window, key);
+                Thread.Sleep(TimeSpan.FromSeconds(pause));
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            var clock = Stopwatch.StartNew();
+            var before = CpuSeconds(process.Id);
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            var used = CpuSeconds(process.Id) - before;
+            return used / clock.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    /// <summary>User and system time of every thread the process has run, from /proc/PID/stat.</summary>
+    private static double CpuSeconds(int processId)
+    {
+        var stat = File.ReadAllText($"/proc/{processId}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+        return ticks / 100.0;
+    }
+
+    private static string LoadAverage() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
+
+    private static string WindowOf(int processId)
+    {
+        for (var attempt = 0; attempt < 200; attempt++)
+        {
+            var found = Xdotool("search", "--pid", processId.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.Length > 0)
+            {
+                return found[^1];
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"Process {processId} showed no window.");
+    }
+
+    private static string Xdotool(params string[] arguments) =>
+        Children.RunProgram("xdotool", arguments, echo: null, allowFailure: true).Trim();
+
+    private sealed record Situation(string Name, string[] Scene, (string Key, double Pause)[] Keys);
+}
