@@ -15,6 +15,12 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
 {
     private const int CornerSegments = 10;
 
+    /// <summary>The ring round the button that has the keyboard focus: gold, a little outside the button, in canvas units.</summary>
+    private static readonly Color FocusRing = new(250, 196, 61, 255);
+
+    private const float FocusRingGap = 3f;
+    private const float FocusRingWidth = 2.5f;
+
     private readonly LayoutCache layouts = new();
 
     public void Draw()
@@ -123,6 +129,14 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
         {
             Raylib.DrawRectangleRoundedLinesEx(face, roundness, CornerSegments, MathF.Max(1f, 1.5f * scale), new Color(255, 250, 235, 150));
         }
+
+        if (button.IsFocused)
+        {
+            var gap = FocusRingGap * scale;
+            var ring = new Rectangle(face.X - gap, face.Y - gap, face.Width + (2f * gap), face.Height + (2f * gap));
+            var ringRoundness = Roundness((button.CornerRadius + FocusRingGap) * scale, new ScreenRect(ring.X, ring.Y, ring.Width, ring.Height));
+            Raylib.DrawRectangleRoundedLinesEx(ring, ringRoundness, CornerSegments, MathF.Max(1.5f, FocusRingWidth * scale), FocusRing);
+        }
     }
 
     private void DrawField(TextInputField field, ScreenRect rect, float scale)
@@ -137,7 +151,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
         }
 
         var padding = 14f * scale;
-        var inner = new ScreenRect(rect.X + padding, rect.Y, MathF.Max(1f, rect.Width - (2f * padding)), rect.Height);
+        var inner = new ScreenRect(rect.X + padding, rect.Y, MathF.Max(1f, rect.Width - (2f * padding) - (field.EndInset * scale)), rect.Height);
         var empty = field.Text.Length == 0;
         var textWidth = 0f;
 

@@ -26,8 +26,7 @@ public sealed class CoverScreen : Component
             return;
         }
 
-        // The canvas scale of the coming layout: the same formula the canvas applies.
-        var scale = MathF.Max(0.05f, MathF.Min(Screen.Width / canvas.ReferenceWidth, Screen.Height / canvas.ReferenceHeight));
+        var scale = canvas.ScaleFor(Screen.Width, Screen.Height);
         var side = MathF.Max(Screen.Width, Screen.Height) / scale;
         rect.Centered(new Vector2(0.5f, 0.5f), new Vector2(side, side));
     }
