@@ -59,6 +59,12 @@ public static class Theme
 
     public static readonly ButtonLook RemoveButton = new(Remove.WithAlpha(0.35f), RemoveHover, Remove, Text, GlassDisabled);
 
+    /// <summary>A row that opens for editing when clicked: nothing over its own tile until the pointer comes.</summary>
+    public static readonly ButtonLook RowButton = new(Rgba.Clear, Glass, GlassPressed, Text);
+
+    /// <summary>A counter or a cue that says a limit was reached.</summary>
+    public static readonly Rgba Warning = new(1f, 0.45f, 0.42f);
+
     /// <summary>Space between the screen's edge and what stays on it during play, in canvas units.</summary>
     public const float Margin = 16f;
 

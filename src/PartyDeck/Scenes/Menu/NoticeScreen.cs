@@ -16,21 +16,24 @@ internal static class NoticeScreen
 
     public const string Confirm = "I understand";
 
+    private const float DesignHeight = 608f;
+
     /// <summary>Builds the hidden notice; its button runs the menu's StartGame, then hides the notice.</summary>
     public static SceneObject Build(SceneObject frame, Action startGame)
     {
-        var screen = UiKit.At(frame, "Drink Responsibly Screen", 110f, 96f, 580f, 608f);
-        UiKit.Sheet(screen);
-        screen.GetComponent<Panel>()!.BlocksPointer = true;
+        var screen = UiKit.AtTall(frame, "Drink Responsibly Screen", 110f, 96f, 580f, DesignHeight, MenuFrame.DesignHeight, 0f, 1f);
+        UiKit.Sheet(screen).BlocksPointer = true;
 
         UiKit.LabelAt(screen, "Notice Title", Title, 30f, 28f, 520f, 56f, 40f, FontFace.Display);
-        var message = UiKit.LabelAt(screen, "Notice Message", Message, 40f, 104f, 500f, 380f, 23f);
+        var message = UiKit.AtTall(screen, "Notice Message", 40f, 104f, 500f, 380f, DesignHeight, 0f, 1f);
+        UiKit.Label(message, Message, 23f);
         var text = message.GetComponent<TextLabel>()!;
         text.VerticalAlign = TextVerticalAlign.Middle;
         text.MinFontSize = 14f;
         text.LineSpacing = 1.15f;
 
-        var confirm = UiKit.GoldButton(screen, "Confirm Button", Confirm, 150f, 510f, 280f, 60f, 26f);
+        var confirm = UiKit.ButtonOn(UiKit.AtTall(screen, "Confirm Button", 150f, 510f, 280f, 60f, DesignHeight, 1f, 0f), Confirm, 60f, 26f,
+            Theme.GoldButton);
         confirm.Shortcut = Key.Enter;
         confirm.Then(startGame).Then(() => screen.SetActive(false));
 
