@@ -8,10 +8,28 @@ namespace PartyDeck.Tests.MenuScene;
 
 /// <summary>
 /// Every button of every menu screen is reached by Tab, in the screen's reading order, and clicked by Enter;
-/// nothing behind a panel or a message is reached or pressed until it is put away.
+/// nothing behind the notice, a panel or a message is reached or pressed until it is put away.
 /// </summary>
 public class MenuKeyboardTests : MenuSceneTest
 {
+    [Fact]
+    public void TabReachesOnlyTheNoticesButtonUntilItIsConfirmed()
+    {
+        Launch();
+
+        Assert.Equal(["Confirm Button", "Confirm Button"], Walk(Key.Tab, 2));
+        Click("Rate Button");
+        Click("Quit Button");
+        Press(Key.Escape);
+        Assert.Empty(OpenedUrls);
+        Assert.False(Application.QuitRequested);
+        Assert.True(Shows("Drink Responsibly Screen"));
+
+        Press(Key.Tab);
+        Press(Key.Enter);
+        Assert.True(Shows("Player Screen"));
+    }
+
     [Fact]
     public void OnThePlayerScreenTabGoesFromTheNameFieldToTheWayOnAndRoundEveryButton()
     {

@@ -13,6 +13,9 @@ public static class UiKit
     /// <summary>Share of its size a placed label or a button's caption shrinks to before it is cut.</summary>
     private const float ShrinkShare = 0.6f;
 
+    /// <summary>How far a window shade reaches past its screen, in canvas units: more than any window holds.</summary>
+    private const float ShadeReach = 20000f;
+
     public static SceneObject Canvas(Scene scene)
     {
         var canvas = scene.CreateObject("Canvas");
@@ -132,6 +135,17 @@ public static class UiKit
     {
         var obj = Fill(parent, name);
         obj.AddComponent(new Panel { Color = Theme.Dim, BlocksPointer = true });
+        return obj;
+    }
+
+    /// <summary>
+    /// A shade made inside a screen that does not fill the window: it reaches far past the screen on every
+    /// side, so it covers the window whatever its size, and what was drawn before it takes no press.
+    /// </summary>
+    public static SceneObject WindowShade(SceneObject parent, string name, Rgba colour)
+    {
+        var obj = Element(parent, name, static r => r.Stretch(Vector2.Zero, Vector2.One, -ShadeReach, -ShadeReach, -ShadeReach, -ShadeReach));
+        obj.AddComponent(new Panel { Color = colour, BlocksPointer = true });
         return obj;
     }
 

@@ -46,10 +46,15 @@ public static class MainMenuScene
             var standard = managerObject.AddComponent<MenuManager>();
             menu = standard;
             modes = new ModeScreenControls(standard);
-            standard.drinkResponsiblyScreen = NoticeScreen.Build(frame, standard.StartGame);
         }
 
+        // The header goes first, so the notice's shade lies over its buttons.
         MenuHeader.Build(frame, menu);
+        if (menu is MenuManager withNotice)
+        {
+            withNotice.drinkResponsiblyScreen = NoticeScreen.Build(frame, withNotice.StartGame);
+        }
+
         menu.playerSelectScreen = PlayerScreen.Build(frame, players, modes.Open);
         modes.PlayerScreen = menu.playerSelectScreen;
         menu.arrows = ModeScreen.Build(frame, modes);

@@ -3,7 +3,10 @@ using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
 
-/// <summary>The responsible-drinking notice: shown once per launch, it stays until its button is pressed.</summary>
+/// <summary>
+/// The responsible-drinking notice: shown once per launch, it stays until its button is pressed. Until then the
+/// rest of the menu lies dimmed behind it and its buttons take no press and no key.
+/// </summary>
 internal static class NoticeScreen
 {
     public const string Title = "Before you play";
@@ -22,7 +25,8 @@ internal static class NoticeScreen
     public static SceneObject Build(SceneObject frame, Action startGame)
     {
         var screen = UiKit.AtTall(frame, "Drink Responsibly Screen", 110f, 96f, 580f, DesignHeight, MenuFrame.DesignHeight, 0f, 1f);
-        UiKit.Sheet(screen).BlocksPointer = true;
+        UiKit.WindowShade(screen, "Notice Shade", Theme.NoticeDim);
+        UiKit.Sheet(UiKit.Fill(screen, "Notice Sheet")).BlocksPointer = true;
 
         UiKit.LabelAt(screen, "Notice Title", Title, 30f, 28f, 520f, 56f, 40f, FontFace.Display);
         var message = UiKit.AtTall(screen, "Notice Message", 40f, 104f, 500f, 380f, DesignHeight, 0f, 1f);
