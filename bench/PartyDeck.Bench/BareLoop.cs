@@ -40,7 +40,9 @@ internal static class BareLoop
                 continue;
             }
 
-            foreach (var (builder, role) in MeshLibrary.Generate(renderer.Shape, renderer.Size))
+            // Whole cards, as a plain program would draw them: not the cores and borders of smoothed edges.
+            foreach (var (builder, role) in MeshLibrary.Generate(renderer.Shape, renderer.Size)
+                .Where(static p => p.Role is not (PartRole.FaceCore or PartRole.FaceBorder or PartRole.BackCore or PartRole.BackBorder)))
             {
                 var key = role switch { PartRole.Face => renderer.FaceTexture, PartRole.Back => renderer.BackTexture, PartRole.Jewels => TextureKey.None, _ => renderer.Texture };
                 drawn.Add((builder.Upload(), Texture(textures, key), renderer.Color.ToColor(), obj, renderer.Offset));

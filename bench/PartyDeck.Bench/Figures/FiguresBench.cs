@@ -4,8 +4,10 @@ using PartyDeck.State;
 namespace PartyDeck.Bench.Figures;
 
 /// <summary>
-/// The figures of the README: "night [loads]" (the long night), "frame-rates", "menu-start", "peak", "alloc",
-/// "native" (the NativeAOT build's start, memory and sizes), and "figures" for all but the night and native; "bare-menu" and "bare-game" are the yardsticks they start as children.
+/// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
+/// "frame-quality [width height]", "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
+/// and sizes), and "figures" for all but the night, the native build and the picture comparison (which needs a
+/// display twice the size); "bare-menu" and "bare-game" are the yardsticks they start as children.
 /// </summary>
 internal static class FiguresBench
 {
@@ -18,6 +20,12 @@ internal static class FiguresBench
                 return true;
             case "frame-rates":
                 FrameRates.Report();
+                return true;
+            case "motion-rates":
+                MotionRates.Report(args.Length > 1 ? args[1] : null);
+                return true;
+            case "frame-quality":
+                Quality.FrameQuality.Report(args.Length > 2 ? Size(args, 1) : 1920, args.Length > 2 ? Size(args, 2) : 1080);
                 return true;
             case "menu-start":
                 Comparisons.StartUp(SceneNames.MainMenu);
@@ -33,6 +41,7 @@ internal static class FiguresBench
                 return true;
             case "figures":
                 FrameRates.Report();
+                MotionRates.Report(null);
                 Comparisons.StartUp(SceneNames.MainMenu);
                 PeakMemory.Report();
                 SteadyAllocations.Report();

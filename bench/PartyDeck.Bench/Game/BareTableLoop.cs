@@ -36,7 +36,7 @@ internal static unsafe class BareTableLoop
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GameWindow.Open(new LaunchOptions { Width = width, Height = height, SizeGiven = true, Uncapped = true });
-        var shader = new LitShader();
+        var shader = new LitShader(ShaderKind.Lit);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         var textures = new Dictionary<TextureKey, Texture2D>();
@@ -97,7 +97,7 @@ internal static unsafe class BareTableLoop
             {
                 foreach (var part in piece.Parts)
                 {
-                    shader.SetSurface(part.Shine, isUnlit: false);
+                    shader.SetShininess(part.Shine);
                     material.Maps[0].Texture = part.Texture;
                     material.Maps[0].Color = part.Tint;
                     Raylib.DrawMesh(part.Mesh, material, piece.Model);
@@ -160,7 +160,7 @@ internal static unsafe class BareTableLoop
             meshes[(r.Shape, r.Size)] = made;
         }
 
-        return [.. made.Where(p => p.Role != PartRole.Halo && (p.Role != PartRole.Face || faceSeen)).Select(p =>
+        return [.. made.Where(p => p.Role is PartRole.Body or PartRole.Back or PartRole.Jewels || (p.Role == PartRole.Face && faceSeen)).Select(p =>
         {
             var key = p.Role switch
             {

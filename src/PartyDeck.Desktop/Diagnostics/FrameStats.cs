@@ -4,8 +4,10 @@ using System.Globalization;
 namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>
-/// Frame count, rate, the time to the first shown frame and the bytes the drawing thread allocates per
-/// frame once warm, for --stats and the benchmarks; with --alloc-from, also the bytes of each counted frame.
+/// Frame count, rate, the time to the first shown frame, the process's CPU time per frame (every thread, the
+/// GL driver's included: steadier than the rate on a busy machine) and the bytes the drawing thread
+/// allocates per frame once warm, for --stats and the benchmarks; with --alloc-from, also the bytes of each
+/// counted frame.
 /// </summary>
 internal sealed class FrameStats(int? allocationsFrom = null)
 {
@@ -15,6 +17,7 @@ internal sealed class FrameStats(int? allocationsFrom = null)
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double warmEnd;
     private long warmBytes;
+    private TimeSpan warmCpu;
     private long allocated;
     private int allocatingFrames;
     private long most;
@@ -39,6 +42,7 @@ internal sealed class FrameStats(int? allocationsFrom = null)
         {
             warmEnd = Seconds;
             warmBytes = GC.GetAllocatedBytesForCurrentThread();
+            warmCpu = ProcessorTime();
         }
     }
 
@@ -68,8 +72,19 @@ internal sealed class FrameStats(int? allocationsFrom = null)
         ? (Frames - WarmUpFrames) / Math.Max(1e-9, Seconds - warmEnd)
         : Frames / Math.Max(1e-9, Seconds);
 
+    /// <summary>Milliseconds of CPU time, all threads, per frame since the warm-up, or 0 before it ended.</summary>
+    public double CpuMillisecondsPerFrame => Frames > WarmUpFrames
+        ? (ProcessorTime() - warmCpu).TotalMilliseconds / (Frames - WarmUpFrames)
+        : 0;
+
     public string Describe() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB, peak {ProcessMemory.PeakMegabytes:F0} MB, allocated {BytesPerFrame:F0} bytes a frame");
+        $"frames {Frames}, seconds {Seconds:F3}, fps {FramesPerSecond:F1}, cpu {CpuMillisecondsPerFrame:F1} ms a frame, first frame after {FirstFrameMilliseconds:F0} ms, resident {Environment.WorkingSet / (1024 * 1024)} MB, peak {ProcessMemory.PeakMegabytes:F0} MB, allocated {BytesPerFrame:F0} bytes a frame");
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 
     /// <summary>A line on the counted frames' allocations, or null when none were counted.</summary>
     public string? DescribeAllocations()

@@ -1,3 +1,4 @@
+using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
@@ -9,12 +10,12 @@ internal sealed class RunDiagnostics : IFrameObserver
 {
     private readonly IFrameObserver[] asked;
 
-    public RunDiagnostics(LaunchOptions options, SceneRenderer renderer)
+    public RunDiagnostics(LaunchOptions options, SceneRenderer renderer, SoundBoard? sound)
     {
         var observers = new List<IFrameObserver>();
         if (options.Stats)
         {
-            observers.Add(new StatsReport(renderer, options.AllocationsFrom));
+            observers.Add(new StatsReport(renderer, sound, options.AllocationsFrom));
         }
 
         if (options.ScreenshotPath is { } path)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Rendering;
 
@@ -6,9 +7,9 @@ namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>
 /// For --stats: says when the first frame was shown, counts what each frame allocates, and at the end prints
-/// the frames, the rate and memory, where the start went and what the GPU holds.
+/// the frames, the rate and memory, where the start went, what the GPU holds and what the sound did.
 /// </summary>
-internal sealed class StatsReport(SceneRenderer renderer, int? allocationsFrom) : IFrameObserver
+internal sealed class StatsReport(SceneRenderer renderer, SoundBoard? sound, int? allocationsFrom) : IFrameObserver
 {
     private readonly FrameStats stats = new(allocationsFrom);
     private long allocatedBefore;
@@ -41,6 +42,7 @@ internal sealed class StatsReport(SceneRenderer renderer, int? allocationsFrom) 
         Console.WriteLine(stats.Describe());
         Console.WriteLine(StartupTimeline.Describe());
         Console.WriteLine(renderer.DescribeHeld());
+        Console.WriteLine(sound?.Stats.Describe() ?? "sound: muted");
         if (stats.DescribeAllocations() is { } allocations)
         {
             Console.WriteLine(allocations);

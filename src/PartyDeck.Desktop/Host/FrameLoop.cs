@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
@@ -13,7 +14,7 @@ namespace PartyDeck.Desktop.Host;
 /// Raylib polls the window system inside EndDrawing, so what arrives during a frame is read at the next one.
 /// The observer hears of every frame.
 /// </summary>
-internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, IFrameObserver observer)
+internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, SoundBoard? sound, IFrameObserver observer)
 {
     public void Run()
     {
@@ -34,7 +35,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
 
             Screen.SetSize(GameWindow.RenderWidth, GameWindow.RenderHeight);
             var now = clock.Elapsed.TotalSeconds;
-            Engine.Frame((float)(now - last));
+            Engine.Frame(options.FrameTime ?? (float)(now - last));
             last = now;
 
             var frame = frames + 1;
@@ -47,6 +48,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
             observer.FrameShown(frame);
             if (frame == 1)
             {
+                sound?.FirstFrameShown();
                 renderer.FirstFrameShown();
                 WindowIcon.Apply();
             }

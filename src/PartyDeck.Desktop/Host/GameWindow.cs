@@ -13,7 +13,8 @@ internal static class GameWindow
 
     public static void Open(LaunchOptions options)
     {
-        var flags = options.NoMsaa ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var multisample = options.Antialias == Antialiasing.Multisample && !options.NoMsaa;
+        var flags = multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         if (!options.Uncapped)
         {
             flags |= ConfigFlags.VSyncHint;

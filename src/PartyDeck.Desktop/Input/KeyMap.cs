@@ -18,14 +18,17 @@ internal static class KeyMap
         [(int)KeyboardKey.Right] = Key.Right,
         [(int)KeyboardKey.Up] = Key.Up,
         [(int)KeyboardKey.Down] = Key.Down,
+        [(int)KeyboardKey.PageUp] = Key.PageUp,
+        [(int)KeyboardKey.PageDown] = Key.PageDown,
         [(int)KeyboardKey.Home] = Key.Home,
         [(int)KeyboardKey.End] = Key.End,
         [(int)KeyboardKey.Space] = Key.Space,
         [(int)KeyboardKey.F11] = Key.F11,
+        [(int)KeyboardKey.M] = Key.M,
     };
 
     /// <summary>Keys that keep acting while held (the window system repeats them).</summary>
-    private static readonly HashSet<Key> Repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Tab, Key.BackTab];
+    private static readonly HashSet<Key> Repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Tab, Key.BackTab, Key.PageUp, Key.PageDown];
 
     public static Key Map(int code) => Keys.GetValueOrDefault(code, Key.None);
 

@@ -24,7 +24,12 @@ internal sealed class MeshLibrary
             Shape.Cylinder => [(SolidMeshes.Cylinder(size), PartRole.Body)],
             Shape.Sphere => [(SolidMeshes.Sphere(size), PartRole.Body)],
             Shape.Ring => [(SolidMeshes.Ring(size), PartRole.Body)],
-            Shape.Card => [(CardMeshes.BackAndEdge(size), PartRole.Back), (CardMeshes.Face(size), PartRole.Face), (CardMeshes.Halo(size), PartRole.Halo)],
+            Shape.Card =>
+            [
+                (CardMeshes.BackAndEdge(size), PartRole.Back), (CardMeshes.Face(size), PartRole.Face), (CardMeshes.Halo(size), PartRole.Halo),
+                (CardMeshes.BackCore(size), PartRole.BackCore), (CardMeshes.FaceCore(size), PartRole.FaceCore),
+                (CardMeshes.BackBorder(size), PartRole.BackBorder), (CardMeshes.FaceBorder(size), PartRole.FaceBorder),
+            ],
             Shape.Crown => [(CrownMeshes.Body(size), PartRole.Body), (CrownMeshes.Jewels(size), PartRole.Jewels)],
             _ => [(SolidMeshes.Box(size), PartRole.Body)],
         };

@@ -12,6 +12,21 @@ internal enum PartRole
     /// <summary>A card's back and edge: MeshRenderer.BackTexture, tinted.</summary>
     Back,
 
+    /// <summary>A card's face shrunk by its border, drawn with the solids when edges are smoothed.</summary>
+    FaceCore,
+
+    /// <summary>The band round a card's face core, drawn blended after the solids when edges are smoothed.</summary>
+    FaceBorder,
+
+    /// <summary>A card's back shrunk by its border, drawn with the solids when edges are smoothed.</summary>
+    BackCore,
+
+    /// <summary>
+    /// The card's thin edge grown taller and the band round its back core, drawn blended after the solids when
+    /// edges are smoothed.
+    /// </summary>
+    BackBorder,
+
     /// <summary>Its own vertex colours, untextured and untinted.</summary>
     Jewels,
 

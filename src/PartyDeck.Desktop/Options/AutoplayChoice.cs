@@ -14,6 +14,9 @@ internal enum AutoplayChoice
     /// <summary>The menu's mode screen with a roster typed, held still (the README's pictures).</summary>
     Modes,
 
+    /// <summary>The table turning and cards flying up and going, for good: motion for frame rates and pictures.</summary>
+    Motion,
+
     /// <summary>Menu, game, menu through both editions for a number of loads, then quit.</summary>
     LongNight,
 }

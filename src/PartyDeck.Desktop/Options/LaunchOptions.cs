@@ -26,6 +26,9 @@ internal sealed class LaunchOptions
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Open no sound device and play nothing (tests and benchmarks); the volume setting is left as it is.</summary>
+    public bool Mute { get; set; }
+
     public string Scene { get; set; } = SceneNames.MainMenu;
 
     public int? Frames { get; set; }
@@ -34,6 +37,12 @@ internal sealed class LaunchOptions
 
     /// <summary>Draw without multisampling, which software GL pays dearly for (long soak runs).</summary>
     public bool NoMsaa { get; set; }
+
+    /// <summary>How edges are smoothed. --no-msaa only makes sure multisampling stays off, which it is by default.</summary>
+    public Antialiasing Antialias { get; set; } = Antialiasing.Edge;
+
+    /// <summary>Seconds each frame advances the game, instead of the clock's, or null to follow the clock.</summary>
+    public float? FrameTime { get; set; }
 
     public string? ScreenshotPath { get; set; }
 

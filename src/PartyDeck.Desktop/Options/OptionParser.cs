@@ -73,7 +73,7 @@ internal static class OptionParser
         var width = OptionTable.All.Max(static o => Label(o).Length);
         lines.AddRange(OptionTable.All.Select(o => $"  {Label(o).PadRight(width)}  {o.Help}"));
         lines.Add("");
-        lines.Add("Keys: Esc goes back or pauses, F11 toggles full screen, Ctrl+V pastes into a name field.");
+        lines.Add("Keys: Esc goes back or pauses, F11 toggles full screen, M mutes and unmutes, Ctrl+V pastes into a name field.");
         return string.Join(Environment.NewLine, lines);
     }
 

@@ -10,6 +10,9 @@ internal static class OptionTable
     public const int MinWindowSide = 160;
     public const int MaxWindowSide = 16384;
 
+    /// <summary>The longest fixed frame time: the game counts a longer frame as a stall.</summary>
+    private const float MaxFrameTime = PartyDeck.Platform.Time.MaxFrameTime;
+
     public static readonly IReadOnlyList<OptionDefinition> All =
     [
         new("--help", null, "show this help and exit", static (o, _) => Flag(() => o.Help = true)),
@@ -21,15 +24,22 @@ internal static class OptionTable
         new("--size", "WxH", $"window size in pixels (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})",
             static (o, v) => Size(o, v)),
         new("--fullscreen", null, "start full screen (F11 toggles it)", static (o, _) => Flag(() => o.Fullscreen = true)),
+        new("--mute", null, "play no sound and open no sound device (tests, benchmarks); M and the menu still set the volume",
+            static (o, _) => Flag(() => o.Mute = true)),
         new("--scene", "NAME", $"start in the named scene instead of \"{SceneNames.MainMenu}\"", static (o, v) => Scene(o, v)),
         new("--frames", "N", "quit after N frames", static (o, v) => Frames(o, v)),
         new("--uncapped", null, "do not cap the frame rate", static (o, _) => Flag(() => o.Uncapped = true)),
         new("--no-msaa", null, "draw without multisampling (quicker under software GL, for long test runs)",
             static (o, _) => Flag(() => o.NoMsaa = true)),
+        new("--antialias", "edge|msaa|none", "how edges are smoothed: edge (the default) in the shaders, msaa 4x multisampling, none",
+            static (o, v) => Antialias(o, v)),
+        new("--frame-time", "SECONDS", "advance the game by this much every frame, whatever the clock says (repeatable pictures)",
+            static (o, v) => FrameTime(o, v)),
         new("--screenshot", "PATH", "save the last frame as a PNG file before quitting", static (o, v) => Screenshot(o, v)),
         new("--stats", null, "print when the first frame is shown, and the number of frames and the frame rate at exit", static (o, _) => Flag(() => o.Stats = true)),
         new("--print-labels", null, "print the text of every shown label at exit", static (o, _) => Flag(() => o.PrintLabels = true)),
-        new("--autoplay", "hover|game|modes", "play by itself: hover draws a card and keeps the pointer moving; game plays one whole game, then quits; modes types a roster and opens the mode screen",
+        new("--autoplay", "hover|game|modes|motion",
+            "play by itself: hover draws a card and keeps the pointer moving; game plays one whole game, then quits; modes types a roster and opens the mode screen; motion keeps turning the table and drawing cards",
             static (o, v) => Autoplay(o, v)),
         new("--long-night", "N", "play N scene loads (menu, game, menu, both editions) printing memory and GPU holdings after each, then quit",
             static (o, v) => LongNight(o, v)),
@@ -133,8 +143,11 @@ internal static class OptionTable
             case "modes":
                 options.Autoplay = AutoplayChoice.Modes;
                 return null;
+            case "motion":
+                options.Autoplay = AutoplayChoice.Motion;
+                return null;
             default:
-                return $"expected hover, game or modes, not \"{value}\"";
+                return $"expected hover, game, modes or motion, not \"{value}\"";
         }
     }
 
@@ -158,6 +171,36 @@ internal static class OptionTable
         }
 
         options.AllocationsFrom = frame;
+        return null;
+    }
+
+    private static string? Antialias(LaunchOptions options, string value)
+    {
+        switch (value)
+        {
+            case "edge":
+                options.Antialias = Antialiasing.Edge;
+                return null;
+            case "msaa":
+                options.Antialias = Antialiasing.Multisample;
+                return null;
+            case "none":
+                options.Antialias = Antialiasing.None;
+                return null;
+            default:
+                return $"expected edge, msaa or none, not \"{value}\"";
+        }
+    }
+
+    private static string? FrameTime(LaunchOptions options, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+            || !(seconds > 0f) || seconds > MaxFrameTime)
+        {
+            return $"expected seconds above 0 and at most {MaxFrameTime.ToString(CultureInfo.InvariantCulture)}, not \"{value}\"";
+        }
+
+        options.FrameTime = seconds;
         return null;
     }
 

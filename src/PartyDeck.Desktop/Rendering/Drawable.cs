@@ -12,4 +12,7 @@ internal struct Drawable
     public Vector3 Position;
     public Quaternion Rotation;
     public float Distance;
+
+    /// <summary>The number of the island a crown was drawn into this frame (see <see cref="IslandPass"/>).</summary>
+    public int Island;
 }

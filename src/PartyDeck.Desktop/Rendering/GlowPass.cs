@@ -29,11 +29,11 @@ internal sealed unsafe class GlowPass(LitShader shader, MeshLibrary meshes)
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Additive);
-        shader.SetSurface(0f, isUnlit: true);
+        material.Shader = shader.Shader;
         material.Maps[0].Texture = WorldPass.WhiteTexture;
 
-        // A slow pulse on real time, so the glow breathes even while the game is paused.
-        var pulse = 0.85f + (0.15f * MathF.Sin((float)Raylib.GetTime() * 4f));
+        // A slow pulse on unscaled time, so the glow breathes even while the game is paused.
+        var pulse = 0.85f + (0.15f * MathF.Sin((float)Time.UnscaledTime * 4f));
         foreach (var d in glowing)
         {
             var strength = Math.Clamp(d.Mesh!.Highlight, 0f, 1f) * pulse;

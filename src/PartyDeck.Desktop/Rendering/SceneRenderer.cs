@@ -32,8 +32,15 @@ internal sealed class SceneRenderer : IDisposable
         SceneManager.SceneUnloading += OnSceneUnloading;
     }
 
+    /// <summary>Whether the shaders smooth the edges they draw (the window is not multisampled then).</summary>
+    public bool SmoothEdges
+    {
+        get => world.SmoothEdges;
+        set => world.SmoothEdges = ui.SmoothEdges = value;
+    }
+
     /// <summary>What is held on the GPU for the current scene, for --stats and the test that scenes free what they made.</summary>
-    public string DescribeHeld() => $"held: {textures.Count} textures, {world.MeshCount} meshes, {labels.Count} label textures";
+    public string DescribeHeld() => $"held: {textures.Count} textures, {world.MeshCount} meshes, {labels.Count} label textures, {world.IslandTextureCount} island textures";
 
     /// <summary>Takes textures and meshes made ahead for the current scene.</summary>
     public void Adopt(SceneAssets assets)
@@ -67,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
         SceneManager.SceneUnloading -= OnSceneUnloading;
         world.Dispose();
         ui.Clear();
+        ui.Dispose();
         fonts.Dispose();
     }
 

@@ -7,8 +7,11 @@ using PartyDeck.Platform;
 namespace PartyDeck.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's 3D objects through its main camera: solid meshes first, then glows, then see-through
-/// meshes and world labels from back to front. Reads the scene, never changes it.
+/// Draws the scene's 3D objects through its main camera: solid meshes first, nearest first so that software
+/// GL's early depth test skips the pixels they hide; then glows; then, when edges are smoothed, the cards'
+/// borders and the crowns' islands (see <see cref="IslandPass"/>) from back to front, each blending its
+/// smoothed outline over what lies behind it; then see-through meshes and world labels from back to front.
+/// Reads the scene, never changes it.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
@@ -18,9 +21,17 @@ internal sealed unsafe class WorldPass : IDisposable
     /// <summary>See-through things back to front, so each blends over what lies behind it (a cached delegate: no allocation).</summary>
     private static readonly Comparison<Drawable> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
+    /// <summary>
+    /// Solids by their farthest reach from the eye, nearest first: the cards lying on the felt come before the
+    /// felt they hide, and the card before the camera before everything.
+    /// </summary>
+    private static readonly Comparison<Drawable> NearestFirst = static (a, b) => Reach(a).CompareTo(Reach(b));
+
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
 
-    private readonly LitShader shader = new();
+    private readonly LitShader lit = new(ShaderKind.Lit);
+    private readonly LitShader unlit = new(ShaderKind.Unlit);
+    private readonly LitShader cardEdge = new(ShaderKind.CardEdge);
     private readonly MeshLibrary meshes = new();
     private readonly TextureCache textures;
     private readonly WorldTextCache labels;
@@ -28,6 +39,8 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly List<Drawable> solid = new(128);
     private readonly List<Drawable> seeThrough = new(128);
     private readonly List<Drawable> glowing = new(8);
+    private readonly List<Drawable> edged = new(64);
+    private readonly IslandPass islands = new();
     private Material material;
 
     public WorldPass(TextureCache textures, WorldTextCache labels)
@@ -35,29 +48,38 @@ internal sealed unsafe class WorldPass : IDisposable
         this.textures = textures;
         this.labels = labels;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-        glow = new GlowPass(shader, meshes);
+        material.Shader = lit.Shader;
+        glow = new GlowPass(unlit, meshes);
     }
 
+    /// <summary>Whether the cards' outlines are smoothed by their shader (without multisampling).</summary>
+    public bool SmoothEdges { get; set; } = true;
+
     public int MeshCount => meshes.Count;
+
+    public int IslandTextureCount => islands.TextureCount;
 
     public void Adopt(IReadOnlyDictionary<(Shape Shape, Vector3 Size), (MeshBuilder Builder, PartRole Role)[]> ready) => meshes.Adopt(ready);
 
     public void Draw(Scene scene, Camera camera, int width, int height)
     {
-        Raylib.ClearBackground(camera.Background.ToColor());
         var eyeWorld = camera.Owner.Position;
         Collect(scene, eyeWorld);
         RefreshLabels(eyeWorld);
+        Light(scene, Handedness.ToRaylib(eyeWorld));
+        DrawIslands(camera, width, height, eyeWorld);
 
+        // Cleared after the drawing into textures: a clear queued before them would be carried out on its own.
+        Raylib.ClearBackground(camera.Background.ToColor());
         WorldView.Begin(camera, width, height);
-        Light(scene);
+        solid.Sort(NearestFirst);
         foreach (var d in solid)
         {
-            DrawMesh(d, eyeWorld);
+            DrawMesh(d, eyeWorld, SmoothEdges);
         }
 
         glow.Draw(glowing, material);
+        DrawEdged(eyeWorld);
 
         Rlgl.DisableDepthMask();
         seeThrough.Sort(FarthestFirst);
@@ -65,7 +87,7 @@ internal sealed unsafe class WorldPass : IDisposable
         {
             if (d.Mesh != null)
             {
-                DrawMesh(d, eyeWorld);
+                DrawMesh(d, eyeWorld, smooth: false);
             }
             else
             {
@@ -85,13 +107,17 @@ internal sealed unsafe class WorldPass : IDisposable
         meshes.Clear();
         textures.Clear();
         labels.Clear();
+        islands.Clear();
     }
 
     public void Dispose()
     {
         Clear();
         Raylib.MemFree(material.Maps);
-        shader.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+        cardEdge.Dispose();
+        islands.Dispose();
     }
 
     private void Collect(Scene scene, Vector3 eye)
@@ -99,6 +125,7 @@ internal sealed unsafe class WorldPass : IDisposable
         solid.Clear();
         seeThrough.Clear();
         glowing.Clear();
+        edged.Clear();
         var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -121,7 +148,21 @@ internal sealed unsafe class WorldPass : IDisposable
             if (renderer != null)
             {
                 var d = new Drawable { Mesh = renderer, Position = position, Rotation = rotation, Distance = distance };
-                (renderer.Color.A < 0.999f ? seeThrough : solid).Add(d);
+                var opaque = renderer.Color.A >= 0.999f;
+                if (opaque && SmoothEdges && renderer.Shape == Shape.Crown)
+                {
+                    edged.Add(d);
+                }
+                else
+                {
+                    (opaque ? solid : seeThrough).Add(d);
+                }
+
+                if (opaque && SmoothEdges && renderer.Shape == Shape.Card)
+                {
+                    edged.Add(d);
+                }
+
                 if (renderer.Highlight > 0f)
                 {
                     glowing.Add(d);
@@ -155,16 +196,22 @@ internal sealed unsafe class WorldPass : IDisposable
         }
     }
 
-    private void Light(Scene scene)
+    private void Light(Scene scene, Vector3 eye)
     {
         var light = scene.FindComponent<Light>();
         var direction = light != null ? light.Direction : DefaultLightDirection;
         var color = light != null ? light.Color.ToVector3() * light.Intensity : new Vector3(0.9f);
         var ambient = light != null ? light.Ambient.ToVector3() : new Vector3(0.3f, 0.3f, 0.34f);
-        shader.SetLight(Handedness.ToRaylib(direction), color, ambient, WorldView.Eye);
+        var toRaylib = Handedness.ToRaylib(direction);
+        lit.SetLight(toRaylib, color, ambient, eye);
+        cardEdge.SetLight(toRaylib, color, ambient, eye);
     }
 
-    private void DrawMesh(in Drawable d, Vector3 eye)
+    /// <summary>
+    /// Draws a mesh's parts but the glow's. A smoothed card draws only its cores here: its borders come later,
+    /// in <see cref="DrawEdged"/>.
+    /// </summary>
+    private void DrawMesh(in Drawable d, Vector3 eye, bool smooth)
     {
         var renderer = d.Mesh!;
         var model = Handedness.Model(d.Position, d.Rotation, renderer.Offset);
@@ -176,23 +223,19 @@ internal sealed unsafe class WorldPass : IDisposable
 
         foreach (var part in meshes.Get(renderer.Shape, renderer.Size))
         {
-            // A card's face is only painted once it is seen: the deck lies face down. Halos belong to the glow.
-            if (part.Role == PartRole.Halo || (part.Role == PartRole.Face && !FacesEye(d, eye)))
+            var drawn = part.Role switch
             {
-                continue;
-            }
-
-            var key = part.Role switch
-            {
-                PartRole.Face => renderer.FaceTexture,
-                PartRole.Back => renderer.BackTexture,
-                PartRole.Jewels => TextureKey.None,
-                _ => renderer.Texture,
+                PartRole.Halo or PartRole.FaceBorder or PartRole.BackBorder => false,
+                PartRole.FaceCore or PartRole.BackCore => smooth,
+                PartRole.Face or PartRole.Back => !smooth,
+                _ => true,
             };
-            shader.SetSurface(part.Role == PartRole.Jewels ? SurfaceLook.Jewel : SurfaceLook.Shininess(renderer), renderer.Unlit);
-            material.Maps[0].Texture = textures.Get(key) ?? WhiteTexture;
-            material.Maps[0].Color = part.Role == PartRole.Jewels ? Color.White : renderer.Color.ToColor();
-            Raylib.DrawMesh(part.Mesh, material, model);
+
+            // A card's face is only painted once it is seen: the deck lies face down.
+            if (drawn && !(IsFace(part.Role) && !FacesEye(d, eye)))
+            {
+                DrawPart(renderer, part, model, renderer.Unlit ? unlit : lit);
+            }
         }
 
         if (see)
@@ -200,6 +243,114 @@ internal sealed unsafe class WorldPass : IDisposable
             Raylib.EndBlendMode();
         }
     }
+
+    /// <summary>
+    /// Draws each crown into an island, before the world's view is set up: drawing into a texture resets it.
+    /// A crown that cannot have one (partly behind the eye) is drawn with the solids.
+    /// </summary>
+    private void DrawIslands(Camera camera, int width, int height, Vector3 eye)
+    {
+        islands.BeginFrame(camera, width, height);
+        for (var i = edged.Count - 1; i >= 0; i--)
+        {
+            var d = edged[i];
+            if (d.Mesh!.Shape != Shape.Crown)
+            {
+                continue;
+            }
+
+            if (islands.Place(d, out var number))
+            {
+                edged[i] = d with { Island = number };
+            }
+            else
+            {
+                edged.RemoveAt(i);
+                solid.Add(d);
+            }
+        }
+
+        if (!islands.BeginDrawing())
+        {
+            return;
+        }
+
+        foreach (var d in edged)
+        {
+            if (d.Mesh!.Shape == Shape.Crown)
+            {
+                islands.Focus(d.Island);
+                DrawMesh(d, eye, smooth: false);
+            }
+        }
+
+        IslandPass.EndDrawing();
+    }
+
+    /// <summary>The smoothed cards' borders and the crowns' islands, farthest first, blended over everything solid and hiding nothing.</summary>
+    private void DrawEdged(Vector3 eye)
+    {
+        if (edged.Count == 0)
+        {
+            return;
+        }
+
+        edged.Sort(FarthestFirst);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var d in edged)
+        {
+            if (d.Mesh!.Shape == Shape.Card)
+            {
+                DrawBorder(d, eye);
+            }
+            else
+            {
+                islands.Composite(d.Island);
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>A smoothed card's borders, each pixel's share blended over what lies behind.</summary>
+    private void DrawBorder(in Drawable d, Vector3 eye)
+    {
+        var renderer = d.Mesh!;
+        var model = Handedness.Model(d.Position, d.Rotation, renderer.Offset);
+        var size = Vector3.Abs(renderer.Size);
+        cardEdge.SetCard(new Vector2(size.X, size.Y), CardMeshes.CornerRadius(size));
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        foreach (var part in meshes.Get(renderer.Shape, renderer.Size))
+        {
+            if (part.Role is PartRole.FaceBorder or PartRole.BackBorder && !(IsFace(part.Role) && !FacesEye(d, eye)))
+            {
+                DrawPart(renderer, part, model, cardEdge);
+            }
+        }
+
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawPart(MeshRenderer renderer, MeshPart part, Matrix4x4 model, LitShader program)
+    {
+        var key = part.Role switch
+        {
+            PartRole.Face or PartRole.FaceCore or PartRole.FaceBorder => renderer.FaceTexture,
+            PartRole.Back or PartRole.BackCore or PartRole.BackBorder => renderer.BackTexture,
+            PartRole.Jewels => TextureKey.None,
+            _ => renderer.Texture,
+        };
+        program.SetShininess(part.Role == PartRole.Jewels ? SurfaceLook.Jewel : SurfaceLook.Shininess(renderer));
+        material.Shader = program.Shader;
+        material.Maps[0].Texture = textures.Get(key) ?? WhiteTexture;
+        material.Maps[0].Color = part.Role == PartRole.Jewels ? Color.White : renderer.Color.ToColor();
+        Raylib.DrawMesh(part.Mesh, material, model);
+    }
+
+    private static float Reach(in Drawable d) => d.Distance + (d.Mesh!.Size.Length() * 0.5f);
+
+    private static bool IsFace(PartRole role) => role is PartRole.Face or PartRole.FaceCore or PartRole.FaceBorder;
 
     private void DrawLabel(in Drawable d)
     {
@@ -210,7 +361,8 @@ internal sealed unsafe class WorldPass : IDisposable
 
         var lifted = d.Position + Vector3.Transform(new Vector3(0, 0, -LabelLift), d.Rotation);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        shader.SetSurface(0.1f, isUnlit: false);
+        lit.SetShininess(0.1f);
+        material.Shader = lit.Shader;
         material.Maps[0].Texture = entry.Target.Texture;
         material.Maps[0].Color = Color.White;
         Raylib.DrawMesh(entry.Quad, material, Handedness.Model(lifted, d.Rotation, Vector3.Zero));

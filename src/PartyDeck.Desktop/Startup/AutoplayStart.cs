@@ -22,6 +22,9 @@ internal static class AutoplayStart
             case AutoplayChoice.Modes:
                 Autopilot.Modes();
                 break;
+            case AutoplayChoice.Motion:
+                Autopilot.Motion();
+                break;
             case AutoplayChoice.LongNight:
                 // One line per visit, taken while the scene's textures and meshes are all still held. The live
                 // managed heap is read after a full collection: what the game keeps, not when the collector last ran.

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Diagnostics;
 using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Input;
@@ -52,6 +53,7 @@ internal static class DesktopHost
 
         // The fonts and the first scene are made ready on other threads while the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using var sound = options.Mute ? null : SoundBoard.Start(StartupTimeline.Mark);
         var fonts = new FontLibrary();
         var startup = StartupWork.Start(options, fonts);
         StartupTimeline.Mark("window opening");
@@ -60,6 +62,11 @@ internal static class DesktopHost
         StartupTimeline.Mark("window open");
         var assets = startup.GetAwaiter().GetResult();
         StartupTimeline.Mark("scene ready");
+        if (sound != null)
+        {
+            Sounds.Use(sound);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("PartyDeck could not open its window: the display offers no usable OpenGL 3.3.");
@@ -67,12 +74,12 @@ internal static class DesktopHost
             return BadUsage;
         }
 
-        var renderer = new SceneRenderer(fonts);
+        var renderer = new SceneRenderer(fonts) { SmoothEdges = options.Antialias == Antialiasing.Edge };
         try
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            new FrameLoop(options, renderer, new InputPump(), new RunDiagnostics(options, renderer)).Run();
+            new FrameLoop(options, renderer, new InputPump(), sound, new RunDiagnostics(options, renderer, sound)).Run();
         }
         finally
         {

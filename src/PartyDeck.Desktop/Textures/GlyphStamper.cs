@@ -41,6 +41,32 @@ internal static unsafe class GlyphStamper
         }
     }
 
+    /// <summary>Where a text's ink starts and ends below the top of its line, as the stamps will set it.</summary>
+    public static (float Top, float Bottom) InkRows(PreparedFont font, string text, float size)
+    {
+        var scale = size / font.Size;
+        var (top, bottom) = (float.MaxValue, float.MinValue);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = Glyph(font, rune.Value);
+            top = MathF.Min(top, glyph.OffsetY * scale);
+            bottom = MathF.Max(bottom, (glyph.OffsetY + glyph.Image.Height) * scale);
+        }
+
+        return top > bottom ? (0f, 0f) : (top, bottom);
+    }
+
+    /// <summary>Lays a colour over a pixel by a coverage from 0 to 1, as the stamps do.</summary>
+    public static void Blend(ref Color p, Vector4 color, float coverage)
+    {
+        var a = coverage * color.W;
+        p = new Color(
+            (byte)(p.R + (((color.X * 255f) - p.R) * a)),
+            (byte)(p.G + (((color.Y * 255f) - p.G) * a)),
+            (byte)(p.B + (((color.Z * 255f) - p.B) * a)),
+            (byte)(p.A + ((255f - p.A) * a)));
+    }
+
     private static GlyphInfo Glyph(PreparedFont font, int codepoint)
     {
         var fallback = 0;
@@ -81,13 +107,7 @@ internal static unsafe class GlyphStamper
                 var (px, py) = upsideDown ? (width - 1 - x, height - 1 - y) : (x, y);
                 if (coverage > 0f && px >= 0 && py >= 0 && px < width && py < height)
                 {
-                    ref var p = ref pixels[(py * width) + px];
-                    var a = coverage * color.W;
-                    p = new Color(
-                        (byte)(p.R + (((color.X * 255f) - p.R) * a)),
-                        (byte)(p.G + (((color.Y * 255f) - p.G) * a)),
-                        (byte)(p.B + (((color.Z * 255f) - p.B) * a)),
-                        (byte)(p.A + ((255f - p.A) * a)));
+                    Blend(ref pixels[(py * width) + px], color, coverage);
                 }
             }
         }

@@ -11,10 +11,8 @@ namespace PartyDeck.Desktop.Ui;
 /// never lays it out itself. Within one element the panel or image goes first, then the button or field,
 /// then its text.
 /// </summary>
-internal sealed class UiPass(TextureCache textures, TextPainter painter)
+internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisposable
 {
-    private const int CornerSegments = 10;
-
     /// <summary>The ring round the button that has the keyboard focus: gold, a little outside the button, in canvas units.</summary>
     private static readonly Color FocusRing = new(250, 196, 61, 255);
 
@@ -22,6 +20,14 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
     private const float FocusRingWidth = 2.5f;
 
     private readonly LayoutCache layouts = new();
+    private readonly RoundedShapes shapes = new();
+
+    /// <summary>Whether rounded shapes smooth their own edges (the window is not multisampled).</summary>
+    public bool SmoothEdges
+    {
+        get => shapes.Smooth;
+        set => shapes.Smooth = value;
+    }
 
     public void Draw()
     {
@@ -80,18 +86,19 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
 
     public void Clear() => layouts.Clear();
 
-    private static void DrawPanel(Panel panel, ScreenRect rect, float scale)
+    public void Dispose() => shapes.Dispose();
+
+    private void DrawPanel(Panel panel, ScreenRect rect, float scale)
     {
-        var roundness = Roundness(panel.CornerRadius * scale, rect);
+        var radius = panel.CornerRadius * scale;
         if (panel.Color.A > 0f)
         {
-            Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, CornerSegments, panel.Color.ToColor());
+            shapes.Fill(ToRectangle(rect), radius, panel.Color.ToColor());
         }
 
         if (panel.BorderWidth > 0f && panel.BorderColor.A > 0f)
         {
-            Raylib.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, CornerSegments, MathF.Max(1f, panel.BorderWidth * scale),
-                panel.BorderColor.ToColor());
+            shapes.Outline(ToRectangle(rect), radius, MathF.Max(1f, panel.BorderWidth * scale), panel.BorderColor.ToColor());
         }
     }
 
@@ -109,45 +116,44 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
         Raylib.DrawTexturePro(texture, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
     }
 
-    private static void DrawButton(Button button, ScreenRect rect, float scale)
+    private void DrawButton(Button button, ScreenRect rect, float scale)
     {
         var color = !button.Interactable ? button.DisabledColor
             : button.IsPressed ? button.PressedColor
             : button.IsHovered ? button.HoverColor
             : button.Color;
-        var roundness = Roundness(button.CornerRadius * scale, rect);
+        var radius = button.CornerRadius * scale;
         var face = ToRectangle(rect);
         if (button.Interactable && color.A > 0f && !button.IsPressed)
         {
             // A soft drop under the button, gone while it is held down.
             var drop = MathF.Max(1f, 3f * scale);
-            Raylib.DrawRectangleRounded(face with { Y = face.Y + drop }, roundness, CornerSegments, new Color(0, 0, 0, (int)(70 * color.A)));
+            shapes.Fill(face with { Y = face.Y + drop }, radius, new Color(0, 0, 0, (int)(70 * color.A)));
         }
 
-        Raylib.DrawRectangleRounded(face, roundness, CornerSegments, color.ToColor());
+        shapes.Fill(face, radius, color.ToColor());
         if (button.IsHovered && button.Interactable)
         {
-            Raylib.DrawRectangleRoundedLinesEx(face, roundness, CornerSegments, MathF.Max(1f, 1.5f * scale), new Color(255, 250, 235, 150));
+            shapes.Outline(face, radius, MathF.Max(1f, 1.5f * scale), new Color(255, 250, 235, 150));
         }
 
         if (button.IsFocused)
         {
             var gap = FocusRingGap * scale;
             var ring = new Rectangle(face.X - gap, face.Y - gap, face.Width + (2f * gap), face.Height + (2f * gap));
-            var ringRoundness = Roundness((button.CornerRadius + FocusRingGap) * scale, new ScreenRect(ring.X, ring.Y, ring.Width, ring.Height));
-            Raylib.DrawRectangleRoundedLinesEx(ring, ringRoundness, CornerSegments, MathF.Max(1.5f, FocusRingWidth * scale), FocusRing);
+            shapes.Outline(ring, (button.CornerRadius + FocusRingGap) * scale, MathF.Max(1.5f, FocusRingWidth * scale), FocusRing);
         }
     }
 
     private void DrawField(TextInputField field, ScreenRect rect, float scale)
     {
-        var roundness = Roundness(field.CornerRadius * scale, rect);
+        var radius = field.CornerRadius * scale;
         var background = field.IsFocused ? field.FocusedBackground : field.Background;
-        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, CornerSegments, background.ToColor());
+        shapes.Fill(ToRectangle(rect), radius, background.ToColor());
         if (field.IsFocused || field.IsHovered)
         {
             var edge = field.IsFocused ? field.Accent.ToColor() : field.Accent.ToColor().Fade(0.45f);
-            Raylib.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, CornerSegments, MathF.Max(1f, 2f * scale), edge);
+            shapes.Outline(ToRectangle(rect), radius, MathF.Max(1f, 2f * scale), edge);
         }
 
         var padding = 14f * scale;
@@ -164,7 +170,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
             {
                 var height = block.Height;
                 var selection = new Rectangle(inner.X - 3f, inner.Y + ((inner.Height - height) * 0.5f), textWidth + 6f, height);
-                Raylib.DrawRectangleRounded(selection, 0.2f, 4, field.Accent.ToColor().Fade(0.35f));
+                shapes.Fill(selection, MathF.Min(selection.Width, selection.Height) * 0.1f, field.Accent.ToColor().Fade(0.35f));
             }
 
             var ink = empty ? field.TextColor.WithAlpha(field.TextColor.A * 0.45f) : field.TextColor;
@@ -179,12 +185,6 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter)
             var top = inner.Y + ((inner.Height - size) * 0.5f);
             Raylib.DrawRectangleRec(new Rectangle(x, top, MathF.Max(1f, 2f * scale), size), field.Accent.ToColor());
         }
-    }
-
-    private static float Roundness(float radiusPixels, ScreenRect rect)
-    {
-        var shorter = MathF.Min(rect.Width, rect.Height);
-        return shorter <= 0f ? 0f : Math.Clamp(2f * radiusPixels / shorter, 0f, 1f);
     }
 
     private static Rectangle ToRectangle(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);

@@ -19,6 +19,9 @@ public static class Autopilot
     /// <summary>Types a roster in the menu, opens the mode screen and rests the pointer on a mode.</summary>
     public static void Modes() => Fly(new ModesPlan());
 
+    /// <summary>Keeps the table turning and cards flying up to the camera and away, for frame rates and pictures in motion.</summary>
+    public static void Motion() => Fly(new MotionPlan());
+
     /// <summary>
     /// Goes menu, game, menu through both editions and both menus for the given number of scene loads, then
     /// ends the program. visitEnding hears the load's number and scene at the end of each visit, while

@@ -32,13 +32,18 @@ internal static class TableMoves
         Moves.Do(static () => InputFeed.MoveTo(DrawnCardPixel())),
         Moves.Frames(frames));
 
+    /// <summary>Menu, and Leave when it asks whether to end the game under way.</summary>
     public static IEnumerable<bool> ToMenu() => Moves.Chain(
         Moves.Click("Menu Button"),
+        Moves.ClickIfShown("Leave Dialog", "Box", "Leave"),
         Moves.Frames(2),
         Moves.Fail("The autopilot pressed Menu, but the menu did not come."));
 
     /// <summary>Draws and discards until the game is over, saying yes to the continue dialog on the way.</summary>
-    public static IEnumerable<bool> PlayToTheEnd()
+    public static IEnumerable<bool> PlayToTheEnd() => UntilGameOver(static () => Moves.Chain(Draw(), Discard(), Moves.Frames(1)));
+
+    /// <summary>Runs a round of moves again and again until the game is over, answering the continue dialog between rounds.</summary>
+    public static IEnumerable<bool> UntilGameOver(Func<IEnumerable<bool>> round)
     {
         while (Moves.Shown("Game Over Dialog") == null)
         {
@@ -54,11 +59,30 @@ internal static class TableMoves
                 continue;
             }
 
-            foreach (var step in Moves.Chain(Draw(), Discard(), Moves.Frames(1)))
+            foreach (var step in round())
             {
                 yield return step;
             }
         }
+    }
+
+    /// <summary>
+    /// Turns the table by dragging the pointer across it some pixels a frame: a drag turns by its length in
+    /// pixels, so the table turns alike in a window of any size.
+    /// </summary>
+    public static IEnumerable<bool> Drag(int frames, float pixelsPerFrame)
+    {
+        var at = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f);
+        InputFeed.Press(at);
+        for (var i = 0; i < frames; i++)
+        {
+            yield return true;
+            at.X += pixelsPerFrame;
+            InputFeed.MoveTo(at);
+        }
+
+        InputFeed.Release(at);
+        yield return true;
     }
 
     /// <summary>The projected centre of the drawn card, which stands before the camera.</summary>
@@ -72,7 +96,7 @@ internal static class TableMoves
 
     private static SceneObject? Selected => Drink ? SwipeManager.selectedCard : SwipeManagerApple.selectedCard;
 
-    /// <summary>Turns the table with the arrow key while the cards left on it are all out of reach.</summary>
+    /// <summary>Turns the table with a turning key while the cards left on it are all out of reach.</summary>
     private static IEnumerable<bool> TurnUntilACardShows()
     {
         for (var turns = 0; RingCardPixel() == null; turns++)
@@ -82,7 +106,7 @@ internal static class TableMoves
                 throw new InvalidOperationException("The autopilot turned the table round and found no card in view.");
             }
 
-            InputFeed.KeyDown(Key.Left);
+            InputFeed.KeyDown(TableKeys.TurnLeft[0]);
             yield return true;
         }
     }

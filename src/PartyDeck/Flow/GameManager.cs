@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using PartyDeck.Platform;
 using PartyDeck.State;
 
@@ -19,8 +20,11 @@ public sealed class GameManager : Component
 
     private string[] playerNames = new string[PreferenceKeys.MaxPlayers];
 
-    private readonly string[] playerColourHashcodes =
+    /// <summary>The seats' colour codes, entry i for player i+1; whatever shows a player's name uses them.</summary>
+    public static readonly ImmutableArray<string> SeatColourCodes =
         ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#6777ab"];
+
+    private readonly string[] playerColourHashcodes = [.. SeatColourCodes];
 
     private int numberOfPlayers;
 
@@ -96,8 +100,14 @@ public sealed class GameManager : Component
         }
 
         label.Text = playerNames[seat];
+        label.Color = SeatColour(playerColourHashcodes[seat]);
+    }
+
+    /// <summary>A seat's code as a colour; whether the parse succeeded is not looked at, and every code parses.</summary>
+    public static Rgba SeatColour(string code)
+    {
         var colour = new Rgba(0f, 0f, 0f, 0f);
-        _ = Rgba.TryParseHtmlString(playerColourHashcodes[seat], ref colour);
-        label.Color = colour;
+        _ = Rgba.TryParseHtmlString(code, ref colour);
+        return colour;
     }
 }

@@ -32,9 +32,7 @@ public sealed class PauseControl : Component
             return;
         }
 
-        pauseDialog?.SetActive(true);
-        shutGate?.Invoke();
-        GameManager.Pause();
+        PausingDialog.Open(pauseDialog, shutGate);
     }
 
     public void ClosePause()
@@ -44,9 +42,7 @@ public sealed class PauseControl : Component
             return;
         }
 
-        pauseDialog?.SetActive(false);
-        reopenGate?.Invoke();
-        GameManager.Resume();
+        PausingDialog.Close(pauseDialog, reopenGate);
     }
 
     protected internal override void OnUpdate()

@@ -20,9 +20,9 @@ public sealed class UIManager : Component
     public SceneObject? playerDialog;
     public SceneObject? menuButton;
 
-    public void ShowContinueDialog() => ShowEndDialog(continueDialog);
+    public void ShowContinueDialog() => ShowEndDialog(continueDialog, SoundCue.FourthKing);
 
-    public void ShowGameOverDialog() => ShowEndDialog(gameOverDialog);
+    public void ShowGameOverDialog() => ShowEndDialog(gameOverDialog, SoundCue.GameOver);
 
     public void CheckForPlayers()
     {
@@ -66,12 +66,13 @@ public sealed class UIManager : Component
         }
     }
 
-    private void ShowEndDialog(SceneObject? dialog)
+    private void ShowEndDialog(SceneObject? dialog, SoundCue sound)
     {
         dialog?.SetActive(true);
         playerDialog?.SetActive(false);
         menuButton?.SetActive(false);
         SwipeManager.SetDialogOpen();
         Time.TimeScale = 0f;
+        Sounds.Raise(sound);
     }
 }

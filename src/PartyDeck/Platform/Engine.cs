@@ -18,6 +18,7 @@ public static class Engine
         Keyboard.BeginFrame();
         UiSystem.BeginFrame();
         DrainInput();
+        Volume.OnFrame();
         Taps.Dispatch();
 
         var scene = SceneManager.Current;

@@ -100,6 +100,9 @@ public abstract class CardTextDisplay<TEdition> : Component
 
     public static string GetCardBodyActItOut(string cardName) => Body(RuleSet.ActItOut, cardName);
 
+    /// <summary>This game's Cocktail pick of a rank (by <see cref="Ranks"/>): the source in <see cref="CocktailMix.Sources"/> it plays.</summary>
+    public static int CocktailPick(int rank) => Pick(rank);
+
     static CardTextDisplay() => ClassState.Join(ResetClassState);
 
     /// <summary>Back to how a new process finds the class: no mix drawn, every pick 0.</summary>

@@ -35,10 +35,14 @@ public sealed class CardManager : Component
     {
         cardToMove.SetParent(World.Find(TableNames.SwipeManager));
         Tweens.RotateTo(cardToMove, FlightEuler, 0.5f, Ease.Linear);
-        Tweens.MoveTo(cardToMove, FlightTarget, 0.5f, Ease.InQuad);
+        Tweens.MoveTo(cardToMove, FlightTarget, 0.5f, Ease.InQuad).WhenDone(static () => Sounds.Raise(SoundCue.CardArrive));
     }
 
-    public static void RemoveCrownFromTable() => World.Destroy(World.Find(TableNames.CrownCopy));
+    public static void RemoveCrownFromTable()
+    {
+        World.Destroy(World.Find(TableNames.CrownCopy));
+        Sounds.Raise(SoundCue.CrownOff);
+    }
 
     public static void DrawCard() => CARDS_DRAWN = CARDS_DRAWN + 1;
 

@@ -7,18 +7,22 @@ namespace PartyDeck.Table;
 /// <summary>
 /// Turns taps and drags on the table into play, behind a tap gate that dialogs shut. Both editions close this
 /// type over themselves, so each has its own class-wide selection, gate and registration; only the card
-/// display they call differs.
+/// display they call differs. The keyboard plays the same way: the keys pick out a card of the ring and
+/// take it through the very path a tap takes.
 /// </summary>
-public abstract class TableInput<TSelf> : Component
+public abstract class TableInput<TSelf> : Component, IKeyboardPlay
     where TSelf : TableInput<TSelf>, ITableEdition
 {
     internal const float GateOpen = 1000f;
 
-    /// <summary>One card slot of the ring: a wheel notch turns the table by one card, an arrow key by three.</summary>
+    /// <summary>One card slot of the ring: a wheel notch turns the table by one card, a turning key by three.</summary>
     internal const float SlotDegrees = 360f / 52f;
 
     internal const float TableGlow = 1f;
     internal const float SelectedGlow = 0.4f;
+
+    /// <summary>A long drag brushes the felt every so often, not every frame.</summary>
+    internal const float TurnSoundGap = 0.15f;
 
     internal static SceneObject? selectedCard;
     internal static string? selectedCardName;
@@ -36,7 +40,17 @@ public abstract class TableInput<TSelf> : Component
 
     private MeshRenderer? highlighted;
 
+    /// <summary>The keys' card of the ring; made when the table input starts, with its table.</summary>
+    private RingAim? aim;
+
+    private Vector2 lastPointer;
+
     internal static bool GateIsOpen => !dialogOpen && recentlyOpened == GateOpen;
+
+    public bool KeysLead { get; private set; }
+
+    /// <summary>The card up if there is one, else the card of the ring the keys picked.</summary>
+    public SceneObject? KeyboardCard => !KeysLead ? null : selectedCard.Exists() ? selectedCard : aim is { HasCard: true } ? aim.Card : null;
 
     public static void SetDialogOpen() => dialogOpen = true;
 
@@ -64,10 +78,17 @@ public abstract class TableInput<TSelf> : Component
             Taps.Register(OnTap);
             tapAdded = true;
         }
+
+        lastPointer = Pointer.Position;
+        aim = scene == null ? null : new RingAim(scene);
     }
 
     protected internal override void OnUpdate()
     {
+        NoticeThePointer();
+
+        // Before the cooldown's step, so a key meets the gate just as a tap dispatched this frame did.
+        TakeByKeys();
         OnHold();
         if (recentlyOpened < GateOpen)
         {
@@ -75,21 +96,30 @@ public abstract class TableInput<TSelf> : Component
         }
 
         TurnByWheelAndKeys();
-        HighlightCardUnderPointer();
+        AimByKeys();
+        KeepTheAimInView();
+        HighlightTheCardATapWouldTake();
+        aim?.ShowLifted(GateIsOpen && !selectedCard.Exists() ? KeyboardCard : null);
     }
 
     /// <summary>
     /// Static, and reads only class-wide state and the current scene: the one registration of a process keeps
     /// serving every later game. It stays silent in scenes that hold the other edition's table input.
     /// </summary>
-    private static void OnTap(TapReport finger)
+    private static void OnTap(TapReport finger) => Take(byKeys: false);
+
+    /// <summary>
+    /// A tap, or a key that plays: the same gate, the same selection and discard. Only the aim differs: the
+    /// card under the pointer, or the keyboard's card.
+    /// </summary>
+    private static void Take(bool byKeys)
     {
-        if (World.FindComponent<TSelf>() == null || dialogOpen || recentlyOpened != GateOpen)
+        if (World.FindComponent<TSelf>() is not TableInput<TSelf> input || dialogOpen || recentlyOpened != GateOpen)
         {
             return;
         }
 
-        if (CardUnderPointer() is not { } hit)
+        if ((byKeys ? input.KeyboardCard : CardUnderPointer()) is not { } hit)
         {
             return;
         }
@@ -99,6 +129,7 @@ public abstract class TableInput<TSelf> : Component
             selectedCard = hit;
             selectedCardName = hit.Name;
             CardManager.MoveCardToCamera(hit);
+            Sounds.Raise(SoundCue.CardLift);
             TSelf.DisplayCardText(hit);
             return;
         }
@@ -111,6 +142,7 @@ public abstract class TableInput<TSelf> : Component
         var wasKing = selectedCard.Name.Contains("king", StringComparison.Ordinal);
         World.Destroy(selectedCard);
         selectedCard = null;
+        Sounds.Raise(SoundCue.Discard);
         CardManager.DrawCard();
         if (wasKing)
         {
@@ -163,7 +195,7 @@ public abstract class TableInput<TSelf> : Component
         difference = Pointer.Position.X;
     }
 
-    /// <summary>The wheel and the arrow keys turn the table when a drag could: no card up, time running.</summary>
+    /// <summary>The wheel and the turning keys turn the table when a drag could: no card up, time running.</summary>
     private void TurnByWheelAndKeys()
     {
         if (selectedCard.Exists() || Time.TimeScale == 0f)
@@ -171,27 +203,141 @@ public abstract class TableInput<TSelf> : Component
             return;
         }
 
-        var slots = Pointer.ScrollDelta;
-        if (Keyboard.WasPressed(Key.Left))
+        var keySlots = 0f;
+        if (TableKeys.AnyPressed(TableKeys.TurnLeft))
         {
-            slots += 3f;
+            keySlots += 3f;
         }
 
-        if (Keyboard.WasPressed(Key.Right))
+        if (TableKeys.AnyPressed(TableKeys.TurnRight))
         {
-            slots -= 3f;
+            keySlots -= 3f;
         }
 
-        Turn(slots * SlotDegrees);
+        // The keyboard's card keeps its place on the screen: the card turned into that place is picked.
+        var offset = KeysLead && keySlots != 0f ? aim?.OffsetFromFront ?? float.NaN : float.NaN;
+        Turn((Pointer.ScrollDelta + keySlots) * SlotDegrees);
+        aim?.KeepPlace(offset);
     }
 
-    private void Turn(float degrees) => scene?.Rotate(reverse ? -Vector3.UnitY : Vector3.UnitY, degrees);
+    /// <summary>A pointer that moves, presses or wheels takes the lead back from the keys.</summary>
+    private void NoticeThePointer()
+    {
+        if (Pointer.Position != lastPointer || Pointer.ScrollDelta != 0f || Pointer.GetButtonDown(0))
+        {
+            KeysLead = false;
+        }
 
-    /// <summary>Marks the card a tap would take right now; drawing only, no pose changes.</summary>
-    private void HighlightCardUnderPointer()
+        lastPointer = Pointer.Position;
+    }
+
+    /// <summary>Enter or Space takes the keyboard's card; with none picked out yet, the first press only shows which it is.</summary>
+    private void TakeByKeys()
+    {
+        if (!TableKeys.AnyPressed(TableKeys.Take))
+        {
+            return;
+        }
+
+        if (KeyboardCard == null && !selectedCard.Exists())
+        {
+            ShowTheAim();
+            return;
+        }
+
+        KeysLead = true;
+        Take(byKeys: true);
+    }
+
+    /// <summary>Tab and the arrow keys move the keyboard's card from card to card round the ring.</summary>
+    private void AimByKeys()
+    {
+        var step = TableKeys.AnyPressed(TableKeys.Next) ? 1 : TableKeys.AnyPressed(TableKeys.Previous) ? -1 : 0;
+        if (step == 0 || selectedCard.Exists() || aim == null)
+        {
+            return;
+        }
+
+        if (KeyboardCard != null && GateIsOpen)
+        {
+            aim.Step(step);
+        }
+        else
+        {
+            ShowTheAim();
+        }
+    }
+
+    /// <summary>
+    /// The keys take the lead with a card picked out: the one under the pointer, else the one they picked
+    /// before, else the one nearest where they last aimed. Only while a tap would count: a dialog or its
+    /// cooldown keeps the keys off the table as it keeps taps.
+    /// </summary>
+    private void ShowTheAim()
+    {
+        if (!GateIsOpen || aim == null)
+        {
+            return;
+        }
+
+        KeysLead = true;
+        if (selectedCard.Exists())
+        {
+            return;
+        }
+
+        if (!Pointer.IsOverUi && CardUnderPointer() is { } pointed && pointed.Parent == scene)
+        {
+            aim.AimAt(pointed);
+        }
+        else if (!aim.HasCard)
+        {
+            aim.AimNearTheLastPlace();
+        }
+    }
+
+    /// <summary>
+    /// The table turns after the keyboard's card until it stands within the arc of the near side; when the
+    /// card was discarded its neighbour is picked first, so the keys never point at a gap.
+    /// </summary>
+    private void KeepTheAimInView()
+    {
+        if (!KeysLead || selectedCard.Exists() || aim == null)
+        {
+            return;
+        }
+
+        if (!aim.HasCard)
+        {
+            aim.AimNearTheLastPlace();
+        }
+
+        var towards = aim.FollowTurn(Time.DeltaTime);
+        Turn(reverse ? -towards : towards);
+    }
+
+    private void Turn(float degrees)
+    {
+        scene?.Rotate(reverse ? -Vector3.UnitY : Vector3.UnitY, degrees);
+        if (degrees != 0f)
+        {
+            Sounds.RaiseAtMostEvery(SoundCue.TableTurn, TurnSoundGap);
+        }
+    }
+
+    /// <summary>
+    /// Marks the card a tap would take right now: the card under the pointer, or while the keys lead the card
+    /// of the ring they picked (the card in hand is the only one Enter can take, and stays unmarked). Drawing
+    /// only; the keys' card is also lifted, by its <see cref="RingAim"/>.
+    /// </summary>
+    private void HighlightTheCardATapWouldTake()
     {
         MeshRenderer? target = null;
-        if (GateIsOpen && !Pointer.IsOverUi && CardUnderPointer() is { } card
+        if (GateIsOpen && KeysLead)
+        {
+            target = selectedCard.Exists() ? null : KeyboardCard?.GetComponent<MeshRenderer>();
+        }
+        else if (GateIsOpen && !Pointer.IsOverUi && CardUnderPointer() is { } card
             && (!selectedCard.Exists() || string.Equals(card.Name, selectedCardName, StringComparison.Ordinal)))
         {
             target = card.GetComponent<MeshRenderer>();

@@ -11,9 +11,9 @@ internal sealed record FolderTree(string Project, string RootNamespace, string[]
         [["Platform"], ["State"], ["Rules"], ["Table", "Flow"], ["Menu", "Presentation"], ["Scenes"]],
         [("Table", "Flow")]);
 
-    /// <summary>The desktop program: raylib's building blocks, the two drawing passes, the window and loop, what watches it, the start.</summary>
+    /// <summary>The desktop program: raylib's building blocks and the sound, the two drawing passes, the window and loop, what watches it, the start.</summary>
     public static readonly FolderTree Desktop = new("PartyDeck.Desktop", "PartyDeck.Desktop",
-        [["Text", "Meshes", "Input", "Options"], ["Textures"], ["Ui"], ["Rendering"], ["Host"], ["Diagnostics"], ["Startup"]],
+        [["Text", "Meshes", "Input", "Options", "Audio"], ["Textures"], ["Ui"], ["Rendering"], ["Host"], ["Diagnostics"], ["Startup"]],
         []);
 
     public IEnumerable<string> Folders => Tiers.SelectMany(static t => t);

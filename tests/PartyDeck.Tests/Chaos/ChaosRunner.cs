@@ -13,7 +13,7 @@ public static class ChaosRunner
         [(1280, 720), (320, 240), (720, 1280), (1024, 600), (3840, 2160), (1366, 768), (1080, 1920)];
 
     private static readonly Key[] Keys =
-        [Key.Escape, Key.Enter, Key.Enter, Key.Backspace, Key.Left, Key.Right, Key.Left, Key.Right, Key.Tab, Key.Space, Key.F11, Key.Up];
+        [Key.Escape, Key.Enter, Key.Enter, Key.Backspace, Key.Left, Key.Right, Key.Left, Key.Right, Key.Tab, Key.Space, Key.F11, Key.Up, Key.PageUp, Key.PageDown];
 
     private static readonly string[] SceneChoices =
         [SceneNames.MainMenu, SceneNames.MainMenu, SceneNames.AndroidGameScene, SceneNames.AppleGameScene, SceneNames.GameScene];

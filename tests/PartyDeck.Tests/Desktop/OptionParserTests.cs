@@ -22,6 +22,15 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void MuteIsOffUnlessAskedFor()
+    {
+        Assert.False(OptionParser.Parse([], out _)!.Mute);
+        Assert.True(OptionParser.Parse(["--mute", "--seed", "3"], out _)!.Mute);
+        Assert.Null(OptionParser.Parse(["--mute=yes"], out var error));
+        Assert.Equal("--mute takes no value", error);
+    }
+
+    [Fact]
     public void TheHelpListsEveryOption()
     {
         var usage = OptionParser.Usage();

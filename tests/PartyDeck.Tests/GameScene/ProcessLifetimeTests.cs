@@ -69,9 +69,11 @@ public class ProcessLifetimeTests : GameSceneTest
         return face;
     }
 
+    /// <summary>Menu, and Leave when it asks, as it does once a card has been drawn.</summary>
     private static void LeaveForMenu()
     {
         Click(Find("Menu Button").GetComponent<Button>()!);
+        Click(Button("Leave Dialog", "Leave"));
         Assert.Equal(SceneNames.MainMenu, SceneManager.Current!.Name);
     }
 }

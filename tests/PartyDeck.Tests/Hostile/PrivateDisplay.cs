@@ -14,7 +14,9 @@ public sealed class PrivateDisplay : IDisposable
     public PrivateDisplay(int width, int height)
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in (string[])["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+        // No reset when the last client leaves: a test runs one program after another on the display, and the
+        // second one's connection must not meet a server tearing down and rebuilding after the first.
+        foreach (var argument in (string[])["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"])
         {
             start.ArgumentList.Add(argument);
         }

@@ -22,6 +22,7 @@ public sealed record RuleOnScreen(int Lines, float LineStep, Vector2 BoxMin, Vec
     {
         var scene = new Scene("Rule Probe");
         var camera = TableSet.AddCamera(scene, Rgba.Black).GetComponent<Camera>()!;
+        camera.Owner.Position = TableFraming.For(width, height).Camera;
         var card = scene.CreateObject("Card");
         CardDeck.Templates(TextureKey.None)[0].Build(card);
         card.Position = CardManager.FlightTarget;

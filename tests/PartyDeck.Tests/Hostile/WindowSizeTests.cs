@@ -218,12 +218,17 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
         return display.TryTap(window, (int)point.X, (int)point.Y);
     }
 
-    /// <summary>A point of the ring of cards (0.225 from the centre), on this window, at an angle from +x towards +z.</summary>
+    /// <summary>
+    /// A point of the ring of cards (0.225 from the centre), on this window, at an angle from +x towards +z, as
+    /// the game frames the table for the window's shape.
+    /// </summary>
     private static Vector2 RingPoint(int width, int height, float degrees)
     {
         var camera = TableSet.AddCamera(new Scene("Ring Probe"), Rgba.Black).GetComponent<Camera>()!;
+        var (place, tip) = TableFraming.For(width, height);
+        camera.Owner.Position = place;
         var angle = degrees * MathF.PI / 180f;
-        var onRing = new Vector3(0.225f * MathF.Cos(angle), TableSet.FeltTop, 0.225f * MathF.Sin(angle));
+        var onRing = Vector3.Transform(new Vector3(0.225f * MathF.Cos(angle), TableSet.FeltTop, 0.225f * MathF.Sin(angle)), tip);
         return camera.WorldToScreenPoint(onRing, width, height)!.Value;
     }
 }

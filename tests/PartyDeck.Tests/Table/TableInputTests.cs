@@ -123,7 +123,7 @@ public class TableInputTests : GameSceneTest
     }
 
     [Fact]
-    public void TheWheelAndTheArrowKeysTurnTheTableUnderTheSameConditionsAsADrag()
+    public void TheWheelAndThePageKeysTurnTheTableUnderTheSameConditionsAsADrag()
     {
         StartGame();
         var slot = 360f / 52f;
@@ -132,20 +132,20 @@ public class TableInputTests : GameSceneTest
         Step();
         Assert.Equal(slot, TableTurn(), 3);
 
-        InputFeed.KeyDown(Key.Right);
+        InputFeed.KeyDown(Key.PageDown);
         Step();
         Assert.Equal(-2f * slot, TableTurn(), 3);
 
         var card = Card("9 of spades");
         Tap(card);
         InputFeed.Scroll(3f);
-        InputFeed.KeyDown(Key.Left);
+        InputFeed.KeyDown(Key.PageUp);
         Step();
         Assert.Equal(-2f * slot, TableTurn(), 3);
         Tap(card);
 
         GameManager.Pause();
-        InputFeed.KeyDown(Key.Left);
+        InputFeed.KeyDown(Key.PageUp);
         Step();
         Assert.Equal(-2f * slot, TableTurn(), 3);
     }

@@ -17,8 +17,13 @@ public enum Key
     Right,
     Up,
     Down,
+    PageUp,
+    PageDown,
     Home,
     End,
     Space,
     F11,
+
+    /// <summary>Mutes and unmutes the sound.</summary>
+    M,
 }

@@ -12,6 +12,7 @@ public sealed class Tween
     private readonly Ease ease;
     private readonly long createdFrame;
     private Vector3 start;
+    private Action? whenDone;
     private bool begun;
     private float elapsed;
 
@@ -31,6 +32,13 @@ public sealed class Tween
 
     /// <summary>Stops the tween where it stands.</summary>
     public void Kill() => IsFinished = true;
+
+    /// <summary>Runs the action when the tween reaches its target; not when it is killed or its object destroyed.</summary>
+    public Tween WhenDone(Action action)
+    {
+        whenDone = action;
+        return this;
+    }
 
     internal void Advance(float deltaTime)
     {
@@ -74,5 +82,9 @@ public sealed class Tween
         }
 
         IsFinished = done;
+        if (done)
+        {
+            whenDone?.Invoke();
+        }
     }
 }

@@ -20,6 +20,9 @@ public sealed class Button : Component
     /// <summary>A key that clicks the button while it is shown and on top (for example Enter on a dialog).</summary>
     public Key Shortcut { get; set; }
 
+    /// <summary>Heard after the actions have run, so a button that changes the volume is heard at the new one.</summary>
+    public SoundCue ClickSound { get; set; } = SoundCue.Click;
+
     public bool IsHovered { get; internal set; }
 
     public bool IsPressed { get; internal set; }
@@ -46,5 +49,7 @@ public sealed class Button : Component
         {
             OnClick[i]();
         }
+
+        Sounds.Raise(ClickSound);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using PartyDeck.Flow;
 using PartyDeck.Platform;
 using PartyDeck.Table;
 
@@ -23,7 +24,24 @@ internal static class CardDeck
     public static readonly ImmutableArray<Card> Cards = [.. Suits.SelectMany((suit, s) => Ranks.Select((rank, r) =>
         new Card { rank = rank, suit = suit, texture = TextureKey.Face((CardRank)r, SuitArt[s]) }))];
 
+    /// <summary>The suits' signs in the order of <see cref="Suits"/>, and which are printed red.</summary>
+    private static readonly ImmutableArray<string> SuitSigns = ["\u2665", "\u2666", "\u2663", "\u2660"];
+
     public static string NameOf(Card card) => $"{card.rank} of {card.suit}";
+
+    /// <summary>A king's corner as printed, "K" and its suit's sign, and whether it is red; read from the card's name.</summary>
+    public static (string Face, bool Red) KingFace(string cardName)
+    {
+        for (var s = 0; s < Suits.Length; s++)
+        {
+            if (cardName.Contains(Suits[s], StringComparison.Ordinal))
+            {
+                return ("K" + SuitSigns[s], SuitArt[s] is CardSuit.Hearts or CardSuit.Diamonds);
+            }
+        }
+
+        return ("K", false);
+    }
 
     public static ObjectTemplate[] Templates(TextureKey cardBack) =>
         [.. Cards.Select(card => new ObjectTemplate(NameOf(card), obj => Build(obj, card, cardBack)))];
@@ -40,6 +58,7 @@ internal static class CardDeck
             BackTexture = cardBack,
         });
         obj.AddComponent(new BoxCollider { Size = CardFace.Size with { Z = 0.002f } });
+        obj.AddComponent<DiscardWatch>();
         AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, new TextLabel
         {
             FontSize = CardFace.TitleFontSize,

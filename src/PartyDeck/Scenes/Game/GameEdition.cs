@@ -1,4 +1,5 @@
 using PartyDeck.Flow;
+using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Table;
@@ -7,15 +8,18 @@ namespace PartyDeck.Scenes.Game;
 
 /// <summary>
 /// What differs between the two editions' game scenes: the table input and card display classes, their tap
-/// gate, the way back to the menu, and a look of their own so that players see which edition they are in.
+/// gate and Cocktail picks, the way back to the menu, the rules the mode screen shows for them, and a look of
+/// their own so that players see which edition they are in.
 /// </summary>
 internal sealed record GameEdition(
-    Action<SceneObject, SceneObject> AddTableInput,
+    Func<SceneObject, SceneObject, IKeyboardPlay> AddTableInput,
     Action<SceneObject> AddCardDisplay,
     Action SetDialogOpen,
     Action SetDialogClosed,
     Func<bool> CardIsSelected,
+    Func<int, int> CocktailPick,
     Action<GameManager> LoadMenu,
+    PlayEdition Rules,
     Surface Felt,
     Rgba FeltColour,
     Surface CardBack,
@@ -27,7 +31,9 @@ internal sealed record GameEdition(
         SwipeManager.SetDialogOpen,
         SwipeManager.SetDialogClosed,
         static () => SwipeManager.selectedCard.Exists(),
+        CardDisplay.CocktailPick,
         static manager => manager.LoadMenuScene(),
+        PlayEdition.Drinks,
         Surface.GreenFelt,
         new Rgba(0.16f, 0.46f, 0.28f),
         Surface.DrinkCardBack,
@@ -39,7 +45,9 @@ internal sealed record GameEdition(
         SwipeManagerApple.SetDialogOpen,
         SwipeManagerApple.SetDialogClosed,
         static () => SwipeManagerApple.selectedCard.Exists(),
+        CardDisplayApple.CocktailPick,
         static manager => manager.LoadAppleMenuScene(),
+        PlayEdition.Penalties,
         Surface.RedFelt,
         new Rgba(0.5f, 0.13f, 0.16f),
         Surface.PenaltyCardBack,

@@ -1,5 +1,7 @@
 using PartyDeck.Flow;
+using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
 
@@ -7,24 +9,26 @@ namespace PartyDeck.Scenes.Game;
 
 /// <summary>
 /// Builds a game scene, the same in both editions but for the edition's classes and look: the table with its
-/// deck, the table input, the card display, the turn labels and the four dialogs, wired to the operations
-/// the game's managers offer.
+/// deck, the table input, the card display, the turn labels, the five dialogs and the rules panel, wired to
+/// the operations the game's managers offer.
 /// </summary>
 internal static class GameSceneBuilder
 {
     public static void Build(Scene scene, GameEdition edition)
     {
-        TableSet.AddCamera(scene, edition.Background);
-        TableSet.AddLight(scene);
+        var camera = TableSet.AddCamera(scene, edition.Background);
         var environment = TableSet.AddEnvironment(scene, edition);
+        TableSet.AddLight(scene, environment.Parent!);
+        camera.AddComponent(new TableFraming { stand = environment.Parent });
         TableSet.AddDeck(scene, edition, environment.FindChild("Table")!);
-        edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
+        var keys = edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
         edition.AddCardDisplay(scene.CreateObject("Card Display"));
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var hud = Hud.Build(canvas);
         var dialogs = GameDialogs.Build(canvas);
+        var rulesPanel = RulesPanel.Build(canvas);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
         // it raises shuts the gate in the same frame.
@@ -45,10 +49,31 @@ internal static class GameSceneBuilder
             pauseDialog = dialogs.Pause.Dialog,
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
-        }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog);
-        flow.AddComponent(new TableHint { label = hud.Hint, cardIsSelected = edition.CardIsSelected });
+        }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog).NotOver(dialogs.Leave.Dialog);
+        var leave = flow.AddComponent(new LeaveControl
+        {
+            leaveDialog = dialogs.Leave.Dialog,
+            shutGate = edition.SetDialogOpen,
+            reopenGate = edition.SetDialogClosed,
+            cardIsUp = edition.CardIsSelected,
+        });
+        var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
+        var rules = flow.AddComponent(new PauseRules
+        {
+            panel = rulesPanel,
+            pauseBox = dialogs.Pause.Box,
+            mode = GameTexts.HasRules(gameMode) ? MenuModes.All[gameMode] : null,
+            edition = edition.Rules,
+        });
+        flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
+        var tally = flow.AddComponent<DrawTally>();
+        flow.AddComponent(new GameSummary { tally = tally, dialog = dialogs.GameOver.Dialog }).Into(dialogs.GameOver.Content!);
+        if (dialogs.Start.Content is { } startMix && dialogs.Pause.Content is { } pauseMix)
+        {
+            flow.AddComponent(new MixList { pick = edition.CocktailPick }).Into(startMix).Into(pauseMix);
+        }
 
-        GameControls.Wire(new GameControls(edition, game, ui, pause, hud, dialogs));
+        GameControls.Wire(new GameControls(edition, game, ui, pause, leave, rules, hud, dialogs));
     }
 }

@@ -25,21 +25,44 @@ internal static class GameTexts
     public const string GameOverCaption = "GAME OVER";
     public const string GameOverTitle = "That's the deck!";
     public const string GameOverBody =
-        "All 52 cards have been drawn, so the game is over. Thanks for playing! Head back to the menu to pick " +
-        "a new mode or change the players.";
+        "All 52 cards have been drawn. Thanks for playing! Play again with the same players and mode, or head " +
+        "back to the menu.";
     public const string GameOverButton = "Back to menu";
+    public const string PlayAgainButton = "Play again";
+    public const string KingsCaption = "THE KINGS";
+    public const string CardsCaption = "CARDS DRAWN";
+
+    /// <summary>Who drew the cards when no names were entered.</summary>
+    public const string Everyone = "The whole table";
 
     public const string PauseCaption = "TAKE A BREATHER";
     public const string PauseTitle = "Paused";
     public const string PauseBody = "The table waits for you. Press Esc or Resume to carry on.";
     public const string ResumeButton = "Resume";
     public const string QuitButton = "Quit to menu";
+    public const string RulesButton = "Rules";
+
+    public const string LeaveCaption = "BACK TO THE MENU";
+    public const string LeaveTitle = "Leave this game?";
+    public const string LeaveBody = "The cards drawn so far and whose turn it is will be lost. Press Esc or Stay to play on.";
+    public const string StayButton = "Stay";
+    public const string LeaveButton = "Leave";
+
+    public const string MixCaption = "THIS GAME'S MIX";
 
     public const string Choosing = "NOW CHOOSING";
     public const string UpNext = "UP NEXT";
 
-    public const string HintDraw = "Click a card to draw it  ·  drag, scroll or use the arrow keys to turn the table";
+    public const string HintDraw = "Click a card to draw it  ·  drag or scroll to turn the table  ·  Tab to play by keys";
     public const string HintDiscard = "Read the rule out loud, then click the card again to discard it";
+    public const string HintDrawByKeys = "Enter draws the lifted card  ·  Tab or \u2190 \u2192 picks another  ·  Page Up/Down turn the table";
+    public const string HintDiscardByKeys = "Read the rule out loud, then press Enter to discard the card";
+
+    public static string Hint(bool cardIsUp, bool keysLead) =>
+        cardIsUp ? (keysLead ? HintDiscardByKeys : HintDiscard) : keysLead ? HintDrawByKeys : HintDraw;
+
+    /// <summary>Whether the mode screen has a rules sheet for the value stored under "Game Mode".</summary>
+    public static bool HasRules(int gameMode) => gameMode >= 0 && gameMode < ModeNames.Length;
 
     public static string ModeName(int gameMode) =>
         gameMode >= 0 && gameMode < ModeNames.Length ? ModeNames[gameMode] : "Mystery Mode";
@@ -52,6 +75,9 @@ internal static class GameTexts
             "pass the turn. Every king takes a crown off the table.";
     }
 
+    public static string CardCount(int cards) => $"{cards} {(cards == 1 ? "card" : "cards")}";
+
+
     public static string DeckCount(int cardsLeft, int kingsLeft) =>
-        $"{cardsLeft} {(cardsLeft == 1 ? "card" : "cards")} left  ·  {kingsLeft} {(kingsLeft == 1 ? "king" : "kings")} to go";
+        $"{CardCount(cardsLeft)} left  ·  {kingsLeft} {(kingsLeft == 1 ? "king" : "kings")} to go";
 }

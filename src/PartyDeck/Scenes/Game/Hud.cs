@@ -17,7 +17,8 @@ internal sealed record Hud(
     Button Menu,
     Button Pause,
     TextLabel Count,
-    TextLabel Hint)
+    TextLabel Hint,
+    Panel HintPill)
 {
     public static Hud Build(SceneObject canvas)
     {
@@ -45,12 +46,12 @@ internal sealed record Hud(
             r => r.Centered(new Vector2(1f, 0f), new Vector2(300f, 28f), new Vector2(-m - 150f, m + 48f + 24f)),
             "", 17f, FontFace.Bold, TextAlign.Right, Theme.Muted);
         var hintPill = UiKit.Panel(canvas, "Hint Pill",
-            static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(640f, 38f), new Vector2(0f, -14f - 19f)), Theme.Sheet);
+            static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(720f, 38f), new Vector2(0f, -14f - 19f)), Theme.Sheet);
         var hint = UiKit.Label(hintPill, "Hint", static r => r.Stretch(Vector2.Zero, Vector2.One, 16f, 4f, 16f, 4f), "", 18f,
             colour: Theme.Text);
         hint.Wrap = false;
         count.Shadow = true;
-        return new Hud(panel, choosing, upNext, menu, pause, count, hint);
+        return new Hud(panel, choosing, upNext, menu, pause, count, hint, hintPill.GetComponent<Panel>()!);
     }
 
     /// <summary>A line of the player panel: inset from the sides, at a height from the panel's top.</summary>

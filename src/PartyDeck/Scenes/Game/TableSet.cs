@@ -24,11 +24,12 @@ internal static class TableSet
 
     public const float TableRadius = 0.3f;
 
+    public const string StandName = "Table Stand";
+
     public static SceneObject AddCamera(Scene scene, Rgba background)
     {
         var camera = scene.CreateObject("Main Camera");
-        var backwards = Vector3.Transform(-Vector3.UnitZ, Euler.FromDegrees(CameraEuler));
-        camera.Position = CardManager.FlightTarget + (backwards * CameraDistance);
+        camera.Position = TableFraming.CameraPosition(CameraDistance);
         camera.EulerAngles = CameraEuler;
 
         // A tall window widens the vertical view until the whole ring still fits across.
@@ -43,10 +44,11 @@ internal static class TableSet
         return camera;
     }
 
-    public static void AddLight(Scene scene)
+    /// <summary>The lamp stands with the table, so a table tipped for a tall window is lit as a level one is.</summary>
+    public static void AddLight(Scene scene, SceneObject stand)
     {
-        var sun = scene.CreateObject("Lamp");
-        sun.EulerAngles = new Vector3(62f, 24f, 0f);
+        var sun = scene.CreateObject("Lamp", stand);
+        sun.LocalEulerAngles = new Vector3(62f, 24f, 0f);
         sun.AddComponent(new Light
         {
             Color = new Rgba(1f, 0.95f, 0.86f),
@@ -55,9 +57,11 @@ internal static class TableSet
         });
     }
 
+    /// <summary>The table under "Environment", which stands on a stand of its own that the framing tips in a tall window.</summary>
     public static SceneObject AddEnvironment(Scene scene, GameEdition edition)
     {
-        var environment = scene.CreateObject(TableNames.Environment);
+        var stand = scene.CreateObject(StandName);
+        var environment = scene.CreateObject(TableNames.Environment, stand);
         var table = scene.CreateObject("Table", environment);
         Mesh(table, "Felt", new Vector3(0f, FeltTop - 0.01f, 0f), new MeshRenderer
         {

@@ -51,6 +51,9 @@ public static class Theme
     /// <summary>The little cards that show a rule's rank.</summary>
     public static readonly Rgba CardFace = new(0.97f, 0.95f, 0.9f);
 
+    /// <summary>The ink of hearts and diamonds on the little cards, as the card faces print it.</summary>
+    public static readonly Rgba CardRed = new(0.77f, 0.09f, 0.17f);
+
     /// <summary>The call to action: gold with dark ink.</summary>
     public static readonly ButtonLook GoldButton = new(Gold, GoldHover, GoldPressed, Dark);
 

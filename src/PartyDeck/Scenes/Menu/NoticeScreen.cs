@@ -39,6 +39,7 @@ internal static class NoticeScreen
         var confirm = UiKit.ButtonOn(UiKit.AtTall(screen, "Confirm Button", 150f, 510f, 280f, 60f, DesignHeight, 1f, 0f), Confirm, 60f, 26f,
             Theme.GoldButton);
         confirm.Shortcut = Key.Enter;
+        confirm.ClickSound = SoundCue.Confirm;
         confirm.Then(startGame).Then(() => screen.SetActive(false));
 
         screen.SetActive(false);

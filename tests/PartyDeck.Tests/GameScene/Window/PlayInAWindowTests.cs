@@ -26,19 +26,10 @@ public sealed class PlayInAWindowTests : IDisposable
     [WindowFact]
     public void ADrawnCardShowsItsRuleOnScreenAndDiscardingItPassesTheTurn()
     {
-        DesktopProcess.RequireDisplay();
-        var prefs = Path.Combine(folder, "preferences.json");
-        File.WriteAllText(prefs, Roster);
-        using var program = DesktopProcess.Start(
-            ["--scene", "Android Game Scene", "--prefs", prefs, "--seed", "5", "--size", "1280x720", "--print-labels", "--frames", "20000"]);
-        var window = Xdotool.WindowOf(program.Id);
-        Thread.Sleep(1500);
-        Xdotool.Run("mousemove", "--window", window, "20", "300");
-        Xdotool.Run("key", "--window", window, "Return");
+        using var program = StartAGame("1280x720", out var window);
 
         // The tap gate cools for 50 frames after the dialog closes; on a slow machine that takes a while, so
         // each click is tried again until the picture shows it took.
-        Thread.Sleep(1500);
         var before = Capture(window, "before");
         var drawn = ClickUntil(window, NearSideOfTheRing, "drawn", static p => Body.Share(p, White) > 0.5);
         var after = ClickUntil(window, DrawnCard, "after", static p => Body.Share(p, White) < 0.15);
@@ -57,7 +48,58 @@ public sealed class PlayInAWindowTests : IDisposable
         Assert.Contains(output.Split('\n'), static l => l.StartsWith("label: TitleText: ", StringComparison.Ordinal) && l.Length > 20);
     }
 
+    /// <summary>
+    /// At 800x600 the hint at the foot of the screen lies over the nearest cards of the ring; a click on the
+    /// hint where a card lies behind it draws that card.
+    /// </summary>
+    [WindowFact]
+    public void AClickOnACardBehindTheHintDrawsIt()
+    {
+        using var program = StartAGame("800x600", out var window);
+
+        // The front card of the ring, under the hint's upper half; the middle of the screen, where a drawn card stands.
+        var behindTheHint = (X: 400, Y: 566);
+        var hint = new WindowRegion(behindTheHint.X - 30, behindTheHint.Y - 3, 60, 6);
+        var face = new WindowRegion(260, 190, 280, 50);
+        var before = Capture(window, "hint-before");
+        var drawn = ClickUntil(window, behindTheHint, "hint-drawn", p => face.Share(p, White) > 0.5);
+        WindowCloser.Close(window);
+        var (exit, output, errors) = program.WaitForExit();
+
+        Assert.True(exit == 0, errors);
+        Assert.True(hint.Share(before, Dark) > 0.9, "the point clicked lies on the hint");
+        Assert.True(face.Share(before, White) < 0.15, "no card face in the middle before the click");
+        Assert.True(face.Share(drawn, White) > 0.5, "the card behind the hint came up");
+        Assert.Contains(output.Split('\n'), static l => l.StartsWith("label: TitleText: ", StringComparison.Ordinal) && l.Length > 20);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The drink edition's game in a window of that size, its start dialog closed with Enter.</summary>
+    private DesktopProcess StartAGame(string size, out string window)
+    {
+        DesktopProcess.RequireDisplay();
+        var prefs = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(prefs, Roster);
+        var program = DesktopProcess.Start(
+            ["--scene", "Android Game Scene", "--prefs", prefs, "--seed", "5", "--size", size, "--print-labels", "--frames", "20000"]);
+        try
+        {
+            window = Xdotool.WindowOf(program.Id);
+            Thread.Sleep(1500);
+            Xdotool.Run("mousemove", "--window", window, "20", "300");
+            Xdotool.Run("key", "--window", window, "Return");
+            Thread.Sleep(1500);
+            return program;
+        }
+        catch
+        {
+            program.Dispose();
+            throw;
+        }
+    }
+
+    private static bool Dark(Color c) => c.R < 70 && c.G < 70 && c.B < 90;
 
     private static bool White(Color c) => c.R > 225 && c.G > 225 && c.B > 225;
 

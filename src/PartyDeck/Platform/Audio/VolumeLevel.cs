@@ -1,0 +1,10 @@
+namespace PartyDeck.Platform;
+
+/// <summary>The steps of the volume control, quietest first.</summary>
+public enum VolumeLevel
+{
+    Off,
+    Quiet,
+    Normal,
+    Loud,
+}

@@ -1,0 +1,13 @@
+using PartyDeck.Platform;
+
+namespace PartyDeck.Scenes.Game;
+
+/// <summary>
+/// One built dialog: its shade (shown and hidden as the dialog), the framed box on it, the room for what a
+/// dialog shows beyond its message (null when it has none) and its buttons, the way out first.
+/// </summary>
+internal sealed record GameDialog(SceneObject Dialog, SceneObject Box, SceneObject? Content, Button[] Buttons)
+{
+    public Button Button(string text) => Array.Find(Buttons, b => b.Owner.Name == text)
+        ?? throw new ArgumentException($"{Dialog.Name} has no button \"{text}\".", nameof(text));
+}
