@@ -7,26 +7,8 @@ namespace PartyDeck.Scenes.Menu;
 /// Keeps the menu's frame as wide as its design and as tall as the window, never shorter than its design: a
 /// portrait window's height goes to the screens instead of to empty bands above and below them.
 /// </summary>
-internal sealed class TallFrame : Component
+internal sealed class TallFrame : WindowFitted
 {
-    private UiRect? rect;
-
-    protected internal override void OnStart()
-    {
-        rect = Owner.GetComponent<UiRect>();
-        Fit();
-    }
-
-    protected internal override void OnUpdate() => Fit();
-
-    private void Fit()
-    {
-        if (rect == null || Owner.Parent?.GetComponent<Canvas>() is not { } canvas)
-        {
-            return;
-        }
-
-        var height = MathF.Max(MenuFrame.DesignHeight, Screen.Height / canvas.ScaleFor(Screen.Width, Screen.Height));
-        rect.Centered(new Vector2(0.5f, 0.5f), new Vector2(MenuFrame.DesignWidth, height));
-    }
+    protected override Vector2 SizeFor(Vector2 window) =>
+        new(MenuFrame.DesignWidth, MathF.Max(MenuFrame.DesignHeight, window.Y));
 }
