@@ -17,6 +17,7 @@ internal static unsafe class GlfwHooks
     private const int GlfwPress = 1;
     private const int GlfwRelease = 0;
     private const int GlfwRepeat = 2;
+    private const int GlfwModShift = 0x0001;
     private const int GlfwModControl = 0x0002;
 
     private static readonly string[] Setters =
@@ -175,7 +176,7 @@ internal static unsafe class GlfwHooks
         if (action is GlfwPress or GlfwRepeat)
         {
             var kind = action == GlfwPress ? RawInputKind.KeyDown : RawInputKind.KeyRepeat;
-            Queue.Add(new RawInput(kind, PointerNow(), key, (mods & GlfwModControl) != 0));
+            Queue.Add(new RawInput(kind, PointerNow(), key, (mods & GlfwModControl) != 0, Shift: (mods & GlfwModShift) != 0));
         }
 
         if (nextKey != null)

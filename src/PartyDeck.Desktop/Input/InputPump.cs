@@ -84,6 +84,11 @@ internal sealed class InputPump
         }
 
         var key = KeyMap.Map(input.Code);
+        if (key == Platform.Key.Tab && input.Shift)
+        {
+            key = Platform.Key.BackTab;
+        }
+
         if (key == Platform.Key.None || (input.Kind == RawInputKind.KeyRepeat && !KeyMap.Repeats(key)))
         {
             return;
@@ -147,6 +152,7 @@ internal sealed class InputPump
         }
 
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
         // Without the event order, typed characters go before keys that end an edit and after keys that erase.
         var keys = new List<int>();
@@ -157,7 +163,7 @@ internal sealed class InputPump
 
         foreach (var code in keys.Where(static c => KeyMap.Map(c) is Platform.Key.Backspace or Platform.Key.Delete))
         {
-            batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control));
+            batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control, Shift: shift));
         }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -167,7 +173,7 @@ internal sealed class InputPump
 
         foreach (var code in keys.Where(static c => KeyMap.Map(c) is not (Platform.Key.Backspace or Platform.Key.Delete)))
         {
-            batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control));
+            batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control, Shift: shift));
         }
 
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))

@@ -28,7 +28,7 @@ internal static class KeyMap
     };
 
     /// <summary>Keys that keep acting while held (the window system repeats them).</summary>
-    private static readonly HashSet<Key> Repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.PageUp, Key.PageDown];
+    private static readonly HashSet<Key> Repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Tab, Key.BackTab, Key.PageUp, Key.PageDown];
 
     public static Key Map(int code) => Keys.GetValueOrDefault(code, Key.None);
 

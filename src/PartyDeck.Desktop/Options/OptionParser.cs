@@ -66,7 +66,7 @@ internal static class OptionParser
     {
         var lines = new List<string>
         {
-            "Usage: PartyDeck.Desktop [options]",
+            "Usage: partydeck [options]",
             "",
             "Options:",
         };

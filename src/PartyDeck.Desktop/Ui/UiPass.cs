@@ -13,6 +13,12 @@ namespace PartyDeck.Desktop.Ui;
 /// </summary>
 internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisposable
 {
+    /// <summary>The ring round the button that has the keyboard focus: gold, a little outside the button, in canvas units.</summary>
+    private static readonly Color FocusRing = new(250, 196, 61, 255);
+
+    private const float FocusRingGap = 3f;
+    private const float FocusRingWidth = 2.5f;
+
     private readonly LayoutCache layouts = new();
     private readonly RoundedShapes shapes = new();
 
@@ -130,6 +136,13 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         {
             shapes.Outline(face, radius, MathF.Max(1f, 1.5f * scale), new Color(255, 250, 235, 150));
         }
+
+        if (button.IsFocused)
+        {
+            var gap = FocusRingGap * scale;
+            var ring = new Rectangle(face.X - gap, face.Y - gap, face.Width + (2f * gap), face.Height + (2f * gap));
+            shapes.Outline(ring, (button.CornerRadius + FocusRingGap) * scale, MathF.Max(1.5f, FocusRingWidth * scale), FocusRing);
+        }
     }
 
     private void DrawField(TextInputField field, ScreenRect rect, float scale)
@@ -144,7 +157,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         }
 
         var padding = 14f * scale;
-        var inner = new ScreenRect(rect.X + padding, rect.Y, MathF.Max(1f, rect.Width - (2f * padding)), rect.Height);
+        var inner = new ScreenRect(rect.X + padding, rect.Y, MathF.Max(1f, rect.Width - (2f * padding) - (field.EndInset * scale)), rect.Height);
         var empty = field.Text.Length == 0;
         var textWidth = 0f;
 

@@ -26,10 +26,14 @@ internal static class MenuMoves
         Moves.Frames(2),
         Moves.Fail("The autopilot started a mode, but no game scene came."));
 
-    /// <summary>Types each name into the input the player screen offers and confirms it with Enter.</summary>
+    /// <summary>
+    /// Types each name the roster lacks into the input the player screen offers and confirms it with Enter. The
+    /// screen shows the stored roster, so on a later visit the names typed before are there already.
+    /// </summary>
     private static IEnumerable<bool> TypeRoster()
     {
-        foreach (var name in Roster)
+        var shown = World.FindComponent<PlayerManager>()!.Names.Count(static n => n.Length != 0);
+        foreach (var name in Roster.Skip(shown))
         {
             if (UiInput.Focused == null)
             {

@@ -7,28 +7,7 @@ namespace PartyDeck.Presentation;
 /// Keeps a UI element square and just large enough to cover the whole window, centred, so a square texture
 /// shown once across it is never stretched out of shape whatever the window's proportions.
 /// </summary>
-public sealed class CoverScreen : Component
+public sealed class CoverScreen : WindowFitted
 {
-    private UiRect? rect;
-
-    protected internal override void OnStart()
-    {
-        rect = Owner.GetComponent<UiRect>();
-        Fit();
-    }
-
-    protected internal override void OnUpdate() => Fit();
-
-    private void Fit()
-    {
-        if (rect == null || Owner.Parent?.GetComponent<Canvas>() is not { } canvas)
-        {
-            return;
-        }
-
-        // The canvas scale of the coming layout: the same formula the canvas applies.
-        var scale = MathF.Max(0.05f, MathF.Min(Screen.Width / canvas.ReferenceWidth, Screen.Height / canvas.ReferenceHeight));
-        var side = MathF.Max(Screen.Width, Screen.Height) / scale;
-        rect.Centered(new Vector2(0.5f, 0.5f), new Vector2(side, side));
-    }
+    protected override Vector2 SizeFor(Vector2 window) => new(MathF.Max(window.X, window.Y));
 }

@@ -1,11 +1,14 @@
 namespace PartyDeck.State;
 
-/// <summary>The keys under which the menu hands the roster and the mode to the game, and the notice flag.</summary>
+/// <summary>The keys under which the menu hands the roster and the mode to the game, the notice flag, and the menu's own.</summary>
 public static class PreferenceKeys
 {
     public const string GameMode = "Game Mode";
     public const string NumberOfPlayers = "Number Of Players";
     public const string DrinkResponsibly = "Drink Responsibly";
+
+    /// <summary>The menu's own: the edition last chosen on the mode screen, 0 drinks or 1 penalties; not read by the game.</summary>
+    public const string Edition = "Edition";
 
     /// <summary>"Player 1" to "Player 8", for roster slots 0 to 7.</summary>
     public static readonly IReadOnlyList<string> Players =

@@ -126,7 +126,15 @@ public class MenuManagerTests : MenuSceneTest
     [InlineData(MenuBuild.Penalty, "https://apps.apple.com/app/com.partydeck.game")]
     public void RateOpensTheStoreListingAndQuitEndsTheApp(MenuBuild build, string link)
     {
-        Launch(build);
+        // The standard build opens on the notice, whose shade keeps the header's buttons until it is confirmed.
+        if (build == MenuBuild.Standard)
+        {
+            LaunchToPlayers();
+        }
+        else
+        {
+            Launch(build);
+        }
 
         Click("Rate Button");
         Assert.Equal([link], OpenedUrls);

@@ -12,10 +12,13 @@ namespace PartyDeck.Tests.MenuScene;
 public class MenuTextFitTests : MenuSceneTest
 {
     [Theory]
-    [InlineData(MenuBuild.Standard)]
-    [InlineData(MenuBuild.Penalty)]
-    public void EveryScreenAndEveryRulesPageFitsItsText(MenuBuild build)
+    [InlineData(MenuBuild.Standard, 1280, 720)]
+    [InlineData(MenuBuild.Penalty, 1280, 720)]
+    [InlineData(MenuBuild.Standard, 720, 1280)]
+    [InlineData(MenuBuild.Standard, 320, 240)]
+    public void EveryScreenAndEveryRulesPageFitsItsText(MenuBuild build, int width, int height)
     {
+        Screen.SetSize(width, height);
         Launch(build);
         AssertShownTextFits();
         if (build == MenuBuild.Standard)

@@ -16,24 +16,18 @@ public sealed class MenuWindowTests : IDisposable
     public void ThreeTypedNamesAndAModeLeadIntoAGameWithThoseNamesTakingTurns()
     {
         DesktopProcess.RequireDisplay();
-        using var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000", "--stats"]);
-        var window = Xdotool.WindowOf(program.Id);
-        program.WaitForLine("first frame shown");
-        Xdotool.Run("mousemove", "--window", window, "20", "20");
-        Xdotool.Run("key", "--delay", "80", "Return");
-
-        // The player screen offers its input a frame after it shows.
-        Thread.Sleep(300);
+        using var program = StartAtThePlayers(out var window);
         foreach (var name in new[] { "Alice", "Bob", "Cleo" })
         {
             Xdotool.Run("type", "--delay", "40", name);
             Xdotool.Run("key", "--delay", "80", "Return");
         }
 
-        // Enter on the fresh fourth input ends its edit; the next goes on to the modes. Down four times is Getting Rowdy.
+        // Enter on the fresh fourth input ends its edit; the next goes on to the modes, which open on Classic (the
+        // stored mode of a first launch). Down three times is Getting Rowdy.
         Xdotool.Run("key", "--delay", "120", "Return", "Return");
         Thread.Sleep(300);
-        Xdotool.Run("key", "--delay", "80", "Down", "Down", "Down", "Down", "Return");
+        Xdotool.Run("key", "--delay", "80", "Down", "Down", "Down", "Return");
 
         WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.GameMode, out var mode)
             && mode.GetInt32() == (int)GameMode.GettingRowdy, "the mode to be written");
@@ -50,7 +44,60 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Contains("label: Up Next Player: Bob\n", output);
     }
 
+    [WindowFact]
+    public void ARelaunchShowsTheNamesTheLastLaunchTypedAndLeavesTheirKeysAsTheyWere()
+    {
+        DesktopProcess.RequireDisplay();
+        RunMenu(window =>
+        {
+            foreach (var name in new[] { "Alice", "Bob" })
+            {
+                Xdotool.Run("type", "--delay", "40", name);
+                Xdotool.Run("key", "--delay", "80", "Return");
+            }
+
+            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
+                && count.GetInt32() == 2, "the names to be written");
+        });
+        var typed = File.ReadAllText(Prefs);
+
+        var output = RunMenu(_ => Thread.Sleep(500));
+
+        Assert.Contains("label: Player Count: 2 Players\n", output);
+        Assert.Contains("label: Name: Alice\n", output);
+        Assert.Contains("label: Name: Bob\n", output);
+        var stored = Stored();
+        Assert.Equal(2, stored.GetProperty(PreferenceKeys.NumberOfPlayers).GetInt32());
+        Assert.Equal(["Alice", "Bob", "", "", "", "", "", ""], PreferenceKeys.Players.Select(k => stored.GetProperty(k).GetString()));
+        Assert.Equal(typed, File.ReadAllText(Prefs));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Starts the menu and confirms the notice with Enter; the player screen then shows.</summary>
+    private DesktopProcess StartAtThePlayers(out string window)
+    {
+        var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000", "--stats"]);
+        window = Xdotool.WindowOf(program.Id);
+        program.WaitForLine("first frame shown");
+        Xdotool.Run("mousemove", "--window", window, "20", "20");
+        Xdotool.Run("key", "--delay", "80", "Return");
+
+        // The player screen offers its input a frame after it shows.
+        Thread.Sleep(300);
+        return program;
+    }
+
+    /// <summary>Starts the menu at the players, lets a step act there, closes the window; what the program printed.</summary>
+    private string RunMenu(Action<string> onPlayerScreen)
+    {
+        using var program = StartAtThePlayers(out var window);
+        onPlayerScreen(window);
+        WindowCloser.Close(window);
+        var (exit, output, errors) = program.WaitForExit();
+        Assert.True(exit == 0, errors);
+        return output;
+    }
 
     private JsonElement Stored()
     {

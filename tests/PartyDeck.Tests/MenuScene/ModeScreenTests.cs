@@ -69,8 +69,10 @@ public class ModeScreenTests : MenuSceneTest
         Press(Key.Enter);
         Assert.True(Shows("Mode Screen"));
 
+        // The screen opens on the stored mode, Classic on a first launch; up from there wraps round to the last.
         Press(Key.Down);
         Press(Key.Down);
+        Press(Key.Up);
         Press(Key.Up);
         Press(Key.Up);
         Press(Key.Right);

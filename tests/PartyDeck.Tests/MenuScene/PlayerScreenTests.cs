@@ -1,5 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
+using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 
 namespace PartyDeck.Tests.MenuScene;
@@ -112,5 +114,114 @@ public class PlayerScreenTests : MenuSceneTest
         Assert.Null(Find("Layout 8")!.GetComponentInChildren<TextInputField>());
         Assert.Equal("8 Players", Text("Player Count"));
         Assert.Equal(["A", "B", "C", "D", "E", "F", "G", "H"], StoredRoster());
+    }
+    [Fact]
+    public void AfterARemovalTheNameFieldHasTheKeyboardSoTheNextNameCanBeTypedAtOnce()
+    {
+        AddName("Alice");
+        AddName("Bob");
+        Click("Player Title");
+        Assert.Null(UiInput.Focused);
+
+        Click("Layout 2/Name Row 1/Remove Button");
+
+        Assert.Equal(Players.onePlayerInput, UiInput.Focused);
+        Type("Cleo");
+        Press(Key.Enter);
+        Assert.Equal(["Bob", "Cleo", "", "", "", "", "", ""], StoredRoster());
+        Assert.True(Shows("Player Screen"));
+    }
+
+    [Theory]
+    [InlineData(1, 3, "Bea", new[] { "Bea", "Bob", "Cleo" })]
+    [InlineData(3, 3, "Cora", new[] { "Alice", "Bob", "Cora" })]
+    [InlineData(2, 3, "", new[] { "Alice", "Player 2", "Cleo" })]
+    [InlineData(2, 8, "Bert", new[] { "Alice", "Bert", "Cleo", "Dan", "Eve", "Finn", "Gus", "Hal" })]
+    [InlineData(8, 8, " Henry", new[] { "Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Player 8" })]
+    public void AClickedNameIsEditedInPlaceThroughItsSlotsAddingOperation(int position, int names, string typed, string[] roster)
+    {
+        string[] all = ["Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Hal"];
+        foreach (var name in all[..names])
+        {
+            AddName(name);
+        }
+
+        Click($"Layout {names}/Name Row {position}");
+        Assert.Equal(all[position - 1], UiInput.Focused!.Text);
+        Assert.False(Shows($"Layout {names}/Name Row {position}/Name"));
+
+        Press(Key.Backspace);
+        Type(typed);
+        Press(Key.Enter);
+
+        Assert.Equal(roster, Players.LayoutLabels(names).Select(l => l.Text));
+        Assert.Equal(roster.Concat(Enumerable.Repeat("", 8 - names)), StoredRoster());
+        Assert.Equal(names, PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers));
+        Assert.True(Shows($"Layout {names}/Name Row {position}/Name"));
+        Assert.Equal(names < 8 ? Players.Input(names) : null, UiInput.Focused);
+    }
+
+    [Fact]
+    public void EscapeLeavesANameAsItWasAndAClickElsewhereKeepsTheEdit()
+    {
+        AddName("Alice");
+        AddName("Bob");
+
+        Click("Layout 2/Name Row 1");
+        Type("Zed");
+        Press(Key.Escape);
+        Assert.Equal(["Alice", "Bob"], Players.LayoutLabels(2).Select(l => l.Text));
+
+        Click("Layout 2/Name Row 2");
+        Type("Bo");
+        Click("Player Title");
+        Assert.Equal(["Alice", "Bo", "", "", "", "", "", ""], StoredRoster());
+        Assert.Null(UiInput.Focused);
+    }
+
+    [Fact]
+    public void ACounterComesNearTheLimitAndTypingPastItShakesTheField()
+    {
+        Click("Player Input 0");
+        Type("Bartholomew Fit");
+        var counter = Players.zeroPlayerInput!.Owner.FindChild("Counter")!;
+        Assert.True(counter.ActiveSelf);
+        Assert.Equal("15/20", counter.GetComponent<TextLabel>()!.Text);
+
+        Type("zgera");
+        var rest = Players.zeroPlayerInput.Owner.GetComponent<UiRect>()!.Rect.X;
+        Assert.Equal("20/20", counter.GetComponent<TextLabel>()!.Text);
+
+        Type("ld");
+        Assert.Equal("Bartholomew Fitzgera", Players.zeroPlayerInput.Text);
+        Assert.Equal(Theme.Warning, counter.GetComponent<TextLabel>()!.Color);
+        var moved = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            moved.Add(Players.zeroPlayerInput.Owner.GetComponent<UiRect>()!.Rect.X - rest);
+            Step();
+        }
+
+        Assert.Contains(moved, dx => MathF.Abs(dx) > 1f);
+        Assert.Equal(0f, moved[^1], 3);
+        Assert.Equal(Theme.Muted, counter.GetComponent<TextLabel>()!.Color);
+    }
+
+    [Fact]
+    public void AShortNameShowsNoCounterAndEightNamesSayTheTableIsFull()
+    {
+        Click("Player Input 0");
+        Type("Ann");
+        Assert.False(Players.zeroPlayerInput!.Owner.FindChild("Counter")!.ActiveSelf);
+        Press(Key.Enter);
+
+        Assert.False(Shows("Layout 1/Table Full"));
+        foreach (var name in new[] { "B", "C", "D", "E", "F", "G", "H" })
+        {
+            AddName(name);
+        }
+
+        Assert.True(Shows("Layout 8/Table Full"));
+        Assert.Equal(PlayerScreen.TableFull, Text("Layout 8/Table Full"));
     }
 }

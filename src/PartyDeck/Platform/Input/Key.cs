@@ -9,6 +9,10 @@ public enum Key
     Backspace,
     Delete,
     Tab,
+
+    /// <summary>Shift+Tab: the UI focus moves backwards.</summary>
+    BackTab,
+
     Left,
     Right,
     Up,

@@ -27,6 +27,9 @@ public sealed class Button : Component
 
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Has the keyboard focus (see <see cref="UiFocus"/>): drawn with a ring, clicked by Enter or Space.</summary>
+    public bool IsFocused { get; internal set; }
+
     public Button Then(Action action)
     {
         OnClick.Add(action);

@@ -43,6 +43,8 @@ public sealed class Canvas : Component
 
     public float Scale { get; internal set; } = 1f;
 
-    internal void Fit(int width, int height) =>
-        Scale = MathF.Max(0.05f, MathF.Min(width / ReferenceWidth, height / ReferenceHeight));
+    /// <summary>The scale a layout for a window of this size gives, for elements that fit themselves to the window.</summary>
+    public float ScaleFor(int width, int height) => MathF.Max(0.05f, MathF.Min(width / ReferenceWidth, height / ReferenceHeight));
+
+    internal void Fit(int width, int height) => Scale = ScaleFor(width, height);
 }

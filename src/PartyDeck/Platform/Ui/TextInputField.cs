@@ -5,16 +5,18 @@ using PartyDeck.Platform.Text;
 namespace PartyDeck.Platform;
 
 /// <summary>
-/// A one-line text field. A click focuses it with the whole text selected, so typing replaces it; Enter,
-/// Escape or a press elsewhere ends the edit and runs the OnEndEdit actions. A text that shows nothing
-/// (zero-width spaces, joiners, direction marks and the like) is emptied when the edit ends, so that what
-/// the field hands on is either something a player can see or nothing.
+/// A one-line text field. A click focuses it with the whole text selected, so typing replaces it (an arrow,
+/// Home or End keeps the text and types on at its end); Enter, Escape, Tab or a press elsewhere ends the edit
+/// and runs the OnEndEdit actions. A text that shows nothing (zero-width spaces, joiners, direction marks and
+/// the like) is emptied when the edit ends, so that what the field hands on is either something a player can
+/// see or nothing.
 /// </summary>
 public sealed class TextInputField : Component
 {
     private string text = "";
     private string placeholder = "";
     private float fontSize = 28f;
+    private float endInset;
 
     /// <summary>Set when a character was refused for the limit: what would extend it (its accents) is refused too.</summary>
     private bool full;
@@ -71,7 +73,34 @@ public sealed class TextInputField : Component
 
     public float CornerRadius { get; set; } = 12f;
 
+    /// <summary>
+    /// Canvas units kept free at the end of the line for something drawn over the field (a counter): the text
+    /// is cut with an ellipsis before it.
+    /// </summary>
+    public float EndInset
+    {
+        get => endInset;
+        set
+        {
+            if (endInset != value)
+            {
+                endInset = value;
+                Version++;
+            }
+        }
+    }
+
     public bool IsFocused { get; internal set; }
+
+    /// <summary>
+    /// The key that ended the last edit: Enter, Escape, Tab or <see cref="Key.BackTab"/>; None when a press
+    /// elsewhere or the game ended it. The OnEndEdit actions read it, to move on after Enter or to drop an edit
+    /// left with Escape.
+    /// </summary>
+    public Key EndKey { get; private set; }
+
+    /// <summary>Rises each time typing is refused at the limit: what the screen shows as a cue.</summary>
+    public int Refusals { get; private set; }
 
     public bool IsHovered { get; internal set; }
 
@@ -88,9 +117,47 @@ public sealed class TextInputField : Component
     /// </summary>
     internal void Type(int codepoint)
     {
+        if (!Append(codepoint))
+        {
+            Refusals++;
+        }
+    }
+
+    /// <summary>
+    /// Puts a text in as if it were typed into the emptied field and the edit then ended: what typing refuses
+    /// (control characters, line breaks, half a character, what lies past the limit) is left out, and a text
+    /// that shows nothing becomes empty. For a text that comes from elsewhere, such as a stored name.
+    /// </summary>
+    public void Fill(string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        (text, full, AllSelected) = ("", false, false);
+        var rest = value.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(rest, out var rune, out var used) == System.Buffers.OperationStatus.Done)
+            {
+                Append(rune.Value);
+            }
+
+            rest = rest[used..];
+        }
+
+        if (text.Length > 0 && InvisibleCharacters.ShowsNothing(text))
+        {
+            text = "";
+        }
+
+        full = false;
+        Version++;
+    }
+
+    /// <summary>Types one code point; false when the limit refused it.</summary>
+    private bool Append(int codepoint)
+    {
         if (!Rune.IsValid(codepoint) || !IsTypeable(new Rune(codepoint)))
         {
-            return;
+            return true;
         }
 
         var current = AllSelected ? "" : text;
@@ -105,11 +172,12 @@ public sealed class TextInputField : Component
             full |= TextElements.Count(typed) > MaxLength;
             text = current;
             Version++;
-            return;
+            return false;
         }
 
         text = typed;
         Version++;
+        return true;
     }
 
     /// <summary>Removes the last user-perceived character, accents and all.</summary>
@@ -133,8 +201,11 @@ public sealed class TextInputField : Component
         Version++;
     }
 
-    internal void EndEdit()
+    internal void EndEdit() => EndEdit(Key.None);
+
+    internal void EndEdit(Key endKey)
     {
+        EndKey = endKey;
         IsFocused = false;
         AllSelected = false;
         full = false;

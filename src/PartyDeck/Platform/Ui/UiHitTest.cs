@@ -27,13 +27,16 @@ internal static class UiHitTest
         return null;
     }
 
-    /// <summary>The topmost button that can be pressed now and answers to the key.</summary>
+    /// <summary>
+    /// The topmost button that answers to the key and that a click could reach now: a shortcut of a screen under
+    /// a shade or a dialog waits, as its button does, until the cover goes.
+    /// </summary>
     public static Button? TopShortcut(Key key)
     {
         var order = UiLayout.DrawOrder;
         for (var i = order.Count - 1; i >= 0; i--)
         {
-            if (order[i].GetComponent<Button>() is { Interactable: true } button && button.Shortcut == key)
+            if (order[i].GetComponent<Button>() is { Interactable: true } button && button.Shortcut == key && UiFocus.Reaches(order[i]))
             {
                 return button;
             }

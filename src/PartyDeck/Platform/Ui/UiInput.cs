@@ -4,8 +4,8 @@ namespace PartyDeck.Platform;
 
 /// <summary>
 /// Routes pointer and keyboard input to the screen UI before the game sees it: presses and releases to
-/// buttons and fields, typing to the focused field, shortcut keys to the topmost button that has one, and
-/// the hover state to whatever the pointer is over.
+/// buttons and fields, typing to the focused field, Tab and Enter to the keyboard focus (<see cref="UiFocus"/>),
+/// shortcut keys to the topmost button that has one, and the hover state to whatever the pointer is over.
 /// </summary>
 public static class UiInput
 {
@@ -23,17 +23,21 @@ public static class UiInput
         }
 
         EndEdit();
+        UiFocus.Clear();
         focused = field;
         field.IsFocused = true;
         field.AllSelected = true;
     }
 
     /// <summary>Ends the edit of the focused field, running its actions.</summary>
-    public static void EndEdit()
+    public static void EndEdit() => EndEdit(Key.None);
+
+    /// <summary>Ends the edit as the key did (None: a press elsewhere, or the game).</summary>
+    internal static void EndEdit(Key key)
     {
         var field = Focused;
         focused = null;
-        field?.EndEdit();
+        field?.EndEdit(key);
     }
 
     /// <summary>Handles one input event; true when the UI took it.</summary>
@@ -95,6 +99,7 @@ public static class UiInput
     {
         var target = UiHitTest.TopTargetAt(position);
         Pointer.PressStartedOnUi = target != null;
+        UiFocus.Clear();
         if (Focused is { } field && target?.GetComponent<TextInputField>() != field)
         {
             EndEdit();
@@ -141,17 +146,32 @@ public static class UiInput
         {
             switch (key)
             {
-                case Key.Enter or Key.Escape or Key.Tab:
-                    EndEdit();
+                case Key.Enter or Key.Escape:
+                    EndEdit(key);
                     return true;
+                case Key.Tab or Key.BackTab:
+                    return UiFocus.Move(key == Key.Tab ? 1 : -1, key);
                 case Key.Backspace:
                     field.Backspace();
+                    return true;
+                case Key.Left or Key.Right or Key.Home or Key.End:
+                    field.AllSelected = false;
                     return true;
                 case Key.F11:
                     return false;
                 default:
                     return true;
             }
+        }
+
+        if (key is Key.Tab or Key.BackTab)
+        {
+            return UiFocus.Move(key == Key.Tab ? 1 : -1, key);
+        }
+
+        if (key is Key.Enter or Key.Space && UiFocus.ClickFocused())
+        {
+            return true;
         }
 
         if (key != Key.None && UiHitTest.TopShortcut(key) is { } shortcut)

@@ -51,15 +51,18 @@ public static class UiLayout
         }
     }
 
-    /// <summary>Runs the layout if anything it depends on changed since it last ran.</summary>
-    internal static void RunIfChanged()
+    /// <summary>Runs the layout if anything it depends on changed since it last ran; true when it ran.</summary>
+    internal static bool RunIfChanged()
     {
         var scene = SceneManager.Current;
         if (scene != laidOut || (scene != null && scene.Changes != laidOutChanges)
             || Screen.Width != laidOutWidth || Screen.Height != laidOutHeight)
         {
             Run();
+            return true;
         }
+
+        return false;
     }
 
     static UiLayout() => ClassState.Join(ResetToProcessStart);

@@ -10,7 +10,7 @@ internal static class UiSystem
 {
     public static void BeginFrame()
     {
-        UiLayout.RunIfChanged();
+        Layout();
         UiInput.HoverAt(Pointer.Position);
     }
 
@@ -22,11 +22,20 @@ internal static class UiSystem
         // A click or a shortcut may have shown or hidden screens; later events this frame see the new layout.
         if (e.Kind == InputEventKind.PointerUp || (e.Kind == InputEventKind.KeyDown && tookIt))
         {
-            UiLayout.RunIfChanged();
+            Layout();
         }
 
         return tookIt;
     }
 
-    public static void EndFrame() => UiLayout.RunIfChanged();
+    public static void EndFrame() => Layout();
+
+    /// <summary>A new layout may have hidden or covered the focused button, or uncovered one.</summary>
+    private static void Layout()
+    {
+        if (UiLayout.RunIfChanged())
+        {
+            UiFocus.Recheck();
+        }
+    }
 }

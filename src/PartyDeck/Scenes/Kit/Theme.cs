@@ -62,6 +62,15 @@ public static class Theme
 
     public static readonly ButtonLook RemoveButton = new(Remove.WithAlpha(0.35f), RemoveHover, Remove, Text, GlassDisabled);
 
+    /// <summary>A row that opens for editing when clicked: nothing over its own tile until the pointer comes.</summary>
+    public static readonly ButtonLook RowButton = new(Rgba.Clear, Glass, GlassPressed, Text);
+
+    /// <summary>The shade behind the notice: the menu stays readable around it but takes no press.</summary>
+    public static readonly Rgba NoticeDim = new(0.02f, 0.02f, 0.05f, 0.55f);
+
+    /// <summary>A counter or a cue that says a limit was reached.</summary>
+    public static readonly Rgba Warning = new(1f, 0.45f, 0.42f);
+
     /// <summary>Space between the screen's edge and what stays on it during play, in canvas units.</summary>
     public const float Margin = 16f;
 

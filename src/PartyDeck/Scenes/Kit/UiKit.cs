@@ -13,6 +13,9 @@ public static class UiKit
     /// <summary>Share of its size a placed label or a button's caption shrinks to before it is cut.</summary>
     private const float ShrinkShare = 0.6f;
 
+    /// <summary>How far a window shade reaches past its screen, in canvas units: more than any window holds.</summary>
+    private const float ShadeReach = 20000f;
+
     public static SceneObject Canvas(Scene scene)
     {
         var canvas = scene.CreateObject("Canvas");
@@ -35,6 +38,60 @@ public static class UiKit
         rect.AnchorMax = Vector2.Zero;
         rect.OffsetMin = new Vector2(x, y);
         rect.OffsetMax = new Vector2(x + width, y + height);
+        return obj;
+    }
+
+    /// <summary>
+    /// Placed like <see cref="At"/> on a parent whose layout was drawn <paramref name="designHeight"/> units tall.
+    /// When the parent is taller (a portrait window), the element moves down by <paramref name="moveShare"/> of the
+    /// extra height and grows by <paramref name="growShare"/> of it: 0 and 0 keep it by the top, 1 and 0 by the bottom.
+    /// </summary>
+    public static SceneObject AtTall(SceneObject parent, string name, float x, float y, float width, float height, float designHeight,
+        float moveShare, float growShare)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        var rect = obj.AddComponent<UiRect>();
+        var bottomShare = moveShare + growShare;
+        rect.AnchorMin = new Vector2(0f, moveShare);
+        rect.AnchorMax = new Vector2(0f, bottomShare);
+        rect.OffsetMin = new Vector2(x, y - (moveShare * designHeight));
+        rect.OffsetMax = new Vector2(x + width, y + height - (bottomShare * designHeight));
+        return obj;
+    }
+
+    /// <summary>
+    /// One of several rows that share the parent's height evenly, so a taller parent spaces and sizes them alike;
+    /// <paramref name="fill"/> is the share of a row's pitch its box takes, the rest is the gap below it, and the
+    /// box keeps <paramref name="inset"/> units clear above and below within that.
+    /// </summary>
+    public static SceneObject Row(SceneObject parent, string name, float row, float rows, float fill, float x, float width, float inset = 0f)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        var rect = obj.AddComponent<UiRect>();
+        rect.AnchorMin = new Vector2(0f, row / rows);
+        rect.AnchorMax = new Vector2(0f, (row + fill) / rows);
+        rect.OffsetMin = new Vector2(x, inset);
+        rect.OffsetMax = new Vector2(x + width, -inset);
+        return obj;
+    }
+
+    /// <summary>A column of the parent from its left edge, as tall as the parent less the insets above and below.</summary>
+    public static SceneObject Column(SceneObject parent, string name, float left, float right, float inset = 0f)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        var rect = obj.AddComponent<UiRect>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.OffsetMin = new Vector2(left, inset);
+        rect.OffsetMax = new Vector2(right, -inset);
+        return obj;
+    }
+
+    /// <summary>A fixed-size box at a distance from the parent's left edge, centred on its height.</summary>
+    public static SceneObject Middle(SceneObject parent, string name, float x, float width, float height)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().Centered(new Vector2(0f, 0.5f), new Vector2(width, height), new Vector2(x + (width * 0.5f), 0f));
         return obj;
     }
 
@@ -78,6 +135,17 @@ public static class UiKit
     {
         var obj = Fill(parent, name);
         obj.AddComponent(new Panel { Color = Theme.Dim, BlocksPointer = true });
+        return obj;
+    }
+
+    /// <summary>
+    /// A shade made inside a screen that does not fill the window: it reaches far past the screen on every
+    /// side, so it covers the window whatever its size, and what was drawn before it takes no press.
+    /// </summary>
+    public static SceneObject WindowShade(SceneObject parent, string name, Rgba colour)
+    {
+        var obj = Element(parent, name, static r => r.Stretch(Vector2.Zero, Vector2.One, -ShadeReach, -ShadeReach, -ShadeReach, -ShadeReach));
+        obj.AddComponent(new Panel { Color = colour, BlocksPointer = true });
         return obj;
     }
 
@@ -153,6 +221,23 @@ public static class UiKit
     /// <summary>Gives a button a look: its colours in each state and its caption's ink.</summary>
     public static void Restyle(Button button, ButtonLook look)
     {
+        Paint(button, look);
+        if (button.Owner.GetComponentInChildren<TextLabel>() is { } caption)
+        {
+            caption.Color = look.Caption;
+        }
+    }
+
+    /// <summary>Makes an element that holds more than a caption (a row with its own labels) clickable, leaving its inks alone.</summary>
+    public static Button Clickable(SceneObject obj, ButtonLook look)
+    {
+        var button = obj.AddComponent(new Button { CornerRadius = Theme.ControlRadius });
+        Paint(button, look);
+        return button;
+    }
+
+    private static void Paint(Button button, ButtonLook look)
+    {
         button.Color = look.Face;
         button.HoverColor = look.Hover;
         button.PressedColor = look.Pressed;
@@ -160,21 +245,18 @@ public static class UiKit
         {
             button.DisabledColor = disabled;
         }
-
-        if (button.Owner.GetComponentInChildren<TextLabel>() is { } caption)
-        {
-            caption.Color = look.Caption;
-        }
     }
 
-    private static Button ButtonAt(SceneObject parent, string name, string caption, float x, float y, float width, float height, float size,
-        ButtonLook look)
+    /// <summary>Makes a placed element a button with a one-line caption in the look; its height rounds the corners.</summary>
+    public static Button ButtonOn(SceneObject obj, string caption, float height, float size, ButtonLook look)
     {
-        var obj = At(parent, name, x, y, width, height);
         var button = obj.AddComponent<Button>();
         button.CornerRadius = MathF.Min(Theme.CornerRadius, height * 0.5f);
         Line(Fill(obj, "Caption"), caption, size, size * ShrinkShare, FontFace.Bold, TextAlign.Center);
         Restyle(button, look);
         return button;
     }
+
+    private static Button ButtonAt(SceneObject parent, string name, string caption, float x, float y, float width, float height, float size,
+        ButtonLook look) => ButtonOn(At(parent, name, x, y, width, height), caption, height, size, look);
 }

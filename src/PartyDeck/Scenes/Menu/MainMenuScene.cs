@@ -1,4 +1,3 @@
-using System.Numerics;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Presentation;
@@ -9,7 +8,8 @@ namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
 /// "Main Menu": the notice (standard build only), the player screen and the mode screen over a drifting
-/// background, with the rules panel on top. The build decides which menu component runs it.
+/// background, with the rules panel on top and, over all, what "Rate us" says when the link cannot be opened.
+/// The build decides which menu component runs it.
 /// </summary>
 public static class MainMenuScene
 {
@@ -29,8 +29,7 @@ public static class MainMenuScene
         Background(canvasObject);
         VersionTag.Build(canvasObject);
 
-        var frame = scene.CreateObject("Frame", canvasObject);
-        frame.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(800f, 720f));
+        var frame = MenuFrame.Build(canvasObject);
 
         var players = scene.CreateObject("PlayerManager").AddComponent<PlayerManager>();
         var managerObject = scene.CreateObject("MenuManager");
@@ -47,16 +46,22 @@ public static class MainMenuScene
             var standard = managerObject.AddComponent<MenuManager>();
             menu = standard;
             modes = new ModeScreenControls(standard);
-            standard.drinkResponsiblyScreen = NoticeScreen.Build(frame, standard.StartGame);
         }
 
+        // The header goes first, so the notice's shade lies over its buttons.
         MenuHeader.Build(frame, menu);
+        if (menu is MenuManager withNotice)
+        {
+            withNotice.drinkResponsiblyScreen = NoticeScreen.Build(frame, withNotice.StartGame);
+        }
+
         menu.playerSelectScreen = PlayerScreen.Build(frame, players, modes.Open);
         modes.PlayerScreen = menu.playerSelectScreen;
         menu.arrows = ModeScreen.Build(frame, modes);
         SoundControl.Build(modes.ModeScreen!);
         modes.Rules = RulesPanel.Build(canvasObject);
         PreferenceBanner.Build(frame);
+        LinkNotice.Build(canvasObject);
     }
 
     private static void Background(SceneObject canvas)

@@ -5,7 +5,8 @@ namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
 /// The mode screen by keyboard: up and down pick an entry, Enter starts it, left and right choose the
-/// edition where the menu offers a choice. Keys a control took (Esc, the rules panel's arrows) never get here.
+/// edition where the menu offers a choice. Keys a control took (Esc, the rules panel's arrows, Enter on a focused
+/// button) never get here, and while something covers the screen its keys are not its own.
 /// </summary>
 internal sealed class ModeKeys : Component
 {
@@ -13,10 +14,12 @@ internal sealed class ModeKeys : Component
 
     protected internal override void OnUpdate()
     {
-        if (Controls == null || Controls.Rules?.Owner.ActiveSelf == true)
+        if (Controls == null || !Controls.Uncovered)
         {
             return;
         }
+
+        Controls.FollowFocus();
 
         if (Keyboard.WasPressed(Key.Down))
         {

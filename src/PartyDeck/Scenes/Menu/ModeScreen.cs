@@ -7,7 +7,7 @@ namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
 /// The mode screen: the edition choice, one entry per mode with its arrow marker, name, line of text and a
-/// button for its rules, and the way back to the players.
+/// button for its rules, and the way back to the players along its foot. In a tall window the entries grow.
 /// </summary>
 internal static class ModeScreen
 {
@@ -16,6 +16,12 @@ internal static class ModeScreen
     public const string RulesCaption = "Rules";
     public const string FixedEdition = "Penalty edition";
 
+    /// <summary>The screen's height in a frame of the reference height; a taller frame makes it taller.</summary>
+    public const float DesignHeight = 608f;
+
+    /// <summary>Where the row along the screen's foot begins, in the screen's design height (the back button's row).</summary>
+    public const float FootTop = 556f;
+
     private const float EntryTop = 138f;
     private const float EntryStep = 52f;
     private const float EntryHeight = 48f;
@@ -23,7 +29,7 @@ internal static class ModeScreen
     /// <summary>Builds the hidden screen; the arrow markers come back in entry order for the menu's arrows.</summary>
     public static SceneObject[] Build(SceneObject frame, ModeScreenControls controls)
     {
-        var screen = UiKit.At(frame, "Mode Screen", 20f, 96f, 760f, 608f);
+        var screen = UiKit.AtTall(frame, "Mode Screen", 20f, 96f, 760f, DesignHeight, MenuFrame.DesignHeight, 0f, 1f);
         UiKit.Sheet(screen);
         UiKit.LabelAt(screen, "Mode Title", Title, 20f, 10f, 720f, 48f, 34f, FontFace.Display);
 
@@ -43,15 +49,19 @@ internal static class ModeScreen
         controls.Hint = UiKit.Line(hint, ModeScreenControls.HintFor(controls.Edition), 16f, 11f, align: TextAlign.Center);
         controls.Hint.Color = Theme.Muted;
 
+        // The entries share the height between the hint and the foot, so a taller screen gives each one more.
+        var list = UiKit.AtTall(screen, "Entries", 0f, EntryTop, 760f, EntryStep * MenuModes.All.Length, DesignHeight, 0f, 1f);
         var arrows = new SceneObject[MenuModes.All.Length];
         for (var entry = 0; entry < MenuModes.All.Length; entry++)
         {
-            arrows[entry] = Entry(screen, controls, entry);
+            arrows[entry] = Entry(list, controls, entry);
         }
 
-        var back = UiKit.GlassButton(screen, "Back Button", Back, 20f, 556f, 170f, 44f, 20f);
+        var back = UiKit.ButtonOn(UiKit.AtTall(screen, "Back Button", 20f, FootTop, 170f, 44f, DesignHeight, 1f, 0f), Back, 44f, 20f,
+            Theme.GlassButton);
         back.Shortcut = Key.Escape;
         back.Then(controls.Back);
+        controls.BackButton = back;
 
         screen.AddComponent<ModeKeys>().Controls = controls;
         screen.SetActive(false);
@@ -60,25 +70,33 @@ internal static class ModeScreen
     }
 
     /// <summary>One mode's row; returns its arrow marker, which starts hidden until the screen opens.</summary>
-    private static SceneObject Entry(SceneObject screen, ModeScreenControls controls, int entry)
+    private static SceneObject Entry(SceneObject list, ModeScreenControls controls, int entry)
     {
         var mode = MenuModes.All[entry];
-        var y = EntryTop + (EntryStep * entry);
+        var rows = MenuModes.All.Length;
+        const float fill = EntryHeight / EntryStep;
 
-        var arrow = UiKit.At(screen, mode.DisplayName + " Arrow", 12f, y, 28f, EntryHeight);
+        var arrow = UiKit.Row(list, mode.DisplayName + " Arrow", entry, rows, fill, 12f, 28f);
         UiKit.Label(arrow, "\u203a", 38f, FontFace.Bold).Color = Theme.Gold;
         arrow.AddComponent<ArrowNudge>();
         arrow.SetActive(false);
 
-        var start = UiKit.GlassButton(screen, mode.DisplayName + " Entry", "", 44f, y, 612f, EntryHeight);
+        var start = UiKit.ButtonOn(UiKit.Row(list, mode.DisplayName + " Entry", entry, rows, fill, 44f, 612f), "", EntryHeight, 22f,
+            Theme.GlassButton);
         start.Then(() => controls.Start(entry));
         controls.AddEntry(start);
-        var name = UiKit.At(start.Owner, "Name", 16f, 3f, 580f, 24f);
-        UiKit.Line(name, mode.DisplayName, 20f, 14f, FontFace.Bold);
-        var description = UiKit.At(start.Owner, "Description", 16f, 25f, 580f, 20f);
-        UiKit.Line(description, mode.Description, 15f, 11f).Color = Theme.Muted;
+        // Text takes the largest size its box holds, and the boxes are as tall as their text at the design height: a
+        // taller entry (a portrait window) shows the name and the line larger, and the line wraps rather than shrinks.
+        var name = UiKit.AtTall(start.Owner, "Name", 16f, 5f, 580f, 20f, EntryHeight, 0f, 0.35f);
+        UiKit.Line(name, mode.DisplayName, 26f, 14f, FontFace.Bold);
+        var description = UiKit.AtTall(start.Owner, "Description", 16f, 27.5f, 580f, 15f, EntryHeight, 0.35f, 0.65f);
+        var text = UiKit.Label(description, mode.Description, 19f, align: TextAlign.Left);
+        text.MinFontSize = 11f;
+        text.VerticalAlign = TextVerticalAlign.Top;
+        text.Color = Theme.Muted;
 
-        var rules = UiKit.GlassButton(screen, mode.DisplayName + " Rules Button", RulesCaption, 666f, y + 4f, 76f, EntryHeight - 8f, 17f);
+        var rules = UiKit.ButtonOn(UiKit.Row(list, mode.DisplayName + " Rules Button", entry, rows, fill, 666f, 76f, inset: 4f), RulesCaption,
+            EntryHeight - 8f, 17f, Theme.GlassButton);
         rules.Then(() => controls.ShowRules(entry));
         return arrow;
     }

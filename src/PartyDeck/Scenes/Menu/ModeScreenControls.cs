@@ -1,18 +1,17 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
-/// The mode screen's wiring: opening it (every arrow marker shown), going back, the edition choice and which
-/// starter an entry runs in each edition.
+/// The mode screen's wiring: opening it (every arrow marker shown, the mode last played picked out and given
+/// the keyboard), going back, the edition choice (remembered across launches where the menu offers one) and
+/// which starter an entry runs in each edition.
 /// </summary>
 internal sealed class ModeScreenControls
 {
-    // Kept for the whole process, so coming back from a game finds the edition the group played.
-    private static PlayEdition lastChoice;
-
     private readonly MenuManagerBase menu;
     private readonly Action[]? drinkStarters;
     private readonly Action[] penaltyStarters;
@@ -33,10 +32,11 @@ internal sealed class ModeScreenControls
                 menu.StartRedHotModeApple, menu.StartActItOutModeApple,
             ])
     {
-        Edition = lastChoice;
+        // The edition chosen last, in this launch or an earlier one; a value the menu never writes reads as drinks.
+        Edition = PreferenceStore.GetInt(PreferenceKeys.Edition) == (int)PlayEdition.Penalties ? PlayEdition.Penalties : PlayEdition.Drinks;
     }
 
-    /// <summary>The penalty build's menu: its own eight starters, all in the penalty edition.</summary>
+    /// <summary>The penalty build's menu: its own eight starters, all in the penalty edition, which it neither reads nor stores.</summary>
     public ModeScreenControls(MenuManagerApple menu)
         : this(
             menu,
@@ -58,7 +58,7 @@ internal sealed class ModeScreenControls
 
     public PlayEdition Edition { get; private set; }
 
-    /// <summary>The entry the keyboard has picked out, or -1 before an arrow key is used.</summary>
+    /// <summary>The entry picked out, which Enter starts: the mode last played when the screen opens, then the arrow keys' or Tab's choice.</summary>
     public int Selected { get; private set; } = -1;
 
     public bool OffersChoice => drinkStarters != null;
@@ -68,6 +68,12 @@ internal sealed class ModeScreenControls
     public SceneObject? ModeScreen { get; set; }
 
     public RulesPanelControls? Rules { get; set; }
+
+    /// <summary>The way back, always on the screen: while a click cannot reach it, something covers the screen.</summary>
+    public Button? BackButton { get; set; }
+
+    /// <summary>True while the screen shows with nothing over it, so its keys are its own.</summary>
+    public bool Uncovered => BackButton != null && UiFocus.Reaches(BackButton.Owner);
 
     /// <summary>The line under the choice that says what the chosen edition means.</summary>
     public TextLabel? Hint { get; set; }
@@ -80,6 +86,10 @@ internal sealed class ModeScreenControls
         {
             arrow.SetActive(true);
         }
+
+        // A stored mode outside the eight (a hand-edited file) picks out the first, as a never-written one does.
+        var stored = PreferenceStore.GetInt(PreferenceKeys.GameMode);
+        Select(stored >= 0 && stored < entries.Count ? stored : 0);
     }
 
     public void Back()
@@ -102,28 +112,37 @@ internal sealed class ModeScreenControls
             return;
         }
 
-        Edition = edition;
-        lastChoice = edition;
+        if (Edition != edition)
+        {
+            Edition = edition;
+            PreferenceStore.SetInt(PreferenceKeys.Edition, (int)edition);
+        }
+
         Paint();
     }
 
     public void AddEntry(Button button) => entries.Add(button);
 
-    /// <summary>Moves the keyboard's pick up or down the entries, wrapping round; the first move picks an end.</summary>
+    /// <summary>Moves the pick up or down the entries, wrapping round; before any pick the first move picks an end.</summary>
     public void MoveSelection(int step)
     {
         var count = entries.Count;
-        Selected = Selected < 0 ? (step > 0 ? 0 : count - 1) : (((Selected + step) % count) + count) % count;
-        for (var i = 0; i < count; i++)
+        Select(Selected < 0 ? (step > 0 ? 0 : count - 1) : (((Selected + step) % count) + count) % count);
+    }
+
+    /// <summary>Picks out an entry and gives it the keyboard, so Enter starts it and Tab goes on from it.</summary>
+    public void Select(int entry)
+    {
+        Mark(entry);
+        UiFocus.Focus(entries[entry]);
+    }
+
+    /// <summary>Follows Tab onto an entry: the entry with the focus is the one picked out.</summary>
+    public void FollowFocus()
+    {
+        if (UiFocus.Focused is { } focused && entries.IndexOf(focused) is var entry and >= 0 && entry != Selected)
         {
-            if (i == Selected)
-            {
-                entries[i].Color = Theme.Picked;
-            }
-            else
-            {
-                UiKit.Restyle(entries[i], Theme.GlassButton);
-            }
+            Mark(entry);
         }
     }
 
@@ -139,13 +158,25 @@ internal sealed class ModeScreenControls
 
     public void ShowRules(int entry) => Rules!.Show(MenuModes.All[entry], Edition);
 
-    static ModeScreenControls() => ClassState.Join(ResetClassState);
-
-    internal static void ResetClassState() => lastChoice = PlayEdition.Drinks;
-
     public static string HintFor(PlayEdition edition) => edition == PlayEdition.Drinks
         ? "Every penalty is a drink. Enjoy responsibly."
         : "Penalties instead of drinks: the group decides what they are. No alcohol needed.";
+
+    private void Mark(int entry)
+    {
+        Selected = entry;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (i == Selected)
+            {
+                entries[i].Color = Theme.Picked;
+            }
+            else
+            {
+                UiKit.Restyle(entries[i], Theme.GlassButton);
+            }
+        }
+    }
 
     private void Paint()
     {

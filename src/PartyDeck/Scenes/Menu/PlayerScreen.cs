@@ -6,23 +6,42 @@ using PartyDeck.Scenes.Kit;
 namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
-/// The player screen: a layout per roster size (0 to 8 names), each with its name labels and remove buttons
-/// and, below eight, the input for the next name; the count; and the way on to the mode screen.
+/// The player screen: a layout per roster size (0 to 8 names), each with its name rows (a click on a name
+/// edits it in place, the × removes it) and, below eight, the input for the next name; at eight, a line that
+/// says the table is full; the count; and the way on to the mode screen. In a tall window the rows spread out.
 /// </summary>
 internal static class PlayerScreen
 {
     public const string Title = "Who's playing?";
     public const string EmptyHint = "Add everyone who is playing, in seating order: type a name and press Enter.";
+    public const string TableFull = "The table is full: remove a name to seat someone else.";
     public const string Next = "Choose a game  \u203a";
     public const int NameLength = 20;
+
+    /// <summary>The screen's height in a frame of the reference height; a taller frame makes it taller.</summary>
+    public const float DesignHeight = 608f;
 
     private const float RowWidth = 460f;
     private const float RowHeight = 44f;
     private const float RowStep = 49f;
 
+    /// <summary>Where the field that edits a name in place lies on its row: over the name, clear of the seat and the ×.</summary>
+    private const float EditorLeft = 44f;
+    private const float EditorRight = 406f;
+    private const float EditorInset = 3f;
+
+    /// <summary>Space above and below a shown name in its row, so that at the design height the box holds 24 units of text.</summary>
+    private const float NameInset = 10f;
+
+    /// <summary>Rows the roster has room for: eight names and the input, or the line of a full table, below them.</summary>
+    private const float Rows = PreferenceKeys.MaxPlayers + 1;
+
+    /// <summary>Share of the extra height of a tall window that goes to the roster's rows; the rest opens below them.</summary>
+    private const float RosterGrowth = 0.45f;
+
     public static SceneObject Build(SceneObject frame, PlayerManager players, Action openModeScreen)
     {
-        var screen = UiKit.At(frame, "Player Screen", 140f, 96f, 520f, 608f);
+        var screen = UiKit.AtTall(frame, "Player Screen", 140f, 96f, 520f, DesignHeight, MenuFrame.DesignHeight, 0f, 1f);
         UiKit.Sheet(screen);
 
         UiKit.LabelAt(screen, "Player Title", Title, 20f, 14f, 480f, 48f, 34f, FontFace.Display);
@@ -30,7 +49,7 @@ internal static class PlayerScreen
         count.Color = Theme.Muted;
         players.playerCount = count;
 
-        var roster = UiKit.At(screen, "Roster", 30f, 104f, RowWidth, RowStep * (PreferenceKeys.MaxPlayers + 1));
+        var roster = UiKit.AtTall(screen, "Roster", 30f, 104f, RowWidth, RowStep * Rows, DesignHeight, 0f, RosterGrowth);
         var layouts = new SceneObject[PreferenceKeys.MaxPlayers + 1];
         for (var names = 0; names <= PreferenceKeys.MaxPlayers; names++)
         {
@@ -43,26 +62,25 @@ internal static class PlayerScreen
             FillLayout(layouts[names], players, controls, names);
         }
 
-        var next = UiKit.GoldButton(screen, "Mode Screen Button", Next, 110f, 550f, 300f, 46f, 23f);
+        // Made after the layouts, so it lies over the row it opens on.
+        var editor = NameField(UiKit.Fill(roster, "Name Editor"));
+        editor.OnEndEdit.Add(controls.Edited);
+        controls.Editor = new NameEditor(editor, EditorLeft, EditorRight, EditorInset);
+        controls.Editor.Close();
+
+        var next = UiKit.ButtonOn(UiKit.AtTall(screen, "Mode Screen Button", 110f, 550f, 300f, 46f, DesignHeight, 1f, 0f), Next, 46f, 23f,
+            Theme.GoldButton);
         next.Shortcut = Key.Enter;
         next.Then(openModeScreen);
 
         controls.Show(0);
+        screen.AddComponent<StoredRoster>().Controls = controls;
         screen.AddComponent<NameInputFocus>().Players = players;
         screen.SetActive(false);
         return screen;
     }
 
-    private static TextInputField NewInput(SceneObject layout, int slot)
-    {
-        var obj = UiKit.At(layout, "Player Input " + slot, 0f, RowStep * slot, RowWidth, RowHeight);
-        var input = UiKit.Field(obj, 22f);
-        input.MaxLength = NameLength;
-        input.Text = PlayerManager.AddPlayerText;
-        return input;
-    }
-
-    /// <summary>The layout for a number of names: its labels, its remove buttons and the input it offers.</summary>
+    /// <summary>The layout for a number of names: its rows, and the input it offers or the line of a full table.</summary>
     private static void FillLayout(SceneObject layout, PlayerManager players, RosterControls controls, int names)
     {
         for (var position = 1; position <= names; position++)
@@ -73,36 +91,62 @@ internal static class PlayerScreen
 
         if (names == 0)
         {
-            var hint = UiKit.LabelAt(layout, "Empty Hint", EmptyHint, 20f, RowStep * 1.3f, RowWidth - 40f, 80f, 19f).GetComponent<TextLabel>()!;
-            hint.Color = Theme.Muted;
+            var hint = UiKit.Row(layout, "Empty Hint", 1.3f, Rows, 80f / RowStep, 20f, RowWidth - 40f);
+            UiKit.Label(hint, EmptyHint, 19f).Color = Theme.Muted;
         }
 
-        if (names < PreferenceKeys.MaxPlayers)
+        if (names == PreferenceKeys.MaxPlayers)
         {
-            // Each input lives in the layout that offers it, one row below that layout's last name.
-            var slot = names;
-            var input = NewInput(layout, slot);
-            SceneFields.Set(players, SceneFields.CountWords[slot] + "PlayerInput", input);
-            input.OnEndEdit.Add(() => controls.Submit(slot));
-            controls.Offered(slot);
+            var full = UiKit.Row(layout, "Table Full", names, Rows, RowHeight / RowStep, 0f, RowWidth);
+            UiKit.Line(full, TableFull, 18f, 12f, align: TextAlign.Center).Color = Theme.Gold;
+            return;
         }
+
+        // Each input lives in the layout that offers it, one row below that layout's last name.
+        var slot = names;
+        var input = NameField(UiKit.Row(layout, "Player Input " + slot, slot, Rows, RowHeight / RowStep, 0f, RowWidth));
+        input.Text = PlayerManager.AddPlayerText;
+        SceneFields.Set(players, SceneFields.CountWords[slot] + "PlayerInput", input);
+        input.OnEndEdit.Add(() => controls.Submit(slot));
+        controls.Offered(slot);
     }
 
+    /// <summary>A row of a layout: the seat, the name (a click on the row opens it in the editor) and its remove button.</summary>
     private static TextLabel NameRow(SceneObject layout, RosterControls controls, int names, int position)
     {
-        var row = UiKit.At(layout, "Name Row " + position, 0f, RowStep * (position - 1), RowWidth, RowHeight);
+        var row = UiKit.Row(layout, "Name Row " + position, position - 1, Rows, RowHeight / RowStep, 0f, RowWidth);
         UiKit.Tile(row, Theme.Glass, Theme.ControlRadius);
+        var edit = UiKit.Clickable(row, Theme.RowButton);
 
-        var chip = UiKit.At(row, "Seat", 8f, 7f, 30f, 30f);
+        var chip = UiKit.Middle(row, "Seat", 8f, 30f, 30f);
         UiKit.Tile(chip, Theme.Gold, 15f);
         UiKit.Label(chip, position.ToString(System.Globalization.CultureInfo.InvariantCulture), 17f, FontFace.Bold).Color = Theme.Dark;
 
-        var name = UiKit.At(row, "Name", 50f, 0f, 350f, RowHeight);
-        var label = UiKit.Line(name, "", 24f, 20f, FontFace.Bold);
+        // The name takes the largest size its box holds: 24 in a row of the design height, larger in a taller row.
+        var name = UiKit.Column(row, "Name", 50f, 400f, NameInset);
+        var label = UiKit.Line(name, "", 30f, 20f, FontFace.Bold);
+        edit.Then(() => controls.Edit(names, position, name));
 
-        var remove = UiKit.GlassButton(row, "Remove Button", "\u00d7", 414f, 5f, 38f, 34f, 26f);
-        UiKit.Restyle(remove, Theme.RemoveButton);
+        var remove = UiKit.ButtonOn(UiKit.Middle(row, "Remove Button", 414f, 38f, 34f), "\u00d7", 34f, 26f, Theme.RemoveButton);
         remove.Then(() => controls.Remove(names, position));
         return label;
+    }
+
+    /// <summary>A name field: it holds a name's 20 characters and shows its counter as it nears them.</summary>
+    private static TextInputField NameField(SceneObject obj)
+    {
+        var field = UiKit.Field(obj, 22f);
+        field.MaxLength = NameLength;
+        var counter = UiKit.Element(obj, "Counter", static r =>
+        {
+            r.AnchorMin = new System.Numerics.Vector2(1f, 0f);
+            r.AnchorMax = System.Numerics.Vector2.One;
+            r.OffsetMin = new System.Numerics.Vector2(-58f, 0f);
+            r.OffsetMax = new System.Numerics.Vector2(-12f, 0f);
+        });
+        var limit = obj.AddComponent<NameLimit>();
+        limit.Counter = UiKit.Line(counter, "", 15f, 11f, FontFace.Bold, TextAlign.Right);
+        counter.SetActive(false);
+        return field;
     }
 }

@@ -1,11 +1,14 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
-/// The player screen's wiring: which roster operation each input and remove button runs, in what order, and
-/// which layout is shown. The layout for n names shows n names and offers the input of slot n.
+/// The player screen's wiring: which roster operation each input, name row and remove button runs, in what
+/// order, and which layout is shown. The layout for n names shows n names and offers the input of slot n.
+/// Every change to the roster goes through the roster's own operations, ending with its count operation,
+/// which is what writes the stored keys.
 /// </summary>
 internal sealed class RosterControls
 {
@@ -16,6 +19,7 @@ internal sealed class RosterControls
     private readonly Action?[] reorders;
     private readonly Action[] resets;
     private readonly int[] offeredVersions = new int[8];
+    private (int Names, int Position) editing;
 
     public RosterControls(PlayerManager players, SceneObject[] layouts)
     {
@@ -32,7 +36,8 @@ internal sealed class RosterControls
             players.RemovePlayerFive, players.RemovePlayerSix, players.RemovePlayerSeven, players.RemovePlayerEight,
         ];
 
-        // Indexed by the number of names; an empty roster has no labels to refresh.
+        // Indexed by the number of names; an empty roster has no labels to refresh, and the eight-name layout has no
+        // refresh of its own: adding the eighth name is what fills it.
         reorders =
         [
             null, players.ReorderOnePlayerScreen, players.ReorderTwoPlayerScreen, players.ReorderThreePlayerScreen,
@@ -52,7 +57,34 @@ internal sealed class RosterControls
     /// <summary>Remembers how an input looks when it is offered, so an edit that typed nothing adds nobody.</summary>
     public void Offered(int slot) => offeredVersions[slot] = players.Input(slot).Version;
 
-    /// <summary>An input's edit ended: store the name, show one more, recount; Enter moves on to the next input.</summary>
+    /// <summary>
+    /// Shows the roster the store holds, as the game would seat it: each stored name, in key order, goes into the
+    /// next slot's input as if it were typed there and through that slot's adding operation; the count operation
+    /// then writes the keys. A roster the game wrote comes out exactly as it went in. A hand-edited one comes out
+    /// as if typed in: empty keys between names close up, the stored count gives way to the names, and a name
+    /// typing could not give (a leading space, a line break, more than 20 characters) takes the field's rules.
+    /// </summary>
+    public void Restore()
+    {
+        var slot = 0;
+        foreach (var key in PreferenceKeys.Players)
+        {
+            var stored = PreferenceStore.GetString(key);
+            if (stored.Length == 0)
+            {
+                continue;
+            }
+
+            players.Input(slot).Fill(stored);
+            adds[slot]();
+            slot++;
+        }
+
+        Show(slot);
+        players.SetPlayerCountText();
+    }
+
+    /// <summary>An input's edit ended: store the name, show one more, recount; Enter or Tab moves on to the next input.</summary>
     public void Submit(int slot)
     {
         var input = players.Input(slot);
@@ -66,7 +98,7 @@ internal sealed class RosterControls
         players.SetPlayerCountText();
 
         // A press elsewhere ended the edit: that press goes where it was aimed, not into the next field.
-        if (slot + 1 < offeredVersions.Length && !Pointer.GetButton(0))
+        if (slot + 1 < offeredVersions.Length && input.EndKey is Key.Enter or Key.Tab)
         {
             UiInput.Focus(players.Input(slot + 1));
         }
@@ -88,6 +120,58 @@ internal sealed class RosterControls
         resets[fewer]();
         Offered(fewer);
         players.SetPlayerCountText();
+
+        // The row that was clicked is gone: the keyboard goes back to the name field, ready for the next name.
+        UiInput.Focus(players.Input(fewer));
+    }
+
+    /// <summary>The field that edits a shown name in place; its end of edit comes back to <see cref="Edited"/>.</summary>
+    public NameEditor? Editor { get; set; }
+
+    /// <summary>A name row of the layout for n names was clicked: its name opens for editing in place.</summary>
+    public void Edit(int names, int position, SceneObject name)
+    {
+        if (!layouts[names].ActiveSelf || Editor == null)
+        {
+            return;
+        }
+
+        editing = (names, position);
+        Editor.Open(name, players.Names[position - 1]);
+    }
+
+    /// <summary>
+    /// The edit in place ended. Escape leaves the name as it was; otherwise a changed name goes through its slot's
+    /// adding operation, as a new name does, the shown layout is refreshed and the count operation writes the keys.
+    /// </summary>
+    public void Edited()
+    {
+        if (Editor == null)
+        {
+            return;
+        }
+
+        Editor.Close();
+        var (names, position) = editing;
+        var field = Editor.Field;
+        var slot = position - 1;
+        if (field.EndKey == Key.Escape || !layouts[names].ActiveSelf || field.Text == players.Names[slot])
+        {
+            return;
+        }
+
+        players.Input(slot).Text = field.Text;
+        adds[slot]();
+        if (names != slot + 1)
+        {
+            Refresh(names);
+        }
+
+        players.SetPlayerCountText();
+        if (field.EndKey == Key.Enter && names < PreferenceKeys.MaxPlayers)
+        {
+            UiInput.Focus(players.Input(names));
+        }
     }
 
     public void Show(int names)
@@ -96,5 +180,20 @@ internal sealed class RosterControls
         {
             layouts[n].SetActive(n == names);
         }
+    }
+
+    /// <summary>Sets the labels of the layout for n names from the roster.</summary>
+    private void Refresh(int names)
+    {
+        if (names < reorders.Length && reorders[names] is { } reorder)
+        {
+            reorder();
+            return;
+        }
+
+        // Adding the eighth name again, unchanged, is what refreshes the eight-name layout.
+        var last = PreferenceKeys.MaxPlayers - 1;
+        players.Input(last).Text = players.Names[last];
+        adds[last]();
     }
 }

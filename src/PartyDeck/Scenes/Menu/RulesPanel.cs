@@ -16,6 +16,7 @@ internal static class RulesPanel
     public static RulesPanelControls Build(SceneObject canvas)
     {
         var cover = UiKit.Shade(canvas, "Rules Panel");
+        cover.AddComponent<TabGroup>();
         var controls = cover.AddComponent<RulesPanelControls>();
 
         var sheet = canvas.Scene.CreateObject("Rules Sheet", cover);
