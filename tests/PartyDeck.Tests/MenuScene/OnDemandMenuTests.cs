@@ -1,10 +1,13 @@
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Menu;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.MenuScene;
 
 /// <summary>
 /// The menu under a host that draws on demand: its drifting background keeps frames due and is drawn about
-/// once a pixel of drift; with game time standing still only the focused name field's caret is due.
+/// once a pixel of drift; with game time standing still only the focused name field's caret is due, and a
+/// field shaken by a refused letter gets the frames of its whole shake.
 /// </summary>
 public class OnDemandMenuTests : MenuSceneTest
 {
@@ -49,5 +52,20 @@ public class OnDemandMenuTests : MenuSceneTest
 
         Assert.Equal(RedrawReason.Caret, Redraw.DueReason);
         Assert.InRange(Redraw.DueIn, 1e-9, Caret.ShownFor);
+    }
+
+    [Fact]
+    public void AFieldShakenByARefusedLetterGetsTheFramesOfItsWholeShake()
+    {
+        LaunchToPlayers();
+        Time.TimeScale = 0f;
+        var field = UiInput.Focused!;
+
+        InputFeed.Type(new string('a', field.MaxLength + 3));
+        var frames = OnDemandHost.RunWhileDue();
+
+        Assert.True(field.Refusals > 0);
+        Assert.InRange(frames, NameLimit.CueSeconds * 60f, 120);
+        Assert.True(OnDemandHost.SleptOnAFinishedPicture(), "The field still moved when the loop would sleep.");
     }
 }

@@ -116,6 +116,7 @@ internal static class PictureDigest
                 both.Add(button.Interactable);
                 both.Add(button.IsHovered);
                 both.Add(button.IsPressed);
+                both.Add(button.IsFocused);
                 both.Add(button.Color);
                 both.Add(button.HoverColor);
                 both.Add(button.PressedColor);

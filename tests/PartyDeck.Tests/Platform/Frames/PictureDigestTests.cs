@@ -12,7 +12,7 @@ namespace PartyDeck.Tests.Platform.Frames;
 public class PictureDigestTests : EngineTest
 {
     /// <summary>Component types the desktop does not draw.</summary>
-    private static readonly Type[] NotDrawn = [typeof(BoxCollider)];
+    private static readonly Type[] NotDrawn = [typeof(BoxCollider), typeof(TabGroup)];
 
     /// <summary>Properties of drawn components that drawing does not read: what they do shows through other properties.</summary>
     private static readonly string[] NotDrawnProperties =
@@ -20,7 +20,9 @@ public class PictureDigestTests : EngineTest
         "Button.ClickSound",
         "Button.Shortcut",
         "Panel.BlocksPointer",
+        "TextInputField.EndKey",
         "TextInputField.MaxLength",
+        "TextInputField.Refusals",
     ];
 
     public static TheoryData<string> DrawnProperties() => new(DrawnPropertyNames());
