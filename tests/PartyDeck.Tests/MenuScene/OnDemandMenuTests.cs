@@ -6,7 +6,7 @@ namespace PartyDeck.Tests.MenuScene;
 
 /// <summary>
 /// The menu under a host that draws on demand: its drifting background keeps frames due and is drawn about
-/// once a pixel of drift; with game time standing still only the focused name field's caret is due, and a
+/// once a pixel of drift, twenty times a second at most; with game time standing still only the focused name field's caret is due, and a
 /// field shaken by a refused letter gets the frames of its whole shake.
 /// </summary>
 public class OnDemandMenuTests : MenuSceneTest
@@ -18,10 +18,10 @@ public class OnDemandMenuTests : MenuSceneTest
     }
 
     [Fact]
-    public void TheDriftingBackgroundKeepsFramesDueAndIsDrawnAboutOnceAPixel()
+    public void TheDriftingBackgroundKeepsFramesDueAndIsDrawnAboutOnceAPixelAtMostTwentyTimesASecond()
     {
         Launch();
-        var drawn = 0;
+        var drawn = new List<double>();
         for (var frame = 0; frame < 120; frame++)
         {
             Step();
@@ -29,12 +29,14 @@ public class OnDemandMenuTests : MenuSceneTest
             if (Redraw.DrawReason != RedrawReason.None)
             {
                 Redraw.Drawn();
-                drawn++;
+                drawn.Add(Time.UnscaledTime);
             }
         }
 
-        // Two seconds of a drift of 16 pixels a second across and 8 down, drawn at each whole pixel either way.
-        Assert.InRange(drawn, 36, 52);
+        // Two seconds of a drift of 16 pixels a second across and 8 down: drawn at each whole pixel across, the
+        // pixels down mostly drawn with them.
+        Assert.InRange(drawn.Count, 30, 40);
+        Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.True(pair.Second - pair.First >= Redraw.DriftSeconds - 1e-9));
     }
 
     [Fact]

@@ -1,23 +1,25 @@
 namespace PartyDeck.Platform;
 
 /// <summary>
-/// Two fingerprints of everything the desktop draws from a scene: the screen size, the scene's shape, every
+/// Fingerprints of everything the desktop draws from a scene: the screen size, the scene's shape, every
 /// active object's pose and the looks of its drawn components (meshes, cameras, lights, labels, world text,
 /// panels, images, buttons, fields and their laid-out rectangles), the glow's pulse while anything glows and
 /// the focused field's caret. Motion takes every value as it is, but leaves out the looks that change with time
 /// alone (the pulse, the caret), which are due on schedules of their own; Picture rounds screen rectangles and
-/// the scroll of images to whole pixels, so a drift slower than a pixel a frame is drawn once a pixel. Drawing reads these
+/// the scroll of images to whole pixels, so a drift slower than a pixel a frame is drawn once a pixel; Still is
+/// Picture without the scroll of images, which tells a frame where only a drift moved. Drawing reads these
 /// components and nothing else of the scene: a look added to one of them belongs here as well (a test holds
 /// every property of every drawn component to it).
 /// </summary>
 internal static class PictureDigest
 {
-    /// <summary>The two fingerprints of the scene as it stands; glowing says whether an active mesh has a highlight (its glow breathes).</summary>
-    public static void Take(Scene? scene, out ulong motion, out ulong picture, out bool glowing)
+    /// <summary>The fingerprints of the scene as it stands; glowing says whether an active mesh has a highlight (its glow breathes).</summary>
+    public static void Take(Scene? scene, out ulong motion, out ulong picture, out ulong still, out bool glowing)
     {
         var both = new Fingerprint();
         var exact = new Fingerprint();
         var rounded = new Fingerprint();
+        var scroll = new Fingerprint();
         glowing = false;
         both.Add(Screen.Width);
         both.Add(Screen.Height);
@@ -39,7 +41,7 @@ internal static class PictureDigest
                 var components = obj.Components;
                 for (var c = 0; c < components.Count; c++)
                 {
-                    Add(components[c], ref both, ref exact, ref rounded);
+                    Add(components[c], ref both, ref exact, ref rounded, ref scroll);
                     glowing |= components[c] is MeshRenderer { Highlight: > 0f };
                 }
             }
@@ -56,10 +58,13 @@ internal static class PictureDigest
         rounded.Add((int)both.Value);
         rounded.Add((int)(both.Value >> 32));
         motion = exact.Value;
+        still = rounded.Value;
+        rounded.Add((int)scroll.Value);
+        rounded.Add((int)(scroll.Value >> 32));
         picture = rounded.Value;
     }
 
-    private static void Add(Component component, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint rounded)
+    private static void Add(Component component, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint rounded, ref Fingerprint scroll)
     {
         switch (component)
         {
@@ -110,7 +115,7 @@ internal static class PictureDigest
                 both.Add(panel.BorderWidth);
                 break;
             case UiImage image:
-                AddImage(image, ref both, ref exact, ref rounded);
+                AddImage(image, ref both, ref exact, ref scroll);
                 break;
             case Button button:
                 both.Add(button.Interactable);
@@ -154,7 +159,7 @@ internal static class PictureDigest
     }
 
     /// <summary>The shown part of an image moves the picture by its offset times the image's size in pixels.</summary>
-    private static void AddImage(UiImage image, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint rounded)
+    private static void AddImage(UiImage image, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint scroll)
     {
         both.Add(image.Texture);
         both.Add(image.Tint);
@@ -164,8 +169,8 @@ internal static class PictureDigest
         exact.Add(uv.X);
         exact.Add(uv.Y);
         var place = image.Owner.GetComponent<UiRect>()?.Rect ?? default;
-        rounded.Add(MathF.Round(uv.X * place.Width / NonZero(uv.Width)));
-        rounded.Add(MathF.Round(uv.Y * place.Height / NonZero(uv.Height)));
+        scroll.Add(MathF.Round(uv.X * place.Width / NonZero(uv.Width)));
+        scroll.Add(MathF.Round(uv.Y * place.Height / NonZero(uv.Height)));
     }
 
     private static float NonZero(float value) => MathF.Abs(value) > 1e-6f ? value : 1e-6f;

@@ -18,6 +18,13 @@ public static class Redraw
     /// </summary>
     public const double Linger = 0.25;
 
+    /// <summary>
+    /// Seconds at least between two drawings of a picture that only a drift moved (the scroll of an image, as
+    /// the menu's background): drawn a pixel at a time its slow drift would ask for a drawing at every pixel
+    /// either way, and a step of about a pixel twenty times a second looks as smooth.
+    /// </summary>
+    public const double DriftSeconds = 1.0 / 20.0;
+
     private static Action? waker;
     private static int woken;
     private static RedrawReason requested;
@@ -29,8 +36,11 @@ public static class Redraw
     private static Scene? lastScene;
     private static ulong lastMotion;
     private static ulong picture;
+    private static ulong still;
     private static Scene? drawnScene;
     private static ulong drawnPicture;
+    private static ulong drawnStill;
+    private static double drawnAt = double.NegativeInfinity;
     private static bool drawnOnce;
     private static bool glowing;
 
@@ -95,7 +105,8 @@ public static class Redraw
     /// <summary>The host drew the frame just run: its picture is the one on the screen now.</summary>
     public static void Drawn()
     {
-        (drawnScene, drawnPicture, drawnOnce) = (lastScene, picture, true);
+        (drawnScene, drawnPicture, drawnStill, drawnOnce) = (lastScene, picture, still, true);
+        drawnAt = Time.UnscaledTime;
         requested = RedrawReason.None;
     }
 
@@ -109,7 +120,8 @@ public static class Redraw
         wakeAt = double.PositiveInfinity;
         (lastInputAt, changedAt) = (double.NegativeInfinity, double.NegativeInfinity);
         (lastScene, drawnScene) = (null, null);
-        (lastMotion, picture, drawnPicture, drawnOnce, glowing) = (0, 0, 0, false, false);
+        (lastMotion, picture, still, drawnPicture, drawnStill, drawnOnce, glowing) = (0, 0, 0, 0, 0, false, false);
+        drawnAt = double.NegativeInfinity;
         OnDemand = false;
         (DrawReason, DueReason, DueIn) = (RedrawReason.None, RedrawReason.None, 0);
     }
@@ -134,21 +146,23 @@ public static class Redraw
         }
 
         var scene = SceneManager.Current;
-        PictureDigest.Take(scene, out var motion, out picture, out glowing);
+        PictureDigest.Take(scene, out var motion, out picture, out still, out glowing);
         if (scene != lastScene || motion != lastMotion)
         {
             (lastScene, lastMotion, changedAt) = (scene, motion, now);
         }
 
+        var changed = !drawnOnce || scene != drawnScene || picture != drawnPicture;
+        var driftWaits = changed && drawnOnce && scene == drawnScene && still == drawnStill && now - drawnAt < DriftSeconds;
         DrawReason = requested != RedrawReason.None ? requested
             : drawForInput ? RedrawReason.Input
-            : !drawnOnce || scene != drawnScene || picture != drawnPicture ? RedrawReason.Change
+            : changed && !driftWaits ? RedrawReason.Change
             : RedrawReason.None;
-        (DueReason, DueIn) = Due(now, breathing);
+        (DueReason, DueIn) = Due(now, breathing, driftWaits);
         kept = RedrawReason.None;
     }
 
-    private static (RedrawReason Reason, double In) Due(double now, bool breathing)
+    private static (RedrawReason Reason, double In) Due(double now, bool breathing, bool driftWaits)
     {
         if (InputFeed.PendingCount > 0 || Pointer.GetButton(0))
         {
@@ -188,6 +202,11 @@ public static class Redraw
         else if (wakeAt < double.PositiveInfinity)
         {
             due = Sooner(due, (wakeReason, wakeAt - now));
+        }
+
+        if (driftWaits)
+        {
+            due = Sooner(due, (RedrawReason.Change, drawnAt + DriftSeconds - now));
         }
 
         return due;
