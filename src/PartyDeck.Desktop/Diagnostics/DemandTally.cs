@@ -16,11 +16,16 @@ internal sealed class DemandTally
     public void FrameEnded(in FrameRun run)
     {
         ranFor[(int)run.RanFor]++;
-        if (run.WaitedBefore > 0)
+        Waited(run.WaitedBefore);
+    }
+
+    public void Waited(double seconds)
+    {
+        if (seconds > 0)
         {
             waits++;
-            waited += run.WaitedBefore;
-            longest = Math.Max(longest, run.WaitedBefore);
+            waited += seconds;
+            longest = Math.Max(longest, seconds);
         }
     }
 

@@ -54,6 +54,13 @@ internal sealed class FrameStats(int? allocationsFrom = null)
         }
     }
 
+    /// <summary>The run ended after the loop waited so long beyond its last frame: the run's time and the waits count it.</summary>
+    public void RunEnded(double waitedAfterLast)
+    {
+        demand.Waited(waitedAfterLast);
+        Seconds = clock.Elapsed.TotalSeconds;
+    }
+
     /// <summary>Counts what the frame just shown allocated on the game's thread, if it is one of the counted frames.</summary>
     public void FrameAllocated(long bytes)
     {
@@ -76,6 +83,7 @@ internal sealed class FrameStats(int? allocationsFrom = null)
         ? (GC.GetAllocatedBytesForCurrentThread() - warmBytes) / (double)(Frames - WarmUpFrames)
         : 0;
 
+    /// <summary>Frames a second since the warm-up, the waits between them included.</summary>
     public double FramesPerSecond => Frames > WarmUpFrames
         ? (Frames - WarmUpFrames) / Math.Max(1e-9, Seconds - warmEnd)
         : Frames / Math.Max(1e-9, Seconds);

@@ -5,5 +5,5 @@ namespace PartyDeck.Desktop.Diagnostics;
 /// <summary>For --print-labels: prints what the last frame showed once the run has ended.</summary>
 internal sealed class LabelPrinter : IFrameObserver
 {
-    public void RunEnded(int frames) => LabelDump.Print(Console.Out);
+    public void RunEnded(int frames, double waitedAfterLast) => LabelDump.Print(Console.Out);
 }

@@ -63,11 +63,11 @@ internal sealed class RunDiagnostics : IFrameObserver
         }
     }
 
-    public void RunEnded(int frames)
+    public void RunEnded(int frames, double waitedAfterLast)
     {
         foreach (var observer in asked)
         {
-            observer.RunEnded(frames);
+            observer.RunEnded(frames, waitedAfterLast);
         }
     }
 }

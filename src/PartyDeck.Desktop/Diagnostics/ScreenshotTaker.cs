@@ -14,7 +14,7 @@ internal sealed class ScreenshotTaker(string path, int? framesAsked) : IFrameObs
         }
     }
 
-    public void RunEnded(int frames)
+    public void RunEnded(int frames, double waitedAfterLast)
     {
         if (frames != framesAsked && !Application.QuitRequested)
         {

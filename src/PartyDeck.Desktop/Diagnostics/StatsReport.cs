@@ -43,8 +43,9 @@ internal sealed class StatsReport(SceneRenderer renderer, SoundBoard? sound, int
         stats.FrameAllocated(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
     }
 
-    public void RunEnded(int frames)
+    public void RunEnded(int frames, double waitedAfterLast)
     {
+        stats.RunEnded(waitedAfterLast);
         Console.WriteLine(stats.Describe());
         Console.WriteLine(stats.DescribeDemand());
         Console.WriteLine(StartupTimeline.Describe());

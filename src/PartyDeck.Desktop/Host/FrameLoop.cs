@@ -67,6 +67,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
 
                 frames = frame;
                 observer.FrameEnded(new FrameRun(frame, draw, ranFor, waited));
+                waited = 0;
                 if (finalFrame)
                 {
                     break;
@@ -80,7 +81,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
             Redraw.Waker = null;
         }
 
-        observer.RunEnded(frames);
+        observer.RunEnded(frames, waited);
     }
 
     private void Draw(int frame, bool finalFrame)

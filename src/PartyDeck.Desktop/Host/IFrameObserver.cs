@@ -27,8 +27,11 @@ internal interface IFrameObserver
     {
     }
 
-    /// <summary>The loop has stopped after the given number of frames; the window is still open.</summary>
-    void RunEnded(int frames)
+    /// <summary>
+    /// The loop has stopped after the given number of frames, and after waiting so many seconds beyond the last
+    /// (a close that came while it slept); the window is still open.
+    /// </summary>
+    void RunEnded(int frames, double waitedAfterLast)
     {
     }
 }
