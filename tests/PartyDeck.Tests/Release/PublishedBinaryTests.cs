@@ -37,10 +37,12 @@ public sealed class PublishedBinaryTests : IDisposable
         Assert.Contains("first frame shown after ", output);
         Assert.Contains("frames 90,", output);
 
-        // The gold title in the band at the top and the gold confirm button of the notice near the bottom.
+        // The gold title in the band at the top, dimmed with the rest of the menu until the notice is confirmed,
+        // and the notice's gold confirm button near the bottom.
         var image = Screenshot.Load(shot);
         static bool Gold(Raylib_cs.Color c) => c.R > 200 && c.G is > 140 and < 225 && c.B < 120;
-        Assert.True(image.Where(Gold).Count(static p => p.Y < 100) > 500, "no gold title at the top of the menu");
+        static bool DimmedGold(Raylib_cs.Color c) => c.R is > 90 and < 140 && c.G is > 70 and < 115 && c.B < 60;
+        Assert.True(image.Where(DimmedGold).Count(static p => p.Y < 100) > 500, "no dimmed gold title at the top of the menu");
         Assert.True(image.Where(Gold).Count(static p => p.Y > 560) > 3000, "no gold button at the bottom of the notice");
         Assert.True(image.DistinctColours() > 200, "the menu's picture is nearly blank");
     }
