@@ -66,7 +66,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                 }
 
                 frames = frame;
-                observer.FrameEnded(new FrameRun(frame, draw, ranFor, waited));
+                observer.FrameEnded(new FrameRun(frame, draw, ranFor, waited, window.Aside));
                 waited = 0;
                 if (finalFrame)
                 {

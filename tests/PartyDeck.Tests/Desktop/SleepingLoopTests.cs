@@ -6,6 +6,7 @@ namespace PartyDeck.Tests.Desktop;
 /// <summary>
 /// The real program between moments of play: with nothing moving the loop sleeps instead of running frames;
 /// a key wakes it, the tap gate's cooldown after the start dialog gets its frames, and so does a card's flight.
+/// Out of focus the menu, whose background always drifts, runs a few frames a second, and full rate again on focus.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed partial class SleepingLoopTests : IDisposable
@@ -47,6 +48,32 @@ public sealed partial class SleepingLoopTests : IDisposable
         Assert.True(Count(output, @" countdown (\d+),") >= 49, $"The tap gate's cooldown did not get its frames.\n{output}");
         Assert.True(Count(output, @" tween (\d+),") >= 3, $"The card's flight did not get its frames.\n{output}");
         Assert.Matches(@"label: TitleText: \S", output);
+    }
+
+    [WindowFact]
+    public void OutOfFocusTheMenuRunsAFewFramesASecondAndFullRateAgainOnFocus()
+    {
+        DesktopProcess.RequireDisplay();
+        using var menu = DesktopProcess.Start(["--prefs", Path.Combine(folder, "menu.json"), "--size", "640x360", "--mute", "--stats"]);
+        var menuWindow = Xdotool.WindowOf(menu.Id);
+        menu.WaitForLine("first frame shown");
+        using var other = DesktopProcess.Start(["--prefs", Path.Combine(folder, "other.json"), "--size", "320x240", "--mute", "--stats"]);
+        var otherWindow = Xdotool.WindowOf(other.Id);
+        other.WaitForLine("first frame shown");
+        Xdotool.Run("windowfocus", otherWindow);
+        Thread.Sleep(3000);
+        Xdotool.Run("windowfocus", menuWindow);
+        Thread.Sleep(1500);
+        WindowCloser.Close(menuWindow);
+        WindowCloser.Close(otherWindow);
+        var (exit, output, errors) = menu.WaitForExit();
+        Assert.True(other.WaitForExit().Exit == 0);
+
+        Assert.True(exit == 0, errors);
+        var aside = Count(output, @" aside (\d+),");
+        var focused = Count(output, @"^frames (\d+),") - aside;
+        Assert.True(aside is >= 4 and <= 3 * 4 + 4, $"{aside} frames ran in about 3 s out of focus.\n{output}");
+        Assert.True(focused >= 60, $"Only {focused} frames ran in focus, over about 2 s.\n{output}");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
