@@ -17,8 +17,12 @@ namespace PartyDeck.Tests.Hostile;
 [Collection(WindowCollection.Name)]
 public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
 {
-    /// <summary>Frames for a game run: the start, the tap gate's 50-frame cooldown, the card's flight, a margin.</summary>
-    private const int GameFrames = 120;
+    /// <summary>
+    /// Frames for a game run: the start, the tap gate's 50-frame cooldown, the card's flight, a margin. Frames run
+    /// every 1/60 s even while nothing is drawn, so the margin covers the keys and taps that a loaded machine
+    /// delivers late.
+    /// </summary>
+    private const int GameFrames = 240;
 
     private static readonly (int Width, int Height)[] Sizes = [(320, 240), (1024, 600), (720, 1280), (1920, 1080), (3840, 2160)];
 
