@@ -4,15 +4,16 @@ using Raylib_cs;
 namespace PartyDeck.BareWindow;
 
 /// <summary>
-/// The start-up yardstick: a bare Raylib-cs window with none of our code, opened as the game opens its own,
-/// showing one cleared frame, then saying how long after the process began that frame was shown.
+/// The start-up yardstick: a bare Raylib-cs window with none of our code, opened as the game opens its own by
+/// default (resizable, vsync, not multisampled), showing one cleared frame, then saying how long after the
+/// process began that frame was shown.
 /// </summary>
 public static class FirstFrame
 {
     public static void Show()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "PartyDeck");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
