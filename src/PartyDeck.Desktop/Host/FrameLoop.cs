@@ -15,7 +15,8 @@ namespace PartyDeck.Desktop.Host;
 /// A frame is drawn only when its picture differs from the one on the screen (<see cref="Redraw"/>), and between
 /// frames that nothing needs the loop sleeps until input comes or a frame is due (<see cref="FramePacer"/>);
 /// the first and the last frame are always drawn. With --continuous, and when the run measures or repeats
-/// frames, every frame runs and is drawn at raylib's frame cap, as the loop always did. The observer hears of
+/// frames, every frame runs and is drawn at raylib's frame cap, as the loop always did. A request to close the
+/// window runs one more frame, in which the game may hold it to ask the players first. The observer hears of
 /// every frame.
 /// </summary>
 internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, SoundBoard? sound, IFrameObserver observer)
@@ -38,8 +39,15 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         var frames = 0;
         try
         {
-            while (!Raylib.WindowShouldClose())
+            while (true)
             {
+                // A request to close is the game's to hear first: a game under way asks the players.
+                var closeAsked = Raylib.WindowShouldClose();
+                if (closeAsked)
+                {
+                    Application.AskToClose();
+                }
+
                 var start = clock.Elapsed.TotalSeconds;
                 observer.FrameBegun();
                 pump.Scale = new Vector2(
@@ -58,7 +66,8 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                 last = now;
 
                 var frame = frames + 1;
-                var finalFrame = Application.QuitRequested || frame == options.Frames;
+                var closing = closeAsked && Application.TakeCloseAnswer();
+                var finalFrame = Application.QuitRequested || frame == options.Frames || closing;
                 var draw = !onDemand || frame == 1 || finalFrame || (Redraw.DrawReason != RedrawReason.None && !window.Minimised);
                 if (draw)
                 {
@@ -73,7 +82,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                     break;
                 }
 
-                (waited, ranFor) = onDemand ? pacer.Wait(start, window.Aside, draw) : (0, Redraw.DueReason);
+                (waited, ranFor) = onDemand ? pacer.Wait(start, window.Aside, draw, heardClose: closeAsked) : (0, Redraw.DueReason);
             }
         }
         finally

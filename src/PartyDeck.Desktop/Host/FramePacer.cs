@@ -28,12 +28,14 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
     /// <summary>
     /// Waits after a frame that began at frameStart (on the loop's clock) until the next should begin; returns the
     /// seconds spent waiting beyond the frame time, and why the next frame runs. The window's events are read
-    /// before returning, unless the frame's drawing read them and nothing was waited for since.
+    /// before returning, unless the frame's drawing read them and nothing was waited for since. heardClose: the
+    /// frame began with a request to close the window, which the game held.
     /// </summary>
-    public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn)
+    public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn, bool heardClose = false)
     {
-        // Raylib forgets a close request it has read at its next poll, so the loop must see this one first.
-        if (Raylib.WindowShouldClose())
+        // Raylib forgets a close request it has read at its next poll, so the loop must see this one first; one
+        // the frame has already heard, and no drawing has polled away since, is not heard twice.
+        if (Raylib.WindowShouldClose() && !(heardClose && !drawn))
         {
             return (0, RedrawReason.None);
         }

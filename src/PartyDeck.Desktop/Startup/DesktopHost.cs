@@ -7,6 +7,7 @@ using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Platform;
+using PartyDeck.Record;
 using PartyDeck.Scenes;
 
 namespace PartyDeck.Desktop.Startup;
@@ -86,6 +87,7 @@ internal static class DesktopHost
         finally
         {
             PreferenceStore.FlushAndWait();
+            SavedGames.FlushAndWait();
             if (GameWindow.Placement() is { } left)
             {
                 WindowPlacementFile.Write(placement, options.PreferencesFile, left);

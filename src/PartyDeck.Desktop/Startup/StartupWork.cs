@@ -11,13 +11,14 @@ using PartyDeck.Desktop.Textures;
 using PartyDeck.Dev;
 using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
+using PartyDeck.Record;
 using PartyDeck.Scenes;
 
 namespace PartyDeck.Desktop.Startup;
 
 /// <summary>
 /// What can happen while the window opens, on other threads, because none of it needs the window: the
-/// font atlases are rasterised, the preferences read, the first scene launched (and what it wrote saved)
+/// font atlases are rasterised, the preferences and the saved game read, the first scene launched (and what it wrote saved)
 /// and the textures and meshes it shows made in memory (the window waits for these), while the JIT and
 /// the text layout get a head start that nobody waits for. The engine is touched by this work alone until
 /// the window waits for it.
@@ -56,6 +57,7 @@ internal static class StartupWork
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         // A file that does not answer within the store's patience is given up for the evening.
         PreferenceStore.UseFileInBackground(options.PreferencesFile);
+        SavedGames.UseFileBeside(options.PreferencesFile);
         var scene = GameSetup.Launch(options.Scene);
 
         // What the scene wrote as it started is handed to the preference writer before the first frame.

@@ -6,9 +6,9 @@ namespace PartyDeck.Tests.Architecture;
 /// </summary>
 internal sealed record FolderTree(string Project, string RootNamespace, string[][] Tiers, (string A, string B)[] Pairs)
 {
-    /// <summary>The game: the engine at the bottom, the scene builders on top; the table and the turns tie to each other.</summary>
+    /// <summary>The game: the engine at the bottom, the scene builders on top; the table and the turns tie to each other; the record of a game stands on both.</summary>
     public static readonly FolderTree Game = new("PartyDeck", "PartyDeck",
-        [["Platform"], ["State"], ["Rules"], ["Table", "Flow"], ["Menu", "Presentation"], ["Scenes"]],
+        [["Platform"], ["State"], ["Rules"], ["Table", "Flow"], ["Record"], ["Menu", "Presentation"], ["Scenes"]],
         [("Table", "Flow")]);
 
     /// <summary>The desktop program: raylib's building blocks and the sound, the two drawing passes, the window and loop, what watches it, the start.</summary>

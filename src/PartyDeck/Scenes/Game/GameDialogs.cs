@@ -1,17 +1,20 @@
 using PartyDeck.Platform;
+using PartyDeck.Record;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
 
 /// <summary>The five dialogs of a game scene, all hidden until a manager or a control shows them.</summary>
-internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDialog GameOver, GameDialog Pause, GameDialog Leave)
+internal sealed record GameDialogs(
+    GameDialog Start, GameDialog Continue, GameDialog GameOver, GameDialog Pause, GameDialog Leave, GameDialog Close)
 {
     /// <summary>
     /// The buttons of each dialog, in the order built: the way out first, the way on last. A Cocktail game's
     /// start and pause dialogs make room for the mix, the game over dialog for the summary, and the pause
-    /// dialog offers the mode's rules when the mode is one the menu knows.
+    /// dialog offers the mode's rules when the mode is one the menu knows. A saved game dealt out again opens
+    /// on where its table stood.
     /// </summary>
-    public static GameDialogs Build(SceneObject canvas)
+    public static GameDialogs Build(SceneObject canvas, SavedGame? continuing)
     {
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
         var mode = GameTexts.ModeName(gameMode);
@@ -21,8 +24,11 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]
             : [(GameTexts.QuitButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
+        var (startCaption, startBody) = continuing is { } game
+            ? (GameTexts.ContinuedCaption, GameTexts.ContinuedBody(Turn(game), 52 - game.Discarded, game.KingsLeft))
+            : (GameTexts.StartCaption, GameTexts.StartBody(firstPlayer));
         return new GameDialogs(
-            DialogKit.Build(canvas, "Game Start Dialog", GameTexts.StartCaption, mode, GameTexts.StartBody(firstPlayer), mix,
+            DialogKit.Build(canvas, "Game Start Dialog", startCaption, mode, startBody, mix,
                 (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter)),
             DialogKit.Build(canvas, "Continue Dialog", GameTexts.ContinueCaption, GameTexts.ContinueTitle,
                 GameTexts.ContinueBody, (GameTexts.MenuButton, false, Key.None), (GameTexts.ContinueButton, true, Key.Enter)),
@@ -31,6 +37,11 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
                 (GameTexts.GameOverButton, false, Key.None), (GameTexts.PlayAgainButton, true, Key.Enter)),
             DialogKit.Build(canvas, "Pause Dialog", GameTexts.PauseCaption, GameTexts.PauseTitle, GameTexts.PauseBody, mix, pauseButtons),
             DialogKit.Build(canvas, "Leave Dialog", GameTexts.LeaveCaption, GameTexts.LeaveTitle, GameTexts.LeaveBody,
-                (GameTexts.LeaveButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)));
+                (GameTexts.LeaveButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)),
+            DialogKit.Build(canvas, "Close Dialog", GameTexts.CloseCaption, GameTexts.LeaveTitle, GameTexts.CloseBody,
+                (GameTexts.CloseButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)));
     }
+
+    /// <summary>Who is up in a saved game: the seat of its turn, by name, if names were entered.</summary>
+    private static string Turn(SavedGame game) => game.PlayerCount > 0 ? game.Names[game.Turn] : "";
 }

@@ -1,6 +1,7 @@
 using PartyDeck.Flow;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Record;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -16,18 +17,29 @@ internal static class GameSceneBuilder
 {
     public static void Build(Scene scene, GameEdition edition)
     {
+        // A saved game is dealt from the draws its own set-up made; any other game notes its draws to be kept.
+        var continuing = SavedGames.TakeContinuing(scene.Name);
+        if (continuing != null)
+        {
+            GameRandom.Replay(continuing.Draws);
+        }
+        else
+        {
+            GameRandom.Note();
+        }
+
         var camera = TableSet.AddCamera(scene, edition.Background);
         var environment = TableSet.AddEnvironment(scene, edition);
         TableSet.AddLight(scene, environment.Parent!);
         camera.AddComponent(new TableFraming { stand = environment.Parent });
-        TableSet.AddDeck(scene, edition, environment.FindChild("Table")!);
+        var deck = TableSet.AddDeck(scene, edition, environment.FindChild("Table")!);
         var keys = edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
         edition.AddCardDisplay(scene.CreateObject("Card Display"));
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var hud = Hud.Build(canvas);
-        var dialogs = GameDialogs.Build(canvas);
+        var dialogs = GameDialogs.Build(canvas, continuing);
         var rulesPanel = RulesPanel.Build(canvas);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
@@ -49,14 +61,15 @@ internal static class GameSceneBuilder
             pauseDialog = dialogs.Pause.Dialog,
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
-        }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog).NotOver(dialogs.Leave.Dialog);
+        }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog).NotOver(dialogs.Leave.Dialog).NotOver(dialogs.Close.Dialog);
         var leave = flow.AddComponent(new LeaveControl
         {
             leaveDialog = dialogs.Leave.Dialog,
+            closeDialog = dialogs.Close.Dialog,
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
             cardIsUp = edition.CardIsSelected,
-        });
+        }).Over(dialogs.Start.Dialog).Over(dialogs.Continue.Dialog).Over(dialogs.Pause.Dialog);
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
         var rules = flow.AddComponent(new PauseRules
         {
@@ -68,12 +81,33 @@ internal static class GameSceneBuilder
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
         var tally = flow.AddComponent<DrawTally>();
+        var history = flow.AddComponent<DrawHistory>();
         flow.AddComponent(new GameSummary { tally = tally, dialog = dialogs.GameOver.Dialog }).Into(dialogs.GameOver.Content!);
         if (dialogs.Start.Content is { } startMix && dialogs.Pause.Content is { } pauseMix)
         {
             flow.AddComponent(new MixList { pick = edition.CocktailPick }).Into(startMix).Into(pauseMix);
         }
 
-        GameControls.Wire(new GameControls(edition, game, ui, pause, leave, rules, hud, dialogs));
+        var recorder = flow.AddComponent(new GameRecorder
+        {
+            history = history,
+            deck = deck,
+            pick = edition.CocktailPick,
+            continueDialog = dialogs.Continue.Dialog,
+        });
+        var controls = new GameControls(edition, game, ui, pause, leave, rules, hud, dialogs, recorder);
+        GameControls.Wire(controls);
+        flow.AddComponent(new GameRestorer
+        {
+            game = continuing,
+            history = history,
+            deck = deck,
+            recorder = recorder,
+            pick = edition.CocktailPick,
+            playAgain = edition.PlayAgain,
+            startDialog = dialogs.Start.Dialog,
+            continueDialog = dialogs.Continue.Dialog,
+            passFourthKing = controls.PassFourthKing,
+        });
     }
 }

@@ -48,6 +48,13 @@ internal static class GameTexts
     public const string StayButton = "Stay";
     public const string LeaveButton = "Leave";
 
+    public const string CloseCaption = "CLOSING THE GAME";
+    public const string CloseBody =
+        "The table is kept just as it is: the next start offers \u201cContinue the game\u201d. Press Esc or Stay to play on.";
+    public const string CloseButton = "Close";
+
+    public const string ContinuedCaption = "WELCOME BACK";
+
     public const string MixCaption = "THIS GAME'S MIX";
 
     public const string Choosing = "NOW CHOOSING";
@@ -73,6 +80,14 @@ internal static class GameTexts
         var who = firstPlayer.Length > 0 ? $"{Bidi.Isolate(firstPlayer)} goes first." : "Pass the screen round and take turns.";
         return $"{who} Click a card to turn it up and read its rule out loud, then click it again to discard it and " +
             "pass the turn. Every king takes a crown off the table.";
+    }
+
+    /// <summary>What the start dialog of a game dealt out again says: where the table stood.</summary>
+    public static string ContinuedBody(string playerUp, int cardsLeft, int kingsLeft)
+    {
+        var where = $"{CardCount(cardsLeft)} left, {kingsLeft} {(kingsLeft == 1 ? "king" : "kings")} to go";
+        var who = playerUp.Length > 0 ? $"{Bidi.Isolate(playerUp)}'s turn, {where}." : $"{where}.";
+        return $"The table is set just as you left it: {who} Click Start to play on.";
     }
 
     public static string CardCount(int cards) => $"{cards} {(cards == 1 ? "card" : "cards")}";

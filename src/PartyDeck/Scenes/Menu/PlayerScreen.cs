@@ -1,5 +1,6 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Record;
 using PartyDeck.State;
 using PartyDeck.Scenes.Kit;
 
@@ -16,6 +17,7 @@ internal static class PlayerScreen
     public const string EmptyHint = "Add everyone who is playing, in seating order: type a name and press Enter.";
     public const string TableFull = "The table is full: remove a name to seat someone else.";
     public const string Next = "Choose a game  \u203a";
+    public const string ContinueGame = "Continue the game";
     public const int NameLength = 20;
 
     /// <summary>The screen's height in a frame of the reference height; a taller frame makes it taller.</summary>
@@ -35,6 +37,10 @@ internal static class PlayerScreen
 
     /// <summary>Rows the roster has room for: eight names and the input, or the line of a full table, below them.</summary>
     private const float Rows = PreferenceKeys.MaxPlayers + 1;
+
+    /// <summary>Where the buttons along the foot stand.</summary>
+    private const float ButtonTop = 550f;
+    private const float ButtonHeight = 46f;
 
     /// <summary>Share of the extra height of a tall window that goes to the roster's rows; the rest opens below them.</summary>
     private const float RosterGrowth = 0.45f;
@@ -68,10 +74,19 @@ internal static class PlayerScreen
         controls.Editor = new NameEditor(editor, EditorLeft, EditorRight, EditorInset);
         controls.Editor.Close();
 
-        var next = UiKit.ButtonOn(UiKit.AtTall(screen, "Mode Screen Button", 110f, 550f, 300f, 46f, DesignHeight, 1f, 0f), Next, 46f, 23f,
-            Theme.GoldButton);
+        // A game left unfinished is offered beside the way to a new one, and takes the gold.
+        var waiting = SavedGames.Waiting;
+        var next = waiting == null
+            ? UiKit.ButtonOn(UiKit.AtTall(screen, "Mode Screen Button", 110f, ButtonTop, 300f, ButtonHeight, DesignHeight, 1f, 0f), Next,
+                ButtonHeight, 23f, Theme.GoldButton)
+            : UiKit.ButtonOn(UiKit.AtTall(screen, "Mode Screen Button", 270f, ButtonTop, 230f, ButtonHeight, DesignHeight, 1f, 0f), Next,
+                ButtonHeight, 21f, Theme.GlassButton);
         next.Shortcut = Key.Enter;
         next.Then(openModeScreen);
+        if (waiting != null)
+        {
+            ContinueButton(screen, waiting);
+        }
 
         controls.Show(0);
         screen.AddComponent<StoredRoster>().Controls = controls;
@@ -79,6 +94,19 @@ internal static class PlayerScreen
         screen.SetActive(false);
         return screen;
     }
+
+    /// <summary>"Continue the game", and under it which game it is and how far it got.</summary>
+    private static void ContinueButton(SceneObject screen, SavedGame game)
+    {
+        var place = UiKit.AtTall(screen, "Continue Game Button", 20f, ButtonTop, 240f, ButtonHeight, DesignHeight, 1f, 0f);
+        UiKit.Clickable(place, Theme.GoldButton).Then(SavedGames.Continue);
+        UiKit.Line(UiKit.At(place, "Caption", 8f, 3f, 224f, 24f), ContinueGame, 20f, 14f, FontFace.Bold, TextAlign.Center).Color = Theme.Dark;
+        var where = $"{ModeName(game.GameMode)} \u00b7 {game.Discarded} of 52 cards drawn";
+        UiKit.Line(UiKit.At(place, "Where", 8f, 26f, 224f, 17f), where, 14f, 10f, FontFace.Regular, TextAlign.Center).Color = Theme.Dark;
+    }
+
+    private static string ModeName(int gameMode) =>
+        gameMode >= 0 && gameMode < MenuModes.All.Length ? MenuModes.All[gameMode].DisplayName : "";
 
     /// <summary>The layout for a number of names: its rows, and the input it offers or the line of a full table.</summary>
     private static void FillLayout(SceneObject layout, PlayerManager players, RosterControls controls, int names)

@@ -1,15 +1,17 @@
 using PartyDeck.Platform;
+using PartyDeck.Record;
 
 namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
-/// Watches the preference store and keeps the banner's lines: each problem not shown yet joins them, and the
+/// Watches the preference store and the saved game and keeps the banner's lines: each problem not shown yet joins them, and the
 /// line of a failing save leaves them once a save works again (the banner goes when nothing is left). What was
 /// shown stays shown for the whole process, so coming back from a game does not raise the same banner again.
 /// </summary>
 internal sealed class PreferenceNotice : Component
 {
     private static int shown;
+    private static int shownOfGame;
 
     private readonly List<string> lines = [];
     private string? saveProblem;
@@ -22,13 +24,28 @@ internal sealed class PreferenceNotice : Component
 
     static PreferenceNotice() => ClassState.Join(ResetClassState);
 
-    internal static void ResetClassState() => shown = 0;
+    internal static void ResetClassState() => (shown, shownOfGame) = (0, 0);
 
     /// <summary>The player put the banner away: the next problem starts it afresh.</summary>
     public void Dismiss()
     {
         lines.Clear();
         Hide?.Invoke();
+    }
+
+    /// <summary>The warnings not taken yet join the lines; true if there were any.</summary>
+    private bool Take(IReadOnlyList<string> warnings, ref int taken)
+    {
+        var any = taken < warnings.Count;
+        for (; taken < warnings.Count; taken++)
+        {
+            if (!lines.Contains(warnings[taken]))
+            {
+                lines.Add(warnings[taken]);
+            }
+        }
+
+        return any;
     }
 
     protected internal override void OnUpdate()
@@ -38,17 +55,7 @@ internal sealed class PreferenceNotice : Component
             return;
         }
 
-        var changed = false;
-        var warnings = PreferenceStore.Warnings;
-        for (; shown < warnings.Count; shown++)
-        {
-            if (!lines.Contains(warnings[shown]))
-            {
-                lines.Add(warnings[shown]);
-            }
-
-            changed = true;
-        }
+        var changed = Take(PreferenceStore.Warnings, ref shown) | Take(SavedGames.Warnings, ref shownOfGame);
 
         if (saveProblem != PreferenceStore.SaveProblem)
         {

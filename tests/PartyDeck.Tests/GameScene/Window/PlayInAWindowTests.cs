@@ -35,7 +35,7 @@ public sealed class PlayInAWindowTests : IDisposable
         var after = ClickUntil(window, DrawnCard, "after", static p => Body.Share(p, White) < 0.15);
         Click(window, NearSideOfTheRing);
         Thread.Sleep(1500);
-        WindowCloser.Close(window);
+        CloseMidGame(window);
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
@@ -63,7 +63,7 @@ public sealed class PlayInAWindowTests : IDisposable
         var face = new WindowRegion(260, 190, 280, 50);
         var before = Capture(window, "hint-before");
         var drawn = ClickUntil(window, behindTheHint, "hint-drawn", p => face.Share(p, White) > 0.5);
-        WindowCloser.Close(window);
+        CloseMidGame(window);
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
@@ -74,6 +74,14 @@ public sealed class PlayInAWindowTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>A game under way asks before the window closes; a second request while it asks is the answer.</summary>
+    private static void CloseMidGame(string window)
+    {
+        WindowCloser.Close(window);
+        Thread.Sleep(500);
+        WindowCloser.Close(window);
+    }
 
     /// <summary>The drink edition's game in a window of that size, its start dialog closed with Enter.</summary>
     private DesktopProcess StartAGame(string size, out string window)

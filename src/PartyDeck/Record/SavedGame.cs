@@ -1,0 +1,35 @@
+using System.Collections.Immutable;
+using PartyDeck.Flow;
+
+namespace PartyDeck.Record;
+
+/// <summary>
+/// A game in progress as it was kept: where and how it is played (the scene, the mode, the roster as the game
+/// read it), the draws its set-up was dealt from with the table and the Cocktail mix they gave, every card
+/// drawn so far, and whether the players had already gone on past the fourth king.
+/// </summary>
+/// <param name="PlayerCount">"Number Of Players" as the game read it, 0 to 8.</param>
+/// <param name="Names">"Player 1" to "Player 8" as the game read them.</param>
+/// <param name="Draws">The random draws of the game's set-up, in order.</param>
+/// <param name="Deck">The card templates' names in the order they were dealt round the ring.</param>
+/// <param name="Picks">The Cocktail pick of each rank.</param>
+public sealed record SavedGame(
+    string Scene,
+    int GameMode,
+    int PlayerCount,
+    ImmutableArray<string> Names,
+    ImmutableArray<int> Draws,
+    ImmutableArray<string> Deck,
+    ImmutableArray<int> Picks,
+    ImmutableArray<DrawnCard> History,
+    bool FourthKingPassed)
+{
+    public int Discarded => History.Count(static d => d.Discarded);
+
+    public bool CardUp => History.Length > 0 && !History[^1].Discarded;
+
+    /// <summary>The seat whose turn it is: every discard passes the turn on, round the table.</summary>
+    public int Turn => PlayerCount == 0 ? 0 : Discarded % PlayerCount;
+
+    public int KingsLeft => 4 - History.Count(static d => d.Discarded && d.Card.Contains("king", StringComparison.Ordinal));
+}
