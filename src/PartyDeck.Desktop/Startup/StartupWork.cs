@@ -10,6 +10,8 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Dev;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Text;
 using PartyDeck.Scenes;
 

@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Table;
 
 namespace PartyDeck.Flow;
@@ -10,7 +10,7 @@ namespace PartyDeck.Flow;
 /// </summary>
 public sealed class DiscardWatch : Component
 {
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Owner.Parent is { Name: TableNames.SwipeManager } && World.FindComponent<DrawTally>() is { } tally)
         {

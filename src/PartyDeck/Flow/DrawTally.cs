@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.State;
 
 namespace PartyDeck.Flow;
@@ -38,7 +39,7 @@ public sealed class DrawTally : Component
         }
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Players = Math.Clamp(PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers), 0, PreferenceKeys.MaxPlayers);
         names = new string[PreferenceKeys.MaxPlayers];

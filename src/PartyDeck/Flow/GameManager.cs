@@ -1,5 +1,10 @@
 using System.Collections.Immutable;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 
 namespace PartyDeck.Flow;
@@ -46,7 +51,7 @@ public sealed class GameManager : Component
         PLAYER_POINTER = 0;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         KINGS_REMAINING = 4;
         PLAYER_POINTER = 0;
@@ -64,7 +69,7 @@ public sealed class GameManager : Component
         Show(upNextPlayer, 1);
     }
 
-    protected internal override void OnUpdate() => CheckForNextPlayer();
+    protected override void OnUpdate() => CheckForNextPlayer();
 
     private void CheckForNextPlayer()
     {

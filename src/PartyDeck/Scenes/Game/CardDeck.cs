@@ -1,7 +1,14 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Geometry;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
+using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;
@@ -22,7 +29,7 @@ internal static class CardDeck
     private static readonly ImmutableArray<CardSuit> SuitArt = [CardSuit.Hearts, CardSuit.Diamonds, CardSuit.Clubs, CardSuit.Spades];
 
     public static readonly ImmutableArray<Card> Cards = [.. Suits.SelectMany((suit, s) => Ranks.Select((rank, r) =>
-        new Card { rank = rank, suit = suit, texture = TextureKey.Face((CardRank)r, SuitArt[s]) }))];
+        new Card { rank = rank, suit = suit, texture = new CardFaceTexture((CardRank)r, SuitArt[s]) }))];
 
     /// <summary>The suits' signs in the order of <see cref="Suits"/>, and which are printed red.</summary>
     private static readonly ImmutableArray<string> SuitSigns = ["\u2665", "\u2666", "\u2663", "\u2660"];
@@ -43,15 +50,15 @@ internal static class CardDeck
         return ("K", false);
     }
 
-    public static ObjectTemplate[] Templates(TextureKey cardBack) =>
+    public static ObjectTemplate[] Templates(TextureKey? cardBack) =>
         [.. Cards.Select(card => new ObjectTemplate(NameOf(card), obj => Build(obj, card, cardBack)))];
 
-    private static void Build(SceneObject obj, Card card, TextureKey cardBack)
+    private static void Build(SceneObject obj, Card card, TextureKey? cardBack)
     {
         obj.Tag = TableNames.CardTag;
         obj.AddComponent(new MeshRenderer
         {
-            Shape = Shape.Card,
+            Shape = CardShape.Instance,
             Size = CardFace.Size,
             Color = Rgba.White,
             FaceTexture = card.texture,

@@ -1,6 +1,8 @@
 using PartyDeck.Flow;
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 
@@ -54,7 +55,7 @@ internal sealed class GameSummary : Component
         return this;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var shown = dialog is { ActiveSelf: true };
         if (shown && !written && tally != null)
