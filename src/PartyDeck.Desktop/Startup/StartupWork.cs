@@ -80,7 +80,7 @@ internal static class StartupWork
 
         CardFacePainter.Prepare();
 #if !NATIVE_AOT
-        Assembly[] game = [typeof(StartupWork).Assembly, typeof(Engine).Assembly];
+        Assembly[] game = [typeof(StartupWork).Assembly, typeof(GameSetup).Assembly, typeof(Engine).Assembly];
         JitWarmUp.Run(UsesDevelopment(options) ? [.. game, typeof(DevScenes).Assembly] : game);
 #endif
     }

@@ -41,6 +41,12 @@ public static class PreferenceStore
     /// <summary>True when something was written that the storage does not hold yet.</summary>
     public static bool HasPendingChanges { get; private set; }
 
+    /// <summary>
+    /// Counts the times the store took in a whole new set of values (a file read, memory made fresh), so that
+    /// whoever keeps a value read from it knows when to read it again.
+    /// </summary>
+    public static int Loads { get; private set; }
+
     /// <summary>True when the preferences live in memory only this evening: the file could not be used, so nothing is saved.</summary>
     public static bool KeptInMemoryOnly => memoryOnly != null;
 
@@ -123,6 +129,7 @@ public static class PreferenceStore
     {
         UseMemory();
         Said.Clear();
+        Loads = 0;
     }
 
     internal static void Use(IPreferenceStorage next) => Adopt(next, null, next.Load());
@@ -151,6 +158,7 @@ public static class PreferenceStore
         writer?.Stop();
         storage = next;
         writer = nextWriter;
+        Loads++;
         Values.Clear();
         HasPendingChanges = false;
         writtenSinceSave = false;

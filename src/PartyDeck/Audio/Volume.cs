@@ -17,33 +17,36 @@ public static class Volume
     private static readonly string[] StoredNames = ["off", "quiet", "normal", "loud"];
 
     private static VolumeLevel beforeMute = VolumeLevel.Normal;
+    private static VolumeLevel level = VolumeLevel.Normal;
+
+    /// <summary>The store's load the level was read from; read again only when the store takes in new values.</summary>
+    private static int readFrom = -1;
 
     public static VolumeLevel Level
     {
         get
         {
-            var stored = PreferenceStore.GetString(PreferenceKey);
-            for (var i = 0; i < StoredNames.Length; i++)
+            if (readFrom != PreferenceStore.Loads)
             {
-                if (string.Equals(stored, StoredNames[i], StringComparison.Ordinal))
-                {
-                    return (VolumeLevel)i;
-                }
+                level = Parse(PreferenceStore.GetString(PreferenceKey));
+                readFrom = PreferenceStore.Loads;
             }
 
-            return VolumeLevel.Normal;
+            return level;
         }
     }
 
-    public static void Set(VolumeLevel level)
+    /// <summary>Sets the level and saves it with the preferences.</summary>
+    public static void Set(VolumeLevel next)
     {
-        if (!Enum.IsDefined(level) || level == Level)
+        if (!Enum.IsDefined(next) || next == Level)
         {
             return;
         }
 
-        PreferenceStore.SetString(PreferenceKey, StoredNames[(int)level]);
-        Sounds.Sink.SetVolume(level);
+        level = next;
+        PreferenceStore.SetString(PreferenceKey, StoredNames[(int)next]);
+        Sounds.Sink.SetVolume(next);
     }
 
     /// <summary>The menu control: one level louder, and from the loudest back to off.</summary>
@@ -72,5 +75,23 @@ public static class Volume
 
     static Volume() => ClassState.Join(ResetToProcessStart);
 
-    internal static void ResetToProcessStart() => beforeMute = VolumeLevel.Normal;
+    internal static void ResetToProcessStart()
+    {
+        beforeMute = VolumeLevel.Normal;
+        level = VolumeLevel.Normal;
+        readFrom = -1;
+    }
+
+    private static VolumeLevel Parse(string stored)
+    {
+        for (var i = 0; i < StoredNames.Length; i++)
+        {
+            if (string.Equals(stored, StoredNames[i], StringComparison.Ordinal))
+            {
+                return (VolumeLevel)i;
+            }
+        }
+
+        return VolumeLevel.Normal;
+    }
 }

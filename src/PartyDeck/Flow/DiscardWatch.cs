@@ -12,9 +12,10 @@ public sealed class DiscardWatch : Component
 {
     protected override void OnDestroy()
     {
-        if (Owner.Parent is { Name: TableNames.SwipeManager } && World.FindComponent<DrawTally>() is { } tally)
+        if (Owner.Parent is { Name: TableNames.SwipeManager } && World.FindComponent<DrawTally>() is { } tally
+            && Owner.GetComponent<CardIdentity>() is { } card)
         {
-            tally.Discarded(Owner.Name);
+            tally.Discarded(card);
         }
     }
 }

@@ -72,7 +72,7 @@ internal sealed class GameSummary : Component
         {
             var (card, name) = kingRows[i];
             var drawn = i < counts.Kings.Count;
-            var (face, red) = drawn ? CardDeck.KingFace(counts.Kings[i].Card) : ("", false);
+            var (face, red) = drawn ? CardDeck.KingFace(counts.Kings[i].Suit) : ("", false);
             card.Text = face;
             card.Color = red ? Theme.CardRed : Theme.Dark;
             Name(name, counts, drawn ? counts.Kings[i].Seat : 0, drawn && counts.Players > 0);

@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using System.Text;
 
-namespace PartyDeck.Rules;
+namespace PartyDeck.Tests.Rules;
 
 /// <summary>
 /// Turns a drink-edition body into the penalty edition's wording. The penalty catalogue is written out as
