@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Table;
 
 namespace PartyDeck.Flow;
@@ -10,14 +10,18 @@ namespace PartyDeck.Flow;
 /// </summary>
 public sealed class DiscardWatch : Component
 {
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Owner.Parent is not { Name: TableNames.SwipeManager })
         {
             return;
         }
 
-        World.FindComponent<DrawTally>()?.Discarded(Owner.Name);
+        if (World.FindComponent<DrawTally>() is { } tally && Owner.GetComponent<CardIdentity>() is { } card)
+        {
+            tally.Discarded(card);
+        }
+
         World.FindComponent<DrawHistory>()?.Discarded(Owner.Name);
     }
 }

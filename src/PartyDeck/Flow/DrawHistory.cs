@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Rules;
 using PartyDeck.State;
 
@@ -13,8 +13,11 @@ public sealed class DrawHistory : Component
 {
     private readonly List<DrawnCard> draws = [];
 
+    /// <summary>The players the game seated.</summary>
+    public Roster roster = Roster.Empty;
+
     /// <summary>The number of players the game seated, 0 to 8.</summary>
-    public int Players { get; private set; }
+    public int Players => roster.Count;
 
     public IReadOnlyList<DrawnCard> Draws => draws;
 
@@ -58,7 +61,4 @@ public sealed class DrawHistory : Component
         draws.AddRange(saved);
         Version++;
     }
-
-    protected internal override void OnStart() =>
-        Players = Math.Clamp(PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers), 0, PreferenceKeys.MaxPlayers);
 }

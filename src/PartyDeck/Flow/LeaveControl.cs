@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.Table;
 
 namespace PartyDeck.Flow;
@@ -75,7 +76,7 @@ public sealed class LeaveControl : Component
         asking = null;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         // A second request while the question is up is the player's answer: the window closes.
         if (Application.CloseAsked && !(IsAsking && asking == closeDialog) && GameIsUnderWay)

@@ -1,6 +1,8 @@
 using System.Collections.Immutable;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.Rules;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -17,6 +19,9 @@ public sealed class GameRecorder : Component
 {
     public DrawHistory? history;
     public CardManager? deck;
+
+    /// <summary>The players the game seated.</summary>
+    public Roster roster = Roster.Empty;
 
     /// <summary>This game's Cocktail pick of a rank.</summary>
     public Func<int, int>? pick;
@@ -45,9 +50,9 @@ public sealed class GameRecorder : Component
         ended = true;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
-        SavedGames.TakeResults();
+        _ = SavedGames.TakeResults();
         if (ended || history == null)
         {
             return;
@@ -90,8 +95,7 @@ public sealed class GameRecorder : Component
         return new SavedGame(
             Owner.Scene.Name,
             PreferenceStore.GetInt(PreferenceKeys.GameMode),
-            Math.Clamp(PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers), 0, PreferenceKeys.MaxPlayers),
-            [.. PreferenceKeys.Players.Select(PreferenceStore.GetString)],
+            roster,
             [.. GameRandom.Drawn],
             [.. cards.Take(Math.Min(cards.Length, 52)).Select(static t => t.Name)],
             [.. Enumerable.Range(0, Ranks.Count).Select(r => pick?.Invoke(r) ?? 0)],

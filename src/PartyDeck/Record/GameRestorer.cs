@@ -1,5 +1,7 @@
+using PartyDeck.Audio;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.Rules;
 using PartyDeck.Table;
 
@@ -36,9 +38,9 @@ public sealed class GameRestorer : Component
     /// <summary>True while the saved game is being dealt out.</summary>
     public bool IsDealing => game != null;
 
-    protected internal override void OnStart() => Sounds.Hushed = game != null;
+    protected override void OnStart() => Sounds.Hushed = game != null;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (game == null)
         {
@@ -65,7 +67,7 @@ public sealed class GameRestorer : Component
         }
     }
 
-    protected internal override void OnDestroy() => Finish();
+    protected override void OnDestroy() => Finish();
 
     private void Begin(SavedGame saved)
     {

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using PartyDeck.Flow;
+using PartyDeck.State;
 
 namespace PartyDeck.Record;
 
@@ -8,16 +9,14 @@ namespace PartyDeck.Record;
 /// read it), the draws its set-up was dealt from with the table and the Cocktail mix they gave, every card
 /// drawn so far, and whether the players had already gone on past the fourth king.
 /// </summary>
-/// <param name="PlayerCount">"Number Of Players" as the game read it, 0 to 8.</param>
-/// <param name="Names">"Player 1" to "Player 8" as the game read them.</param>
+/// <param name="Roster">The players as the game read them from the preferences.</param>
 /// <param name="Draws">The random draws of the game's set-up, in order.</param>
 /// <param name="Deck">The card templates' names in the order they were dealt round the ring.</param>
 /// <param name="Picks">The Cocktail pick of each rank.</param>
 public sealed record SavedGame(
     string Scene,
     int GameMode,
-    int PlayerCount,
-    ImmutableArray<string> Names,
+    Roster Roster,
     ImmutableArray<int> Draws,
     ImmutableArray<string> Deck,
     ImmutableArray<int> Picks,
@@ -29,7 +28,7 @@ public sealed record SavedGame(
     public bool CardUp => History.Length > 0 && !History[^1].Discarded;
 
     /// <summary>The seat whose turn it is: every discard passes the turn on, round the table.</summary>
-    public int Turn => PlayerCount == 0 ? 0 : Discarded % PlayerCount;
+    public int Turn => Roster.Count == 0 ? 0 : Discarded % Roster.Count;
 
     public int KingsLeft => 4 - History.Count(static d => d.Discarded && d.Card.Contains("king", StringComparison.Ordinal));
 }

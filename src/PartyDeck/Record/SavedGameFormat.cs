@@ -24,7 +24,7 @@ internal static class SavedGameFormat
             [SavedGameKeys.FormatVersion] = SavedGameKeys.Version,
             [SavedGameKeys.Scene] = game.Scene,
             [PreferenceKeys.GameMode] = game.GameMode,
-            [PreferenceKeys.NumberOfPlayers] = game.PlayerCount,
+            [PreferenceKeys.NumberOfPlayers] = game.Roster.Count,
             [SavedGameKeys.SetUpDraws] = string.Join(SavedGameKeys.NumberSeparator, game.Draws),
             [SavedGameKeys.Deck] = string.Join(SavedGameKeys.NameSeparator, game.Deck),
             [SavedGameKeys.CocktailMix] = string.Join(SavedGameKeys.NumberSeparator, game.Picks),
@@ -33,7 +33,7 @@ internal static class SavedGameFormat
         };
         for (var i = 0; i < PreferenceKeys.MaxPlayers; i++)
         {
-            values[PreferenceKeys.Players[i]] = game.Names[i];
+            values[PreferenceKeys.Players[i]] = game.Roster.NameOf(i);
         }
 
         for (var i = 0; i < game.History.Length; i++)
@@ -96,7 +96,7 @@ internal static class SavedGameFormat
         Check(history.Select(static d => d.Card).Distinct(StringComparer.Ordinal).Count() == count, "names a card drawn twice");
         var passed = read.Int(SavedGameKeys.FourthKingPassed);
         Check(passed is 0 or 1, $"has \"{SavedGameKeys.FourthKingPassed}\" {passed}, neither 0 nor 1");
-        return new SavedGame(scene, mode, players, names, draws, deck, picks, history.MoveToImmutable(), passed == 1);
+        return new SavedGame(scene, mode, new Roster(players, names), draws, deck, picks, history.MoveToImmutable(), passed == 1);
     }
 
     private static DrawnCard Drawn(Reader read, int i, ImmutableArray<string> deck, int seats, bool last)

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.State;
 
 namespace PartyDeck.Record;
@@ -90,10 +92,10 @@ public static class SavedGames
         }
 
         PreferenceStore.SetInt(PreferenceKeys.GameMode, game.GameMode);
-        PreferenceStore.SetInt(PreferenceKeys.NumberOfPlayers, game.PlayerCount);
+        PreferenceStore.SetInt(PreferenceKeys.NumberOfPlayers, game.Roster.Count);
         for (var i = 0; i < PreferenceKeys.MaxPlayers; i++)
         {
-            PreferenceStore.SetString(PreferenceKeys.Players[i], game.Names[i]);
+            PreferenceStore.SetString(PreferenceKeys.Players[i], game.Roster.NameOf(i));
         }
 
         continuing = game;
@@ -109,7 +111,7 @@ public static class SavedGames
     }
 
     /// <summary>Takes in how earlier saves ended (the engine's frame does the same for the preferences).</summary>
-    public static void TakeResults() => file.TakeResults();
+    public static bool TakeResults() => file.TakeResults();
 
     /// <summary>Waits for the last save to reach the file, as the game does when it closes; false if patience ran out.</summary>
     public static bool FlushAndWait() => file.WaitUntilIdle(PreferenceStore.ClosePatience);

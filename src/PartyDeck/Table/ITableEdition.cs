@@ -1,5 +1,5 @@
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Rules;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Table;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Audio;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Record;
 using PartyDeck.Rules;
 using PartyDeck.Scenes;

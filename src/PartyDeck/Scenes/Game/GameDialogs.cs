@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Record;
 using PartyDeck.State;
 
@@ -14,12 +16,12 @@ internal sealed record GameDialogs(
     /// dialog offers the mode's rules when the mode is one the menu knows. A saved game dealt out again opens
     /// on where its table stood.
     /// </summary>
-    public static GameDialogs Build(SceneObject canvas, SavedGame? continuing)
+    public static GameDialogs Build(SceneObject canvas, Roster roster, SavedGame? continuing)
     {
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
         var mode = GameTexts.ModeName(gameMode);
-        var players = Math.Clamp(PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers), 0, PreferenceKeys.MaxPlayers);
-        var firstPlayer = players > 0 ? PreferenceStore.GetString(PreferenceKeys.Players[0]) : "";
+        var players = roster.Count;
+        var firstPlayer = players > 0 ? roster.NameOf(0) : "";
         var mix = gameMode == (int)GameMode.Cocktail ? MixList.Height : 0f;
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]
@@ -43,5 +45,5 @@ internal sealed record GameDialogs(
     }
 
     /// <summary>Who is up in a saved game: the seat of its turn, by name, if names were entered.</summary>
-    private static string Turn(SavedGame game) => game.PlayerCount > 0 ? game.Names[game.Turn] : "";
+    private static string Turn(SavedGame game) => game.Roster.Count > 0 ? game.Roster.NameOf(game.Turn) : "";
 }

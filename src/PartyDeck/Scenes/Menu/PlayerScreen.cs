@@ -1,8 +1,11 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Record;
-using PartyDeck.State;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Record;
 
 namespace PartyDeck.Scenes.Menu;
@@ -48,7 +50,7 @@ internal sealed class PreferenceNotice : Component
         return any;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Show == null || Hide == null)
         {
