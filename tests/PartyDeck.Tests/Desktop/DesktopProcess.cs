@@ -35,6 +35,8 @@ public sealed class DesktopProcess : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "PartyDeck.Desktop.dll");
 
     /// <summary>Starts the program; environment entries with a null value are removed from its environment.</summary>
@@ -120,6 +122,13 @@ public sealed class DesktopProcess : IDisposable
                 output.Append(line).Append('\n');
             }
         }
+    }
+
+    /// <summary>Ends the program at once, as kill -9 does: no code of its own runs, nothing is flushed.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
     }
 
     /// <summary>Fails with a clear message unless there is an X display to open windows on.</summary>

@@ -1,0 +1,135 @@
+using System.Text.Json.Nodes;
+using PartyDeck.Tests.Desktop;
+
+namespace PartyDeck.Tests.GameScene.Window;
+
+/// <summary>
+/// The real program killed mid-game (kill -9: nothing of its own runs) is continued at the next start from the
+/// menu, with the same turn, the same card up and the same count; closing its window then asks first and keeps
+/// the game.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class KeptGameWindowTests : IDisposable
+{
+    private const string Roster = """{"Game Mode": 4, "Number Of Players": 3, "Player 1": "Ann", "Player 2": "Bob", "Player 3": "Cleo"}""";
+
+    // In a 1280x720 window: a card of the ring's near side, the drawn card before the camera, and the player
+    // screen's "Continue the game".
+    private static readonly (int X, int Y) NearSideOfTheRing = (640, 600);
+    private static readonly (int X, int Y) DrawnCard = (640, 360);
+    private static readonly (int X, int Y) ContinueButton = (520, 668);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("partydeck-kept-").FullName;
+
+    private string Prefs => Path.Combine(folder, "preferences.json");
+
+    private string Kept => Path.Combine(folder, "preferences.game.json");
+
+    [WindowFact]
+    public void AGameKilledMidwayIsContinuedFromTheMenuAndClosingItsWindowAsksAndKeepsIt()
+    {
+        DesktopProcess.RequireDisplay();
+        File.WriteAllText(Prefs, Roster);
+        using (var first = Launch("--scene", "Android Game Scene", "--seed", "5"))
+        {
+            var window = Xdotool.WindowOf(first.Id);
+            first.WaitForLine("first frame shown");
+            Key(window, "Return");
+
+            // Two cards drawn and discarded, a third drawn and left up: Cleo's card, and her turn.
+            for (var card = 1; card <= 3; card++)
+            {
+                TakeUntilKept(window, NearSideOfTheRing, card, discarded: false);
+                if (card < 3)
+                {
+                    TakeUntilKept(window, DrawnCard, card, discarded: true);
+                }
+            }
+
+            first.Kill();
+        }
+
+        var kept = JsonNode.Parse(File.ReadAllText(Kept))!;
+        var up = (string)kept["Draw 03 Title"]!;
+        using var second = Launch("--print-labels");
+        var menu = Xdotool.WindowOf(second.Id);
+        second.WaitForLine("first frame shown");
+        Key(menu, "Return");
+        Thread.Sleep(800);
+        Click(menu, ContinueButton);
+        Thread.Sleep(2500);
+        Key(menu, "Return");
+        Thread.Sleep(2000);
+
+        WindowCloser.Close(menu);
+        Thread.Sleep(1500);
+        Assert.False(second.HasExited, "the window closed without asking");
+        WindowCloser.Close(menu);
+        var (exit, output, errors) = second.WaitForExit();
+
+        Assert.True(exit == 0, errors);
+        Assert.Contains("label: Choosing Player: Cleo\n", output);
+        Assert.Contains("label: Up Next Player: Ann\n", output);
+        Assert.Contains($"label: TitleText: {up}\n", output);
+        Assert.Contains("label: Deck Count: 50 cards left  \u00b7  ", output);
+        Assert.Contains("label: Caption: CLOSING THE GAME\n", output);
+        Assert.Contains("label: Title: Leave this game?\n", output);
+        Assert.Equal(3, (int)JsonNode.Parse(File.ReadAllText(Kept))!["Cards Drawn"]!);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private DesktopProcess Launch(params string[] options) =>
+        DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--mute", "--stats", "--frames", "20000", .. options]);
+
+    /// <summary>Clicks until the kept file shows the card drawn (or discarded): the tap gate cools, and a slow machine is slow.</summary>
+    private void TakeUntilKept(string window, (int X, int Y) at, int card, bool discarded)
+    {
+        for (var attempt = 0; attempt < 6; attempt++)
+        {
+            Click(window, at);
+            var deadline = DateTime.UtcNow.AddSeconds(2);
+            while (DateTime.UtcNow < deadline)
+            {
+                if (Shows(card, discarded))
+                {
+                    // The card stands before the camera a while before it can be discarded.
+                    Thread.Sleep(900);
+                    return;
+                }
+
+                Thread.Sleep(50);
+            }
+        }
+
+        Assert.Fail($"card {card} was never {(discarded ? "discarded" : "drawn")}");
+    }
+
+    private bool Shows(int card, bool discarded)
+    {
+        try
+        {
+            var kept = JsonNode.Parse(File.ReadAllText(Kept));
+            return kept?[$"Draw {card:00} Discarded"] is { } flag && (int)flag == (discarded ? 1 : 0);
+        }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static void Key(string window, string key)
+    {
+        Xdotool.Run("mousemove", "--window", window, "20", "300");
+        Xdotool.Run("key", key);
+    }
+
+    private static void Click(string window, (int X, int Y) at)
+    {
+        Xdotool.Run("mousemove", "--window", window, $"{at.X}", $"{at.Y}");
+        Thread.Sleep(80);
+        Xdotool.Run("mousedown", "1");
+        Thread.Sleep(60);
+        Xdotool.Run("mouseup", "1");
+    }
+}
