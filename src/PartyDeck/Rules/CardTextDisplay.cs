@@ -90,7 +90,7 @@ public abstract class CardTextDisplay<TEdition> : Component
     }
 
     /// <summary>This game's rule for each rank, in rank order: in Cocktail, the mix drawn for it.</summary>
-    public static Rule[] GameRules()
+    public static IReadOnlyList<Rule> GameRules()
     {
         var rules = new Rule[Ranks.Count];
         for (var rank = 0; rank < Ranks.Count; rank++)

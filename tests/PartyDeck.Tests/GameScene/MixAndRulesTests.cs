@@ -99,4 +99,43 @@ public class MixAndRulesTests : GameSceneTest
         Assert.False(Shows("Pause Dialog"));
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    /// <summary>
+    /// In Cocktail the rules of the pause dialog are this game's thirteen, page by page: each the title and body
+    /// a card of that rank shows when drawn, not the list of every rule a rank could have.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneNames.AndroidGameScene)]
+    [InlineData(SceneNames.GameScene)]
+    public void ACocktailGamesRulesAreTheThirteenItsCardsShow(string scene)
+    {
+        PreferenceStore.SetInt(PreferenceKeys.GameMode, (int)GameMode.Cocktail);
+        StartGame(scene);
+        var shown = new List<(string Title, string Body)>();
+        for (var rank = 0; rank < Ranks.Count; rank++)
+        {
+            var token = Ranks.Tokens[rank];
+            var card = new[] { "clubs", "hearts", "spades", "diamonds" }.Select(suit => Card($"{token} of {suit}"))
+                .First(static c => TryScreenPoint(c) != null);
+            Tap(card);
+            shown.Add(Face(card));
+            Step(40);
+            Tap(card);
+            Step(50);
+        }
+
+        InputFeed.KeyDown(Key.Escape);
+        Step();
+        Click(Button("Pause Dialog", "Rules"));
+        var listed = new List<(string Title, string Body)>();
+        for (var page = 0; page < 3; page++)
+        {
+            listed.AddRange(World.Scene.Objects.Where(static o => o.Name.StartsWith("Rule Row ", StringComparison.Ordinal) && o.ActiveInHierarchy)
+                .Select(static r => (LabelOf(r.FindChild("Rule Title")!), LabelOf(r.FindChild("Rule Body")!))));
+            Click(Find("Next Page").GetComponent<Button>()!);
+        }
+
+        Assert.Equal(shown, listed);
+        Assert.Equal(ModeSheets.GameMixSummary, LabelOf(Find("Rules Summary")));
+    }
 }

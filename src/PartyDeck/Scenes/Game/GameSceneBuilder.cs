@@ -81,6 +81,7 @@ internal static class GameSceneBuilder
             pauseBox = dialogs.Pause.Box,
             mode = GameTexts.HasRules(gameMode) ? MenuModes.All[gameMode] : null,
             edition = edition.Rules,
+            rules = edition.GameRules,
         });
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });

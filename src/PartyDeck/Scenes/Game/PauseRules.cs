@@ -1,11 +1,13 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Rules;
 using PartyDeck.Scenes.Menu;
 
 namespace PartyDeck.Scenes.Game;
 
 /// <summary>
-/// The mode's rules from the pause dialog: the mode screen's rules panel, the same pages. While it is open the
+/// This game's rules from the pause dialog, on the mode screen's rules panel: the thirteen rules its cards show
+/// (in Cocktail, the mix drawn for this game, not every rule a rank could have). While it is open the
 /// pause dialog's box steps aside, so its Resume and its Enter are not reachable under the panel; the box comes
 /// back when the panel closes, by its button or by Esc.
 /// </summary>
@@ -15,6 +17,9 @@ internal sealed class PauseRules : Component
     public SceneObject? pauseBox;
     public MenuMode? mode;
     public PlayEdition edition;
+
+    /// <summary>The rule each rank shows in this game, in rank order.</summary>
+    public Func<IReadOnlyList<Rule>>? rules;
 
     public bool IsOpen => panel is { Owner.ActiveSelf: true };
 
@@ -26,7 +31,7 @@ internal sealed class PauseRules : Component
         }
 
         pauseBox?.SetActive(false);
-        panel.Show(mode, edition);
+        panel.Show(rules == null ? ModeSheets.For(mode, edition) : ModeSheets.ForGame(mode, edition, rules()));
     }
 
     protected override void OnUpdate()
