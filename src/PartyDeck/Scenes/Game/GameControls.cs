@@ -10,8 +10,8 @@ namespace PartyDeck.Scenes.Game;
 /// resumes time first, or the menu's background would stand still.
 /// </summary>
 internal sealed record GameControls(
-    GameEdition Edition, GameManager Game, UIManager Ui, PauseControl Pause, LeaveControl Leave, PauseRules Rules, Hud Hud,
-    GameDialogs Dialogs, GameRecorder Recorder)
+    GameEdition Edition, GameManager Game, UIManager Ui, PauseControl Pause, LeaveControl Leave, PauseRules Rules,
+    CardsDrawnControl Drawn, Hud Hud, GameDialogs Dialogs, GameRecorder Recorder)
 {
     public static void Wire(GameControls c)
     {
@@ -25,6 +25,8 @@ internal sealed record GameControls(
 
         c.Dialogs.GameOver.Button(GameTexts.GameOverButton).Then(c.LeaveForMenu);
         c.Dialogs.GameOver.Button(GameTexts.PlayAgainButton).Then(c.PlayAgain);
+        c.Dialogs.GameOver.Button(GameTexts.CardsDrawnButton).Then(() => c.Drawn.OpenOver(c.Dialogs.GameOver.Box));
+        c.Dialogs.Pause.Button(GameTexts.CardsDrawnButton).Then(() => c.Drawn.OpenOver(c.Dialogs.Pause.Box));
 
         c.Dialogs.Pause.Button(GameTexts.QuitButton).Then(c.Leave.AskOrLeave);
         c.Dialogs.Pause.Button(GameTexts.ResumeButton).Then(c.Pause.ClosePause);

@@ -6,7 +6,7 @@ using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
 
-/// <summary>The five dialogs of a game scene, all hidden until a manager or a control shows them.</summary>
+/// <summary>The six dialogs of a game scene, all hidden until a manager or a control shows them.</summary>
 internal sealed record GameDialogs(
     GameDialog Start, GameDialog Continue, GameDialog GameOver, GameDialog Pause, GameDialog Leave, GameDialog Close)
 {
@@ -16,7 +16,9 @@ internal sealed record GameDialogs(
     /// dialog offers the mode's rules when the mode is one the menu knows. A saved game dealt out again opens
     /// on where its table stood.
     /// </summary>
-    public static GameDialogs Build(SceneObject canvas, Roster roster, SavedGame? continuing)
+    /// <param name="panels">Builds what may open over the dialogs (the rules, the cards drawn): the two questions
+    /// "Leave this game?" come after it, so that they stand over everything.</param>
+    public static GameDialogs Build(SceneObject canvas, Roster roster, SavedGame? continuing, Action panels)
     {
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
         var mode = GameTexts.ModeName(gameMode);
@@ -24,20 +26,26 @@ internal sealed record GameDialogs(
         var firstPlayer = players > 0 ? roster.NameOf(0) : "";
         var mix = gameMode == (int)GameMode.Cocktail ? MixList.Height : 0f;
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
-            ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]
-            : [(GameTexts.QuitButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
+            ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None),
+                (GameTexts.ResumeButton, true, Key.Enter)]
+            : [(GameTexts.QuitButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
         var (startCaption, startBody) = continuing is { } game
             ? (GameTexts.ContinuedCaption, GameTexts.ContinuedBody(Turn(game), 52 - game.Discarded, game.KingsLeft))
             : (GameTexts.StartCaption, GameTexts.StartBody(firstPlayer));
+        var start = DialogKit.Build(canvas, "Game Start Dialog", startCaption, mode, startBody, mix,
+            (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter));
+        var continued = DialogKit.Build(canvas, "Continue Dialog", GameTexts.ContinueCaption, GameTexts.ContinueTitle,
+            GameTexts.ContinueBody, (GameTexts.MenuButton, false, Key.None), (GameTexts.ContinueButton, true, Key.Enter));
+        var gameOver = DialogKit.Build(canvas, "Game Over Dialog", GameTexts.GameOverCaption, GameTexts.GameOverTitle,
+            GameTexts.GameOverBody, GameSummary.HeightFor(players),
+            (GameTexts.GameOverButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None), (GameTexts.PlayAgainButton, true, Key.Enter));
+        var pause = DialogKit.Build(canvas, "Pause Dialog", GameTexts.PauseCaption, GameTexts.PauseTitle, GameTexts.PauseBody, mix, pauseButtons);
+        panels();
         return new GameDialogs(
-            DialogKit.Build(canvas, "Game Start Dialog", startCaption, mode, startBody, mix,
-                (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter)),
-            DialogKit.Build(canvas, "Continue Dialog", GameTexts.ContinueCaption, GameTexts.ContinueTitle,
-                GameTexts.ContinueBody, (GameTexts.MenuButton, false, Key.None), (GameTexts.ContinueButton, true, Key.Enter)),
-            DialogKit.Build(canvas, "Game Over Dialog", GameTexts.GameOverCaption, GameTexts.GameOverTitle,
-                GameTexts.GameOverBody, GameSummary.HeightFor(players),
-                (GameTexts.GameOverButton, false, Key.None), (GameTexts.PlayAgainButton, true, Key.Enter)),
-            DialogKit.Build(canvas, "Pause Dialog", GameTexts.PauseCaption, GameTexts.PauseTitle, GameTexts.PauseBody, mix, pauseButtons),
+            start,
+            continued,
+            gameOver,
+            pause,
             DialogKit.Build(canvas, "Leave Dialog", GameTexts.LeaveCaption, GameTexts.LeaveTitle, GameTexts.LeaveBody,
                 (GameTexts.LeaveButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)),
             DialogKit.Build(canvas, "Close Dialog", GameTexts.CloseCaption, GameTexts.LeaveTitle, GameTexts.CloseBody,

@@ -41,10 +41,18 @@ internal static class GameSceneBuilder
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var hud = Hud.Build(canvas);
         var roster = Roster.Stored();
-        var dialogs = GameDialogs.Build(canvas, roster, continuing);
-        var rulesPanel = RulesPanel.Build(canvas);
+        var hud = Hud.Build(canvas);
+        var atTheTable = new AtTheTablePanel().Into(canvas, top: HudTops.AtTheTable);
+        var drawn = new CardsDrawnControl { shutGate = edition.SetDialogOpen, reopenGate = edition.SetDialogClosed, roster = roster };
+        var lastCard = new LastCardLink().Into(canvas, HudTops.LastCard, drawn.OpenFromTable);
+        RulesPanelControls? rulesPanel = null;
+        RulesPanelControls? drawnPanel = null;
+        var dialogs = GameDialogs.Build(canvas, roster, continuing, () =>
+        {
+            rulesPanel = RulesPanel.Build(canvas);
+            drawnPanel = RulesPanel.Build(canvas, "Cards Drawn Panel");
+        });
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
         // it raises shuts the gate in the same frame.
@@ -65,7 +73,7 @@ internal static class GameSceneBuilder
             pauseDialog = dialogs.Pause.Dialog,
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
-        }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog).NotOver(dialogs.Leave.Dialog).NotOver(dialogs.Close.Dialog);
+        }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog).NotOver(dialogs.Leave.Dialog).NotOver(dialogs.Close.Dialog).NotOver(drawnPanel!.Owner);
         var leave = flow.AddComponent(new LeaveControl
         {
             leaveDialog = dialogs.Leave.Dialog,
@@ -73,7 +81,7 @@ internal static class GameSceneBuilder
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
             cardIsUp = edition.CardIsSelected,
-        }).Over(dialogs.Start.Dialog).Over(dialogs.Continue.Dialog).Over(dialogs.Pause.Dialog);
+        }).Over(dialogs.Start.Dialog).Over(dialogs.Continue.Dialog).Over(dialogs.Pause.Dialog).Over(rulesPanel!.Owner).Over(drawnPanel.Owner);
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
         var rules = flow.AddComponent(new PauseRules
         {
@@ -87,6 +95,13 @@ internal static class GameSceneBuilder
         flow.AddComponent(new DeckCounter { label = hud.Count });
         var tally = flow.AddComponent(new DrawTally { roster = roster });
         var history = flow.AddComponent(new DrawHistory { roster = roster });
+        drawn.panel = drawnPanel;
+        drawn.history = history;
+        flow.AddComponent(drawn);
+        atTheTable.history = history;
+        flow.AddComponent(atTheTable);
+        lastCard.history = history;
+        flow.AddComponent(lastCard);
         flow.AddComponent(new GameSummary { tally = tally, dialog = dialogs.GameOver.Dialog }).Into(dialogs.GameOver.Content!);
         if (dialogs.Start.Content is { } startMix && dialogs.Pause.Content is { } pauseMix)
         {
@@ -101,7 +116,7 @@ internal static class GameSceneBuilder
             pick = edition.CocktailPick,
             continueDialog = dialogs.Continue.Dialog,
         });
-        var controls = new GameControls(edition, game, ui, pause, leave, rules, hud, dialogs, recorder);
+        var controls = new GameControls(edition, game, ui, pause, leave, rules, drawn, hud, dialogs, recorder);
         GameControls.Wire(controls);
         flow.AddComponent(new GameRestorer
         {

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using PartyDeck.Platform.Text;
+using PartyDeck.Rules;
 
 namespace PartyDeck.Scenes.Game;
 
@@ -56,6 +57,31 @@ internal static class GameTexts
     public const string ContinuedCaption = "WELCOME BACK";
 
     public const string MixCaption = "THIS GAME'S MIX";
+
+    public const string AtTheTableCaption = "AT THE TABLE";
+
+    public const string CardsDrawnButton = "Cards drawn";
+    public const string CardsDrawnHeading = "Cards drawn";
+    public const string CardsDrawnSummary = "Every card drawn this game, in order, with what it said and who drew it.";
+    public const string NoCardsDrawn = "No card has been drawn yet.";
+    public const string InHand = "in hand";
+
+    public static string CardsDrawnCount(int cards) => $"{cards} of 52";
+
+    public static string LastCard(string title) => $"Last card: {title}  \u203a";
+
+    public static string MoreStanding(int count) => $"and {count} more in Cards drawn";
+
+    /// <summary>What a lasting rule is, said short, where no name says who drew it.</summary>
+    public static string KindOf(LastingKind kind) => kind switch
+    {
+        LastingKind.QuestionMaster or LastingKind.ThumbMaster or LastingKind.ForeheadMaster or LastingKind.WinkMaster => "master",
+        LastingKind.Mate => "mates",
+        LastingKind.HeldCard => "held",
+        LastingKind.KingsRule => "king's rule",
+        LastingKind.UntilTheEnd => "to the end",
+        _ => "from now on",
+    };
 
     public const string Choosing = "NOW CHOOSING";
     public const string UpNext = "UP NEXT";

@@ -21,6 +21,8 @@ internal sealed class PauseRules : Component
     /// <summary>The rule each rank shows in this game, in rank order.</summary>
     public Func<IReadOnlyList<Rule>>? rules;
 
+    private bool boxAside;
+
     public bool IsOpen => panel is { Owner.ActiveSelf: true };
 
     public void Open()
@@ -31,14 +33,17 @@ internal sealed class PauseRules : Component
         }
 
         pauseBox?.SetActive(false);
+        boxAside = true;
         panel.Show(rules == null ? ModeSheets.For(mode, edition) : ModeSheets.ForGame(mode, edition, rules()));
     }
 
     protected override void OnUpdate()
     {
-        if (!IsOpen && pauseBox is { ActiveSelf: false })
+        // Only the box this panel put aside comes back: the list of cards drawn puts it aside too.
+        if (!IsOpen && boxAside)
         {
-            pauseBox.SetActive(true);
+            pauseBox?.SetActive(true);
+            boxAside = false;
         }
     }
 }
