@@ -180,11 +180,12 @@ public static class ChaosRunner
     }
 
     private static bool LeavesPlay(string control) =>
-        control.Contains("Menu", StringComparison.OrdinalIgnoreCase) || control.Contains("Pause", StringComparison.OrdinalIgnoreCase);
+        control.Contains("Menu", StringComparison.OrdinalIgnoreCase) || control.Contains("Pause", StringComparison.OrdinalIgnoreCase)
+        || control == "Last Card";
 
     /// <summary>
     /// Clicks one of the controls a click would reach. In a game, players mostly play on: only one pick in forty
-    /// may be a control that pauses or leaves for the menu.
+    /// may be a control that pauses, opens the list of cards drawn or leaves for the menu.
     /// </summary>
     private static void ClickUi<T>(int pick)
         where T : Component

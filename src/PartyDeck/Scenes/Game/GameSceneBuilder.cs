@@ -56,6 +56,8 @@ internal static class GameSceneBuilder
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
         // it raises shuts the gate in the same frame.
+        // A saved game is dealt out before the turns are looked at in each frame, as a tap comes before them.
+        var dealer = scene.CreateObject("Saved Game Dealer");
         var flow = scene.CreateObject("Game Flow");
         var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext, roster = roster });
         var ui = flow.AddComponent(new UIManager
@@ -118,7 +120,7 @@ internal static class GameSceneBuilder
         });
         var controls = new GameControls(edition, game, ui, pause, leave, rules, drawn, hud, dialogs, recorder);
         GameControls.Wire(controls);
-        flow.AddComponent(new GameRestorer
+        dealer.AddComponent(new GameRestorer
         {
             game = continuing,
             history = history,
