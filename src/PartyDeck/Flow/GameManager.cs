@@ -22,7 +22,7 @@ public sealed class GameManager : Component
 
     /// <summary>The seats' colour codes, entry i for player i+1; whatever shows a player's name uses them.</summary>
     public static readonly ImmutableArray<string> SeatColourCodes =
-        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#6777ab"];
+        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#8e9fd0"];
 
     private readonly string[] playerColourHashcodes = [.. SeatColourCodes];
 

@@ -10,7 +10,7 @@ namespace PartyDeck.Tests.Chaos;
 public sealed class ChaosInvariants
 {
     private static readonly string[] SeatColours =
-        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#6777ab"];
+        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#8e9fd0"];
 
     private Scene? game;
     private Scene? menu;

@@ -8,7 +8,7 @@ namespace PartyDeck.Tests.Flow;
 public class TurnTests : EngineTest
 {
     private static readonly string[] SeatColours =
-        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#6777ab"];
+        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#8e9fd0"];
 
     private TextLabel choosing = null!;
     private TextLabel upNext = null!;

@@ -1,8 +1,10 @@
 using PartyDeck.Flow;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
 using PartyDeck.Rules;
 using PartyDeck.State;
 using PartyDeck.Table;
+using PartyDeck.Tests.Hostile;
 
 namespace PartyDeck.Tests.GameScene;
 
@@ -89,6 +91,26 @@ public class GameOverTests : GameSceneTest
         {
             Assert.Equal(["18 cards", "17 cards", "17 cards"], rows.Select(static r => Text(r, "Count")));
         }
+    }
+
+    [Fact]
+    public void ALongNameTakesTheSameSizeInTheKingsColumnAsInTheCardsColumn()
+    {
+        const string longest = "Maximiliana Ottoline";
+        SetRoster(longest, "Bob");
+        StartGame();
+        Play(Card("king of clubs"));
+        CardManager.CARDS_DRAWN = 52;
+        Step(2);
+
+        var summary = Find("Game Over Dialog").FindChild("Box")!.FindChild("Content")!;
+        var king = summary.FindChild("King 1")!.FindChild("Drawn By")!.GetComponent<TextLabel>()!;
+        var cards = summary.FindChild("Player 1")!.FindChild("Name")!.GetComponent<TextLabel>()!;
+        Assert.Equal(Bidi.Isolate(longest), king.Text);
+        Assert.Equal(king.Text, cards.Text);
+        var (inKings, inCards) = (LabelFit.AssertFits(king), LabelFit.AssertFits(cards));
+        Assert.Equal(inCards.Size, inKings.Size);
+        Assert.False(inKings.Truncated);
     }
 
     private static string Text(SceneObject row, string cell) => row.FindChild(cell)!.GetComponent<TextLabel>()!.Text;

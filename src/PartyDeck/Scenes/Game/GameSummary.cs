@@ -15,7 +15,14 @@ internal sealed class GameSummary : Component
 {
     private const int Kings = 4;
     private const float KingTileWidth = 40f;
+    private const float KingNameLeft = KingTileWidth + 10f;
     private const float CountWidth = 84f;
+
+    /// <summary>
+    /// A name's box is as wide in both columns, the king's tile on the left of one matched by room on the right,
+    /// so a long name takes the same size wherever it shows.
+    /// </summary>
+    private const float KingNameRight = CountWidth - KingNameLeft;
 
     private readonly List<(TextLabel Card, TextLabel Name)> kingRows = [];
     private readonly List<(SceneObject Row, TextLabel Name, TextLabel Count)> playerRows = [];
@@ -38,7 +45,7 @@ internal sealed class GameSummary : Component
             var card = UiKit.At(row, "King Card", 0f, 0f, KingTileWidth, TwoColumns.LineHeight);
             UiKit.Tile(card, Theme.CardFace, 5f);
             var suit = UiKit.Label(card, "", 15f, FontFace.Bold);
-            kingRows.Add((suit, Cell(row, "Drawn By", 0f, KingTileWidth + 10f, TextAlign.Left, FontFace.Bold)));
+            kingRows.Add((suit, Cell(row, "Drawn By", 0f, KingNameLeft, TextAlign.Left, FontFace.Bold, right: KingNameRight)));
         }
 
         for (var i = 0; i < PreferenceKeys.MaxPlayers; i++)
