@@ -25,6 +25,7 @@ public sealed class ChaosInvariants
     private bool gateWasOpen;
     private int cardsBefore;
     private SceneObject? selectedBefore;
+    private bool flyingBefore;
     private Scene? sceneBefore;
     private readonly List<(SceneObject Element, ScreenRect Rect, float Scale)> leftByFrame = [];
 
@@ -38,6 +39,7 @@ public sealed class ChaosInvariants
         gateWasOpen = GateOpen();
         cardsBefore = CardManager.CARDS_DRAWN;
         selectedBefore = SelectedCard();
+        flyingBefore = selectedBefore.Exists() && Tweens.Moves(selectedBefore);
     }
 
     public string? AfterFrame()
@@ -152,6 +154,11 @@ public sealed class ChaosInvariants
         if (sameScene && !gateWasOpen && (drawn > cardsBefore || (SelectedCard().Exists() && !ReferenceEquals(SelectedCard(), selectedBefore))))
         {
             return "a tap was taken while a dialog was open or cooling";
+        }
+
+        if (sameScene && flyingBefore && drawn > cardsBefore)
+        {
+            return "the card in hand was discarded on its way to the camera, before anyone could read it";
         }
 
         anyDiscard |= drawn != 0;

@@ -37,6 +37,7 @@ public class GameCueTests : GameSceneTest
             expected.Add(SoundCue.CardLift);
             Step(FlightFrames);
             expected.Add(SoundCue.CardArrive);
+            WaitUntilTheCardTakesADiscard();
             Tap(card);
             expected.Add(SoundCue.Discard);
             if (king)
@@ -86,7 +87,7 @@ public class GameCueTests : GameSceneTest
     }
 
     [Fact]
-    public void ACardDiscardedInFlightIsNeverHeardArriving()
+    public void ATapOnTheCardInFlightIsHeardAsNothingAndTheCardArrivesOnce()
     {
         StartGame();
         heard.Clear();
@@ -96,7 +97,7 @@ public class GameCueTests : GameSceneTest
         Tap(card);
         Step(FlightFrames);
 
-        Assert.Equal([SoundCue.CardLift, SoundCue.Discard], heard.Played);
+        Assert.Equal([SoundCue.CardLift, SoundCue.CardArrive], heard.Played);
     }
 
     [Fact]
@@ -123,6 +124,7 @@ public class GameCueTests : GameSceneTest
         Tap(card);
         Drag(frames: 30);
         Assert.DoesNotContain(SoundCue.TableTurn, heard.Played);
+        WaitUntilTheCardTakesADiscard();
         Tap(card);
 
         GameManager.Pause();

@@ -26,6 +26,7 @@ internal static class GameSceneBuilder
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
+        var misses = MissMark.Build(canvas, keys);
         var hud = Hud.Build(canvas);
         var dialogs = GameDialogs.Build(canvas);
         var rulesPanel = RulesPanel.Build(canvas);
@@ -67,6 +68,7 @@ internal static class GameSceneBuilder
         });
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
+        flow.AddComponent(misses);
         var tally = flow.AddComponent<DrawTally>();
         flow.AddComponent(new GameSummary { tally = tally, dialog = dialogs.GameOver.Dialog }).Into(dialogs.GameOver.Content!);
         if (dialogs.Start.Content is { } startMix && dialogs.Pause.Content is { } pauseMix)
