@@ -1,4 +1,7 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Tweening;
 
 namespace PartyDeck.Table;
 

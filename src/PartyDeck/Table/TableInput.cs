@@ -1,6 +1,13 @@
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Table;
 
@@ -80,7 +87,7 @@ public abstract class TableInput<TSelf> : Component, ITablePlay
         recentlyOpened = GateOpen;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (!tapAdded)
         {
@@ -92,7 +99,7 @@ public abstract class TableInput<TSelf> : Component, ITablePlay
         aim = scene == null ? null : new RingAim(scene);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         NoticeThePointer();
         guard.Watch(selectedCard.Exists() ? selectedCard : null);

@@ -1,5 +1,7 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Geometry;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Table;
 

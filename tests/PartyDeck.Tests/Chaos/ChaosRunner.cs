@@ -1,4 +1,12 @@
 using System.Numerics;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
 using PartyDeck.State;

@@ -1,6 +1,8 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.State;
 using PartyDeck.Table;

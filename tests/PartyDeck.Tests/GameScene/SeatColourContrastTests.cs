@@ -1,5 +1,7 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Table;
 
 namespace PartyDeck.Tests.GameScene;

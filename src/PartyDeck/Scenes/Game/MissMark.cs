@@ -1,5 +1,8 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.Table;
 
@@ -35,9 +38,9 @@ internal sealed class MissMark : Component
         return new MissMark { table = table, place = obj.GetComponent<UiRect>(), ring = ring };
     }
 
-    protected internal override void OnStart() => seen = table?.Misses ?? 0;
+    protected override void OnStart() => seen = table?.Misses ?? 0;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (table == null || place == null || ring == null)
         {
