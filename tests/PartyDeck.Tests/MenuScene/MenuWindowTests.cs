@@ -23,9 +23,9 @@ public sealed class MenuWindowTests : IDisposable
             Xdotool.Run("key", "--delay", "80", "Return");
         }
 
-        // Enter on the fresh fourth input ends its edit; the next goes on to the modes, which open on Classic (the
-        // stored mode of a first launch). Down three times is Getting Rowdy.
-        Xdotool.Run("key", "--delay", "120", "Return", "Return");
+        // Enter on the fresh fourth input keeps it; Tab goes on to the way to the modes, which open on Classic
+        // (the stored mode of a first launch). Down three times is Getting Rowdy.
+        Xdotool.Run("key", "--delay", "120", "Return", "Tab", "Return");
         Thread.Sleep(300);
         Xdotool.Run("key", "--delay", "80", "Down", "Down", "Down", "Return");
 
@@ -70,6 +70,36 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Equal(2, stored.GetProperty(PreferenceKeys.NumberOfPlayers).GetInt32());
         Assert.Equal(["Alice", "Bob", "", "", "", "", "", ""], PreferenceKeys.Players.Select(k => stored.GetProperty(k).GetString()));
         Assert.Equal(typed, File.ReadAllText(Prefs));
+    }
+
+    /// <summary>
+    /// Enter pressed in the fresh field, or a click beside it, does not lose what is typed next: the names go in
+    /// whole, and the M in them is a letter, not the mute key.
+    /// </summary>
+    [WindowFact]
+    public void NamesTypedAfterAnEmptyEnterOrAClickBesideTheFieldAreKeptAndMDoesNotMute()
+    {
+        DesktopProcess.RequireDisplay();
+        RunMenu(window =>
+        {
+            Xdotool.Run("type", "--delay", "40", "Ben");
+            Xdotool.Run("key", "--delay", "80", "Return", "Return");
+            Xdotool.Run("type", "--delay", "40", "Mia");
+            Xdotool.Run("key", "--delay", "80", "Return");
+
+            // The screen's title, beside the fields: the click puts the keyboard focus away.
+            Xdotool.Run("mousemove", "--window", window, "640", "130");
+            Xdotool.Run("click", "1");
+            Thread.Sleep(200);
+            Xdotool.Run("type", "--delay", "40", "Max");
+            Xdotool.Run("key", "--delay", "80", "Return");
+            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
+                && count.GetInt32() == 3, "the names to be written");
+        });
+
+        var stored = Stored();
+        Assert.Equal(["Ben", "Mia", "Max", "", "", "", "", ""], PreferenceKeys.Players.Select(k => stored.GetProperty(k).GetString()));
+        Assert.False(stored.TryGetProperty("PartyDeck Volume", out var volume) && volume.GetString() == "off", "typing M muted the sound");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

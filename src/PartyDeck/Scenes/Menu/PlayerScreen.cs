@@ -109,6 +109,9 @@ internal static class PlayerScreen
         var slot = names;
         var input = NameField(UiKit.Row(layout, "Player Input " + slot, slot, Rows, RowHeight / RowStep, 0f, RowWidth));
         input.Text = PlayerManager.AddPlayerText;
+
+        // A name typed while the focus is elsewhere (after a click beside the field, say) goes into it, not nowhere.
+        input.TakesStrayTyping = true;
         SceneFields.Set(players, SceneFields.CountWords[slot] + "PlayerInput", input);
         input.OnEndEdit.Add(() => controls.Submit(slot));
         controls.Offered(slot);

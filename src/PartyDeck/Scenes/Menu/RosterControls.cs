@@ -93,6 +93,12 @@ internal sealed class RosterControls
         var input = players.Input(slot);
         if (input.Version == offeredVersions[slot])
         {
+            // Enter with nothing typed adds nobody and keeps the field, so the next name typed is not lost.
+            if (input.EndKey == Key.Enter)
+            {
+                UiInput.Focus(input);
+            }
+
             return;
         }
 

@@ -28,6 +28,7 @@ public class PictureDigestTests : EngineTest
         "TextInputField.EndKey",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
+        "TextInputField.TakesStrayTyping",
     ];
 
     public static TheoryData<string> DrawnProperties() => new(DrawnPropertyNames());
