@@ -1,4 +1,5 @@
 using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Timing;
 using PartyDeck.Platform.Tweening;
@@ -13,9 +14,6 @@ namespace PartyDeck.Table;
 /// </summary>
 internal sealed class DiscardGuard
 {
-    /// <summary>The longest two presses apart that a desktop takes as one double-click.</summary>
-    public const double DoubleClickSeconds = 0.5;
-
     private SceneObject? card;
     private double arrivedAt = double.NaN;
 
@@ -28,7 +26,7 @@ internal sealed class DiscardGuard
         }
 
         Watch(inHand);
-        return !double.IsNaN(arrivedAt) && Time.UnscaledTime - arrivedAt >= DoubleClickSeconds - 1e-9;
+        return !double.IsNaN(arrivedAt) && Time.UnscaledTime - arrivedAt >= Taps.DoubleClickSeconds - 1e-9;
     }
 
     /// <summary>Notes when the card in hand arrives, and asks for the frame in which it becomes ready.</summary>
@@ -47,6 +45,6 @@ internal sealed class DiscardGuard
         arrivedAt = Time.UnscaledTime;
 
         // Nothing moves while it stands; its glow must still come on when it starts to take a press.
-        Redraw.WakeAt(arrivedAt + DoubleClickSeconds, RedrawReason.Countdown);
+        Redraw.WakeAt(arrivedAt + Taps.DoubleClickSeconds, RedrawReason.Countdown);
     }
 }

@@ -102,6 +102,36 @@ public sealed class MenuWindowTests : IDisposable
         Assert.False(stored.TryGetProperty("PartyDeck Volume", out var volume) && volume.GetString() == "off", "typing M muted the sound");
     }
 
+    /// <summary>A double-click on Ben's × removes Ben alone, and the line under the roster puts him back in his place.</summary>
+    [WindowFact]
+    public void ADoubleClickOnAnXRemovesOnePlayerAndUndoPutsThemBack()
+    {
+        DesktopProcess.RequireDisplay();
+        File.WriteAllText(Prefs, """{"Number Of Players": 3, "Player 1": "Ann", "Player 2": "Ben", "Player 3": "Cy"}""");
+        string[]? afterTheDoubleClick = null;
+        RunMenu(window =>
+        {
+            // In a 1280x720 window: the × of the second row, and the Undo button at the roster's foot.
+            Xdotool.Run("mousemove", "--window", window, "843", "271");
+            Thread.Sleep(100);
+            Xdotool.Run("click", "--repeat", "2", "--delay", "300", "1");
+            WaitFor(() => Names() is { Length: 8 } names && names[2] == "", "the removal to be written");
+            Thread.Sleep(700);
+            afterTheDoubleClick = Names();
+            Xdotool.Run("mousemove", "--window", window, "806", "614");
+            Thread.Sleep(100);
+            Xdotool.Run("click", "1");
+            WaitFor(() => Names() is { Length: 8 } names && names[2] == "Cy", "the undo to be written");
+        });
+
+        Assert.Equal(["Ann", "Cy", "", "", "", "", "", ""], afterTheDoubleClick!);
+        Assert.Equal(["Ann", "Ben", "Cy", "", "", "", "", ""], Names()!);
+    }
+
+    private string[]? Names() => Stored() is { ValueKind: JsonValueKind.Object } stored
+        ? [.. PreferenceKeys.Players.Select(k => stored.TryGetProperty(k, out var name) ? name.GetString() ?? "" : "")]
+        : null;
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>Starts the menu and confirms the notice with Enter; the player screen then shows.</summary>

@@ -65,6 +65,10 @@ internal static class PlayerScreen
             FillLayout(layouts[names], players, controls, names);
         }
 
+        // The last row, which no layout after a removal uses: at most seven names and the input stand above it.
+        controls.Notice = RemovalNotice.Build(UiKit.Row(roster, "Removal Notice", PreferenceKeys.MaxPlayers, Rows, RowHeight / RowStep, 0f, RowWidth));
+        controls.Notice.undo!.Then(controls.Undo);
+
         // Made after the layouts, so it lies over the row it opens on.
         var editor = NameField(UiKit.Fill(roster, "Name Editor"));
         editor.OnEndEdit.Add(controls.Edited);
