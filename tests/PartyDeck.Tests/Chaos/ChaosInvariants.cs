@@ -196,13 +196,23 @@ public sealed class ChaosInvariants
         int upNext;
         if (!anyDiscard)
         {
-            (choosing, upNext) = (0, 1);
+            (choosing, upNext) = (0, rosterCount == 1 ? 0 : 1);
         }
         else
         {
             choosing = p;
             upNext = p == rosterCount - 1 ? 0 : p + 1;
         }
+
+        // The turn count's 0 is the seat that started this game.
+        if (rosterCount > 0 && (turns.firstSeat < 0 || turns.firstSeat >= rosterCount))
+        {
+            return $"the game started with seat {turns.firstSeat + 1} of {rosterCount}";
+        }
+
+        (choosing, upNext) = rosterCount > 0
+            ? ((choosing + turns.firstSeat) % rosterCount, (upNext + turns.firstSeat) % rosterCount)
+            : (choosing, upNext);
 
         if (choosing is < 0 or > 7 || upNext is < 0 or > 7)
         {
@@ -221,9 +231,10 @@ public sealed class ChaosInvariants
 
         var colour = default(Rgba);
         Rgba.TryParseHtmlString(SeatColours[seat], ref colour);
-        return label.Text == roster[seat] && label.Color == colour
+        var name = roster[seat].Length > 0 ? roster[seat] : $"Player {seat + 1}";
+        return label.Text == name && label.Color == colour
             ? null
-            : $"the {role} label shows \"{label.Text}\" in {label.Color}, expected \"{roster[seat]}\" in seat {seat + 1}'s colour";
+            : $"the {role} label shows \"{label.Text}\" in {label.Color}, expected \"{name}\" in seat {seat + 1}'s colour";
     }
 
     private void StartWatching(Scene scene)

@@ -43,7 +43,7 @@ public class GameOverTests : GameSceneTest
         Assert.NotEqual(picks, Picks());
         Assert.Equal((int)GameMode.Cocktail, PreferenceStore.GetInt(PreferenceKeys.GameMode));
         Assert.True(Shows("Game Start Dialog") && SwipeManager.dialogOpen);
-        Assert.Equal("Ann", Find("Choosing Player").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Bob", Find("Choosing Player").GetComponent<TextLabel>()!.Text);
         Assert.Equal(0, Find("Game Flow").GetComponent<DrawTally>()!.CardsDrawnBy(0));
     }
 
@@ -81,7 +81,7 @@ public class GameOverTests : GameSceneTest
         {
             var row = summary.FindChild($"King {i + 1}")!;
             Assert.Equal(kings[i].Face, row.FindChild("King Card")!.GetComponent<TextLabel>()!.Text);
-            Assert.Equal(kings[i].Name, row.FindChild("Drawn By")!.GetComponent<TextLabel>()!.Text);
+            Assert.Equal(roster.Length == 0 ? "The whole table" : kings[i].Name, row.FindChild("Drawn By")!.GetComponent<TextLabel>()!.Text);
         }
 
         var rows = Enumerable.Range(1, 8).Select(i => summary.FindChild($"Player {i}")!).Where(static r => r.ActiveSelf).ToList();

@@ -31,13 +31,14 @@ internal static class GameSceneBuilder
         var misses = MissMark.Build(canvas, keys);
         var hud = Hud.Build(canvas);
         var roster = Roster.Stored();
-        var dialogs = GameDialogs.Build(canvas, roster);
+        var firstSeat = TurnOrder.NextStarter(roster.Count);
+        var dialogs = GameDialogs.Build(canvas, roster, firstSeat);
         var rulesPanel = RulesPanel.Build(canvas);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
         // it raises shuts the gate in the same frame.
         var flow = scene.CreateObject("Game Flow");
-        var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext, roster = roster });
+        var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext, roster = roster, firstSeat = firstSeat });
         var ui = flow.AddComponent(new UIManager
         {
             gameStartDialog = dialogs.Start.Dialog,
@@ -72,7 +73,7 @@ internal static class GameSceneBuilder
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
         flow.AddComponent(misses);
-        var tally = flow.AddComponent(new DrawTally { roster = roster });
+        var tally = flow.AddComponent(new DrawTally { roster = roster, firstSeat = firstSeat });
         flow.AddComponent(new GameSummary { tally = tally, dialog = dialogs.GameOver.Dialog }).Into(dialogs.GameOver.Content!);
         if (dialogs.Start.Content is { } startMix && dialogs.Pause.Content is { } pauseMix)
         {

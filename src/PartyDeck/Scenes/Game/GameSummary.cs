@@ -82,7 +82,7 @@ internal sealed class GameSummary : Component
             var (face, red) = drawn ? CardDeck.KingFace(counts.Kings[i].Suit) : ("", false);
             card.Text = face;
             card.Color = red ? Theme.CardRed : Theme.Dark;
-            Name(name, counts, drawn ? counts.Kings[i].Seat : 0, drawn && counts.Players > 0);
+            Name(name, counts, drawn ? counts.Kings[i].Seat : 0, drawn);
         }
 
         // With no names entered, the whole table drew every card.
@@ -91,24 +91,18 @@ internal sealed class GameSummary : Component
         {
             var (row, name, count) = playerRows[seat];
             row.SetActive(seat < seats);
-            if (counts.Players == 0)
-            {
-                name.Text = GameTexts.Everyone;
-                name.Color = Theme.Text;
-            }
-            else
-            {
-                Name(name, counts, seat, true);
-            }
+            Name(name, counts, seat, true);
 
             count.Text = GameTexts.CardCount(counts.CardsDrawnBy(seat));
         }
     }
 
+    /// <summary>A seat's name in its colour; with no names entered, the whole table in plain ink.</summary>
     private static void Name(TextLabel label, DrawTally counts, int seat, bool named)
     {
-        label.Text = named ? Bidi.Isolate(counts.NameOf(seat)) : "";
-        label.Color = GameManager.SeatColour(GameManager.SeatColourCodes[seat]);
+        var everyone = counts.Players == 0;
+        label.Text = !named ? "" : everyone ? GameTexts.Everyone : Bidi.Isolate(counts.NameOf(seat));
+        label.Color = everyone ? Theme.Text : GameManager.SeatColour(GameManager.SeatColourCodes[seat]);
     }
 
     private static void Caption(SceneObject content, string name, int column, string text)
