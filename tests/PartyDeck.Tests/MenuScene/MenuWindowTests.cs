@@ -128,6 +128,21 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Equal(["Ann", "Ben", "Cy", "", "", "", "", ""], Names()!);
     }
 
+    [WindowFact]
+    public void ANameTypedAgainIsTakenAndTheLineUnderTheFieldSaysItIsAlreadyPlaying()
+    {
+        DesktopProcess.RequireDisplay();
+        File.WriteAllText(Prefs, """{"Number Of Players": 1, "Player 1": "Ann"}""");
+        var output = RunMenu(static _ =>
+        {
+            Xdotool.Run("type", "--delay", "40", "ann");
+            Thread.Sleep(300);
+        });
+
+        Assert.Contains($"label: Same Name Note: {PartyDeck.Scenes.Menu.SameNameNote.Text("Ann")}\n", output);
+        Assert.Contains("field: Player Input 1: ann\n", output);
+    }
+
     private string[]? Names() => Stored() is { ValueKind: JsonValueKind.Object } stored
         ? [.. PreferenceKeys.Players.Select(k => stored.TryGetProperty(k, out var name) ? name.GetString() ?? "" : "")]
         : null;

@@ -131,6 +131,38 @@ public class PlayerScreenTests : MenuSceneTest
     }
 
     [Fact]
+    public void ANameAlreadyPlayingIsAllowedAndTheLineUnderTheFieldSaysSo()
+    {
+        AddName("Ann");
+        AddName("Ben");
+        Assert.False(Shows("Same Name Note"));
+
+        Type("ann ");
+        Assert.True(Shows("Same Name Note"));
+        Assert.Equal(SameNameNote.Text("Ann"), Text("Same Name Note"));
+        UiLayout.Run();
+        var field = Find("Player Input 2")!.GetComponent<UiRect>()!.Rect;
+        var note = Find("Same Name Note")!.GetComponent<UiRect>()!.Rect;
+        Assert.InRange(note.Y - (field.Y + field.Height), 0f, field.Height);
+
+        for (var i = 0; i < 4; i++)
+        {
+            Press(Key.Backspace);
+        }
+
+        Type("Cy");
+        Assert.False(Shows("Same Name Note"));
+        Press(Key.Enter);
+        Click("Player Input 3");
+        Type("BEN");
+        Assert.Equal(SameNameNote.Text("Ben"), Text("Same Name Note"));
+        Press(Key.Enter);
+
+        Assert.Equal(["Ann", "Ben", "Cy", "BEN", "", "", "", ""], StoredRoster());
+        Assert.False(Shows("Same Name Note"));
+    }
+
+    [Fact]
     public void WithNoFieldToTypeInMStillMutesAndASpaceIsNoLetter()
     {
         foreach (var name in new[] { "Ann", "Ben", "Cy", "Dee", "Eve", "Fay", "Gus", "Hal" })

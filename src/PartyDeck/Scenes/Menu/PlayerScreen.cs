@@ -69,6 +69,12 @@ internal static class PlayerScreen
         controls.Notice = RemovalNotice.Build(UiKit.Row(roster, "Removal Notice", PreferenceKeys.MaxPlayers, Rows, RowHeight / RowStep, 0f, RowWidth));
         controls.Notice.undo!.Then(controls.Undo);
 
+        var same = UiKit.Row(roster, "Same Name Note", 1f, Rows, RowHeight / RowStep, 16f, RowWidth - 32f);
+        var note = UiKit.Line(same, "", 17f, 11f);
+        note.Color = Theme.Muted;
+        screen.AddComponent(new SameNameNote { players = players, controls = controls, note = note, rows = Rows, fill = RowHeight / RowStep });
+        same.SetActive(false);
+
         // Made after the layouts, so it lies over the row it opens on.
         var editor = NameField(UiKit.Fill(roster, "Name Editor"));
         editor.OnEndEdit.Add(controls.Edited);

@@ -64,6 +64,9 @@ internal sealed class RosterControls
     /// <summary>Remembers how an input looks when it is offered, so an edit that typed nothing adds nobody.</summary>
     public void Offered(int slot) => offeredVersions[slot] = players.Input(slot).Version;
 
+    /// <summary>Whether the input of a slot is still as it was offered: nothing typed into it yet.</summary>
+    public bool Untouched(int slot) => players.Input(slot).Version == offeredVersions[slot];
+
     /// <summary>
     /// Shows the roster the store holds, as the game would seat it: each stored name, in key order, goes into the
     /// next slot's input as if it were typed there and through that slot's adding operation; the count operation
@@ -95,7 +98,7 @@ internal sealed class RosterControls
     public void Submit(int slot)
     {
         var input = players.Input(slot);
-        if (input.Version == offeredVersions[slot])
+        if (Untouched(slot))
         {
             // Enter with nothing typed adds nobody and keeps the field, so the next name typed is not lost.
             if (input.EndKey == Key.Enter)
