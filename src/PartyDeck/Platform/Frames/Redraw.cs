@@ -47,6 +47,13 @@ public static class Redraw
     /// <summary>Set by a host that draws only when the picture changes: the glow then settles a while after the last input.</summary>
     public static bool OnDemand { get; set; }
 
+    /// <summary>
+    /// Whether looks that answer input still move: always while every frame is drawn; on demand, for
+    /// <see cref="Glow.BreathSeconds"/> after the last input, after which they settle and hold still, so a screen
+    /// nobody touches costs no frames. Read in a frame, it says what the frames before it settled.
+    /// </summary>
+    public static bool Breathing { get; private set; } = true;
+
     /// <summary>Why the frame just run should be drawn, or None when its picture is the one last drawn.</summary>
     public static RedrawReason DrawReason { get; private set; }
 
@@ -123,6 +130,7 @@ public static class Redraw
         (lastMotion, picture, still, drawnPicture, drawnStill, drawnOnce, glowing) = (0, 0, 0, 0, 0, false, false);
         drawnAt = double.NegativeInfinity;
         OnDemand = false;
+        Breathing = true;
         (DrawReason, DueReason, DueIn) = (RedrawReason.None, RedrawReason.None, 0);
     }
 
@@ -140,6 +148,7 @@ public static class Redraw
         }
 
         var breathing = !OnDemand || now - lastInputAt < Glow.BreathSeconds;
+        Breathing = breathing;
         if (breathing)
         {
             Glow.Breathe(Time.UnscaledDeltaTime, inSteps: OnDemand);
