@@ -18,7 +18,11 @@ public sealed class BackgroundScroll : Component
     private float backgroundY;
     private UiImage? background;
 
-    protected internal override void OnStart() => background = Owner.GetComponent<UiImage>();
+    protected internal override void OnStart()
+    {
+        background = Owner.GetComponent<UiImage>();
+        background?.Drift = new System.Numerics.Vector2(scrollX, scrollY) / Time.PhysicsStep;
+    }
 
     // The offsets are never wrapped: the repeating texture makes every whole step look like the start.
     protected internal override void OnPhysicsStep()
