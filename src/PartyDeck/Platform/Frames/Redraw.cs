@@ -32,6 +32,9 @@ public static class Redraw
     /// </summary>
     public const double DriftWait = Time.MaxPhysicsStepsPerFrame * (double)Time.PhysicsStep;
 
+    /// <summary>A drift drawing this close to its moment is not put off again (the clocks' rounding).</summary>
+    private const double DriftTolerance = 0.001;
+
     private static Action? waker;
     private static int woken;
     private static RedrawReason requested;
@@ -185,7 +188,7 @@ public static class Redraw
 
         var changed = !drawnOnce || scene != drawnScene || picture != drawnPicture;
         OnlyDriftMoved = changed && drawnOnce && scene == drawnScene && still == drawnStill && requested == RedrawReason.None;
-        var driftWaits = changed && drawnOnce && scene == drawnScene && still == drawnStill && now - drawnAt < DriftSeconds;
+        var driftWaits = changed && drawnOnce && scene == drawnScene && still == drawnStill && now - drawnAt < DriftSeconds - DriftTolerance;
         DrawReason = requested != RedrawReason.None ? requested
             : drawForInput ? RedrawReason.Input
             : changed && !driftWaits ? RedrawReason.Change
@@ -242,7 +245,9 @@ public static class Redraw
         }
         else if (Drifting)
         {
-            due = Sooner(due, (RedrawReason.Drift, Math.Min(DriftWait, Math.Max(driftDue, drawnAt + DriftSeconds - now))));
+            // The frame just run is drawn when it has a reason to be: the next drift drawing is counted from it.
+            var lastDrawing = DrawReason != RedrawReason.None ? now : drawnAt;
+            due = Sooner(due, (RedrawReason.Drift, Math.Min(DriftWait, Math.Max(driftDue, lastDrawing + DriftSeconds - now))));
         }
 
         return due;
