@@ -1,9 +1,12 @@
-using Raylib_cs;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Desktop.Ui;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Rendering;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Raylib_cs;
 using PartyDeck.Desktop.Textures;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Ui;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Ui;
 
@@ -18,7 +19,7 @@ internal sealed class DriftTile : IDisposable
     private const int MostSide = 2048;
 
     private RenderTexture2D tile;
-    private (TextureKey Texture, Rgba Tint, int Width, int Height) made;
+    private (TextureKey? Texture, Rgba Tint, int Width, int Height) made;
 
     /// <summary>Draws the image at its drifted place from the tile; false when there is no tile for it (draw it as any image).</summary>
     public bool TryDraw(UiImage image, Texture2D texture, ScreenRect rect, TextureRect uv, bool mayPaint)

@@ -1,5 +1,8 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Presentation;
 
@@ -26,7 +29,7 @@ public sealed class ArrowNudge : Component
     /// <summary>True while the marker stands still at its place.</summary>
     public bool AtRest => strength == 0f;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         rect = Owner.GetComponent<UiRect>();
         if (rect != null)
@@ -37,7 +40,7 @@ public sealed class ArrowNudge : Component
     }
 
     // Unscaled time: the menu never pauses, but a paused time scale carried over from a game must not freeze it.
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (rect == null)
         {

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Presentation;
 
@@ -18,14 +20,14 @@ public sealed class BackgroundScroll : Component
     private float backgroundY;
     private UiImage? background;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         background = Owner.GetComponent<UiImage>();
         background?.Drift = new System.Numerics.Vector2(scrollX, scrollY) / Time.PhysicsStep;
     }
 
     // The offsets are never wrapped: the repeating texture makes every whole step look like the start.
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         backgroundX += scrollX;
         backgroundY += scrollY;

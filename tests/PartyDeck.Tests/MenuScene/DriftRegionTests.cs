@@ -1,5 +1,8 @@
 using PartyDeck.Desktop.Rendering;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Tests.MenuScene;
 

@@ -1,5 +1,11 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Presentation;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.Tests.Support;
