@@ -143,6 +143,42 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Contains("field: Player Input 1: ann\n", output);
     }
 
+    /// <summary>
+    /// In a square window the Sound button keeps to the foot of the mode screen, beside the way back: a click on
+    /// it turns the sound up, and a click on the last but one mode's Rules button opens its rules.
+    /// </summary>
+    [WindowFact]
+    public void InASquareWindowTheSoundButtonAndEachRulesButtonTakeTheirOwnClicks()
+    {
+        DesktopProcess.RequireDisplay();
+        var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1000x1000", "--print-labels", "--frames", "6000", "--stats", "--mute"]);
+        using (program)
+        {
+            var window = Xdotool.WindowOf(program.Id);
+            program.WaitForLine("first frame shown");
+            Xdotool.Run("mousemove", "--window", window, "20", "20");
+            Xdotool.Run("key", "--delay", "200", "Return", "Tab", "Return");
+            Thread.Sleep(400);
+
+            // In a 1000x1000 window: the right end of the mode screen's foot row, and Red Hot's Rules button.
+            foreach (var (x, y) in new[] { (843, 942), (905, 793) })
+            {
+                Xdotool.Run("mousemove", "--window", window, $"{x}", $"{y}");
+                Thread.Sleep(100);
+                Xdotool.Run("click", "1");
+                Thread.Sleep(300);
+            }
+
+            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty("PartyDeck Volume", out _), "the volume to be written");
+            WindowCloser.Close(window);
+            var (exit, output, errors) = program.WaitForExit();
+            Assert.True(exit == 0, errors);
+            Assert.Equal("loud", Stored().GetProperty("PartyDeck Volume").GetString());
+            Assert.Contains("label: Caption: Sound: Loud\n", output);
+            Assert.Contains(output.Split('\n'), static l => l.StartsWith("label: Rules Heading: ", StringComparison.Ordinal) && l.Contains("Red Hot"));
+        }
+    }
+
     private string[]? Names() => Stored() is { ValueKind: JsonValueKind.Object } stored
         ? [.. PreferenceKeys.Players.Select(k => stored.TryGetProperty(k, out var name) ? name.GetString() ?? "" : "")]
         : null;

@@ -29,9 +29,9 @@ public static class MainMenuScene
         var canvasObject = scene.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
         Background(canvasObject);
-        VersionTag.Build(canvasObject);
 
         var frame = MenuFrame.Build(canvasObject);
+        VersionTag.Build(frame);
 
         var players = scene.CreateObject("PlayerManager").AddComponent<PlayerManager>();
         var managerObject = scene.CreateObject("MenuManager");

@@ -14,6 +14,9 @@ internal static class MenuFrame
     public const float DesignWidth = 800f;
     public const float DesignHeight = 720f;
 
+    /// <summary>The band along the frame's foot below every screen (they end 16 units above it): the version's place.</summary>
+    public const float FootBand = 16f;
+
     public static SceneObject Build(SceneObject canvas)
     {
         var frame = canvas.Scene.CreateObject("Frame", canvas);
