@@ -3,6 +3,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -34,6 +35,9 @@ internal static class GameSceneBuilder
         var firstSeat = TurnOrder.NextStarter(roster.Count);
         var dialogs = GameDialogs.Build(canvas, roster, firstSeat);
         var rulesPanel = RulesPanel.Build(canvas);
+
+        // Made last, so that it shows over the dialogs' shades too.
+        MutedMark.Build(canvas, Hud.PlaceMutedMark, 15f, framed: true);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
         // it raises shuts the gate in the same frame.

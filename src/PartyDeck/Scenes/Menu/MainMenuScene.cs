@@ -64,6 +64,9 @@ public static class MainMenuScene
         modes.Rules = RulesPanel.Build(canvasObject);
         PreferenceBanner.Build(frame);
         LinkNotice.Build(canvasObject);
+
+        // Made last, so that it shows over the notice's shade and the rules too; in the band under the screens, across from the version.
+        MutedMark.Build(MenuFrame.Overlay(canvasObject), VersionTag.PlaceAcross, 13f, framed: false, TextAlign.Left);
     }
 
     private static void Background(SceneObject canvas)

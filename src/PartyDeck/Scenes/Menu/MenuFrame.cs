@@ -19,10 +19,19 @@ internal static class MenuFrame
 
     public static SceneObject Build(SceneObject canvas)
     {
-        var frame = canvas.Scene.CreateObject("Frame", canvas);
+        var frame = Box(canvas, "Frame");
+        frame.AddComponent<TabGroup>();
+        return frame;
+    }
+
+    /// <summary>A box laid out as the frame is, made after everything else, for what must show over every screen and panel.</summary>
+    public static SceneObject Overlay(SceneObject canvas) => Box(canvas, "Frame Overlay");
+
+    private static SceneObject Box(SceneObject canvas, string name)
+    {
+        var frame = canvas.Scene.CreateObject(name, canvas);
         frame.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(DesignWidth, DesignHeight));
         frame.AddComponent<TallFrame>();
-        frame.AddComponent<TabGroup>();
         return frame;
     }
 }

@@ -22,6 +22,15 @@ internal static class VersionTag
     private static readonly Vector2 From = new(-230f, -MenuFrame.FootBand);
     private static readonly Vector2 To = new(-24f, 0f);
 
+    /// <summary>The same band's left end, across from the version: where the menu shows that the sound is off.</summary>
+    public static void PlaceAcross(UiRect r)
+    {
+        r.AnchorMin = new Vector2(0f, 1f);
+        r.AnchorMax = new Vector2(0f, 1f);
+        r.OffsetMin = new Vector2(-To.X, From.Y);
+        r.OffsetMax = new Vector2(-From.X, To.Y);
+    }
+
     public static void Build(SceneObject frame)
     {
         var tag = frame.Scene.CreateObject(Name, frame);
