@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -8,9 +9,13 @@ namespace PartyDeck.Tests.Desktop;
 /// a key wakes it, the tap gate's cooldown after the start dialog gets its frames, and so does a card's flight.
 /// Out of focus the menu, whose background always drifts, runs a few frames a second, and full rate again on focus.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed partial class SleepingLoopTests : IDisposable
+public sealed partial class SleepingLoopTests : WindowTest, IDisposable
 {
+    public SleepingLoopTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-sleep-").FullName;
@@ -60,9 +65,11 @@ public sealed partial class SleepingLoopTests : IDisposable
         using var other = DesktopProcess.Start(["--prefs", Path.Combine(folder, "other.json"), "--size", "320x240", "--mute", "--stats"]);
         var otherWindow = Xdotool.WindowOf(other.Id);
         other.WaitForLine("first frame shown");
+        var away = System.Diagnostics.Stopwatch.StartNew();
         Xdotool.Run("windowfocus", otherWindow);
         Thread.Sleep(3000);
         Xdotool.Run("windowfocus", menuWindow);
+        var seconds = away.Elapsed.TotalSeconds;
         Thread.Sleep(1500);
         WindowCloser.Close(menuWindow);
         WindowCloser.Close(otherWindow);
@@ -72,7 +79,8 @@ public sealed partial class SleepingLoopTests : IDisposable
         Assert.True(exit == 0, errors);
         var aside = Count(output, @" aside (\d+),");
         var focused = Count(output, @"^frames (\d+),") - aside;
-        Assert.True(aside is >= 4 and <= 3 * 4 + 4, $"{aside} frames ran in about 3 s out of focus.\n{output}");
+        // Four a second, give or take the moments the focus takes to move on a loaded machine.
+        Assert.True(aside >= 4 && aside <= (seconds * 4) + 4, $"{aside} frames ran in {seconds:0.0} s out of focus.\n{output}");
         Assert.True(focused >= 60, $"Only {focused} frames ran in focus, over about 2 s.\n{output}");
     }
 

@@ -6,6 +6,7 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes.Game;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 using Xunit.Abstractions;
 
 namespace PartyDeck.Tests.Hostile;
@@ -15,15 +16,16 @@ namespace PartyDeck.Tests.Hostile;
 /// drawn, hostile names on the player panel, the card's rule big enough to read. Each window gets an X server
 /// of its own, so the five sizes run at once and the 4K window fits its screen whatever the shared display is.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
+public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture display) : WindowTest(display), IDisposable
 {
     /// <summary>
     /// Frames for a game run: the start, the tap gate's 50-frame cooldown, the card's flight, a margin. Frames run
     /// every 1/60 s even while nothing is drawn, so the margin covers the keys and taps that a loaded machine
     /// delivers late.
     /// </summary>
-    private const int GameFrames = 240;
+    // Eight seconds at 60 frames a second: five games start side by side, and each must be past its start dialog and
+    // the tap gate before its taps can draw a card.
+    private const int GameFrames = 480;
 
     private static readonly (int Width, int Height)[] Sizes = [(320, 240), (1024, 600), (720, 1280), (1920, 1080), (3840, 2160)];
 
@@ -49,9 +51,11 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void ResizingAGameSeveralTimesWhileItRunsCrashesNothingAndTheRuleStillReads()
     {
-        using var display = new PrivateDisplay(1920, 1080);
+        // The class's own 1920x1080 display. Ten seconds of frames: a loaded machine takes its time over the
+        // resizes, and the game must still be running at the last size when the taps come.
+        var display = Display;
         var (shot, prefs) = (Path.Combine(folder, "resized.png"), WriteRoster("resized"));
-        using var program = StartGame(display, 1024, 600, shot, prefs, frames: 240);
+        using var program = StartGame(display, 1024, 600, shot, prefs, frames: 600);
         var window = display.WindowOf(program.Id) ?? throw new InvalidOperationException($"It ended before it showed a window: {program.WaitForExit()}");
         StartPlaying(display, window, program);
 
@@ -67,6 +71,7 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
             }
         }
 
+        WaitForSize(display, window, 1024, 600);
         KeepTapping(display, window, program.Id, 1024, 600);
         var (exit, printed, errors) = program.WaitForExit();
 
@@ -214,6 +219,16 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
         {
             Assert.True(DateTime.UtcNow < deadline, $"The game on {width}x{height} has not ended after 3 minutes.");
             Thread.Sleep(150);
+        }
+    }
+
+    private static void WaitForSize(PrivateDisplay display, string window, int width, int height)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!display.Xdotool("getwindowgeometry", window).Contains($"Geometry: {width}x{height}", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"The window never became {width}x{height}.");
+            Thread.Sleep(50);
         }
     }
 
