@@ -51,11 +51,11 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
     [WindowFact]
     public void ResizingAGameSeveralTimesWhileItRunsCrashesNothingAndTheRuleStillReads()
     {
-        // The class's own 1920x1080 display. Ten seconds of frames: a loaded machine takes its time over the
-        // resizes, and the game must still be running at the last size when the taps come.
+        // The class's own 1920x1080 display. The game runs until its window is closed, so a loaded machine that
+        // takes its time over the resizes still ends on the last size, with its last frame saved.
         var display = Display;
         var (shot, prefs) = (Path.Combine(folder, "resized.png"), WriteRoster("resized"));
-        using var program = StartGame(display, 1024, 600, shot, prefs, frames: 600);
+        using var program = StartGame(display, 1024, 600, shot, prefs, frames: 100_000);
         var window = display.WindowOf(program.Id) ?? throw new InvalidOperationException($"It ended before it showed a window: {program.WaitForExit()}");
         StartPlaying(display, window, program);
 
@@ -72,7 +72,8 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
         }
 
         WaitForSize(display, window, 1024, 600);
-        KeepTapping(display, window, program.Id, 1024, 600);
+        TapFor(display, window, 1024, 600, TimeSpan.FromSeconds(3));
+        WindowCloser.Close(window);
         var (exit, printed, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
@@ -229,6 +230,17 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
         {
             Assert.True(DateTime.UtcNow < deadline, $"The window never became {width}x{height}.");
             Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Taps round the ring for a while, as <see cref="KeepTapping"/> does, and leaves the program running.</summary>
+    private static void TapFor(PrivateDisplay display, string window, int width, int height, TimeSpan time)
+    {
+        var end = DateTime.UtcNow + time;
+        for (var tap = 0; DateTime.UtcNow < end; tap++)
+        {
+            Assert.True(TapTheRing(display, window, width, height, tap), "The window went away while it was tapped.");
+            Thread.Sleep(150);
         }
     }
 
