@@ -3,6 +3,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Tweening;
 using PartyDeck.Platform.Ui;
 using PartyDeck.State;
@@ -274,9 +275,10 @@ public sealed class ChaosInvariants
                 return "the roster has a gap";
             }
 
-            if (names[i].EnumerateRunes().Count() > 20)
+            // Characters as a reader counts them, as the field keeps them: a letter with its accents is one.
+            if (TextElements.Count(names[i]) > 20)
             {
-                return $"a stored name is longer than 20 characters: {names[i].Length} chars";
+                return $"a stored name is longer than 20 characters: {TextElements.Count(names[i])}";
             }
         }
 

@@ -1,12 +1,17 @@
 using PartyDeck.Scenes.Kit;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Sound;
 
 /// <summary>M at the table in a real window: the sound goes off, the mark says so and stays; M again takes it away.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class MutedMarkWindowTests : IDisposable
+public sealed class MutedMarkWindowTests : WindowTest, IDisposable
 {
+    public MutedMarkWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-muted-").FullName;
 
     [WindowTheory]

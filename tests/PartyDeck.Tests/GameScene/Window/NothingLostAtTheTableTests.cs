@@ -1,4 +1,5 @@
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.GameScene.Window;
 
@@ -7,9 +8,13 @@ namespace PartyDeck.Tests.GameScene.Window;
 /// throws nothing away unread, and a click at the front of the ring keeps drawing cards after the front is
 /// gone. The guard counts real time, so the timings here are the player's, not the frames'.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class NothingLostAtTheTableTests : IDisposable
+public sealed class NothingLostAtTheTableTests : WindowTest, IDisposable
 {
+    public NothingLostAtTheTableTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
 
     // In a 1280x720 window: the near side of the ring, and the drawn card before the camera.

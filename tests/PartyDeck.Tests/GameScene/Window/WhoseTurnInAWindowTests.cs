@@ -1,4 +1,5 @@
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.GameScene.Window;
 
@@ -6,9 +7,13 @@ namespace PartyDeck.Tests.GameScene.Window;
 /// The turn panel in a real window: the next game starts with the next seat, and a seat no name was typed for
 /// shows its default name, never a blank.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class WhoseTurnInAWindowTests : IDisposable
+public sealed class WhoseTurnInAWindowTests : WindowTest, IDisposable
 {
+    public WhoseTurnInAWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     // The Menu button in the top right corner of a 1280x720 window.
     private static readonly (int X, int Y) MenuButton = (1212, 40);
 

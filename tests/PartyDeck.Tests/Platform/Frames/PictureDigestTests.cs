@@ -29,6 +29,10 @@ public class PictureDigestTests : EngineTest
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
         "TextInputField.TakesStrayTyping",
+
+        // Keys of the desktop's layout caches, counting what the properties above already show.
+        "TextInputField.Version",
+        "TextLabel.Version",
     ];
 
     public static TheoryData<string> DrawnProperties() => new(DrawnPropertyNames());
