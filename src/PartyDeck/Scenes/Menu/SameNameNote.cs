@@ -14,7 +14,12 @@ namespace PartyDeck.Scenes.Menu;
 /// </summary>
 internal sealed class SameNameNote : Component
 {
-    private string shownFor = "";
+    private string? shownFor;
+    private int shownRow = -1;
+    private string? same;
+    private TextInputField? lastField;
+    private int lastVersion = -1;
+    private int lastNames = -1;
 
     public PlayerManager? players;
     public RosterControls? controls;
@@ -34,31 +39,61 @@ internal sealed class SameNameNote : Component
             return;
         }
 
-        var names = players.Names.Count(static n => n.Length != 0);
+        var names = Named(players.Names);
         var field = names < PreferenceKeys.MaxPlayers ? players.Input(names) : null;
-        var typed = field != null && UiInput.Focused == field && !controls.Untouched(names) ? field.Text : "";
-        var same = typed.Length == 0 ? null : players.Names.Take(names).FirstOrDefault(n => Same(n, typed));
+        var typing = field != null && UiInput.Focused == field && !controls.Untouched(names);
+
+        // Names are compared only when the text or the roster changed, not in every frame the screen shows.
+        if (typing && (field != lastField || field!.Version != lastVersion || names != lastNames))
+        {
+            (lastField, lastVersion, lastNames) = (field, field!.Version, names);
+            same = SameAs(players.Names, names, field.Text);
+        }
 
         // The line takes the row under the field; the last row may hold the line that offers a removed name back.
         var row = names + 1;
-        var shown = same != null && row < rows && !(row == PreferenceKeys.MaxPlayers && controls.Notice is { Showing: true });
+        var shown = typing && same != null && row < rows && !(row == PreferenceKeys.MaxPlayers && controls.Notice is { Showing: true });
         note.Owner.SetActive(shown);
-        if (!shown)
-        {
-            shownFor = "";
-            return;
-        }
-
-        if (typed == shownFor)
+        if (!shown || (same == shownFor && row == shownRow))
         {
             return;
         }
 
-        shownFor = typed;
+        (shownFor, shownRow) = (same, row);
         note.Text = Text(same!);
         var place = note.Owner.GetComponent<UiRect>()!;
         place.AnchorMin = place.AnchorMin with { Y = row / rows };
         place.AnchorMax = place.AnchorMax with { Y = (row + fill) / rows };
+    }
+
+    private static int Named(IReadOnlyList<string> names)
+    {
+        var count = 0;
+        for (var i = 0; i < names.Count; i++)
+        {
+            count += names[i].Length != 0 ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    /// <summary>The name among the first ones that the typed text is the same as, or null.</summary>
+    private static string? SameAs(IReadOnlyList<string> names, int count, string typed)
+    {
+        if (typed.Trim().Length == 0)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            if (Same(names[i], typed))
+            {
+                return names[i];
+            }
+        }
+
+        return null;
     }
 
     private static bool Same(string a, string b) =>
