@@ -61,6 +61,7 @@ internal static class DesktopHost
         StartupTimeline.Mark("window opening");
         GameWindow.Open(options, kept);
         DisplayProbe.Release();
+        Clipboard.Writer = static text => Raylib.SetClipboardText(text);
         StartupTimeline.Mark("window open");
         var assets = startup.GetAwaiter().GetResult();
         StartupTimeline.Mark("scene ready");

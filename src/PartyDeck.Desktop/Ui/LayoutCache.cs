@@ -26,6 +26,20 @@ internal sealed class LayoutCache
         return block;
     }
 
+    /// <summary>A label set in a box of its own size (see <see cref="LayoutBox"/>), whatever the window.</summary>
+    public TextBlock Boxed(TextLabel label, System.Numerics.Vector2 size)
+    {
+        var key = new LabelKey(label.Version, size.X, size.Y, 1f);
+        if (blocks.TryGetValue(label, out var cached) && cached.Key == key)
+        {
+            return cached.Block;
+        }
+
+        var block = LabelLayout.Layout(label, size.X, size.Y, 1f);
+        blocks[label] = (key, block);
+        return block;
+    }
+
     /// <summary>
     /// A field's one line of text (or its placeholder while it is empty), cut with an ellipsis if it is too
     /// long. Whatever changes what it shows raises the field's version, as it does a label's.

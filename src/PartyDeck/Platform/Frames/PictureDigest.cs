@@ -128,6 +128,20 @@ internal static class PictureDigest
                 both.Add(button.DisabledColor);
                 both.Add(button.CornerRadius);
                 break;
+            case LayoutBox box:
+                both.Add(box.Size);
+                break;
+            case TextArea area:
+                both.Add(area.Version);
+                both.Add(area.Interactable);
+                both.Add(area.IsFocused);
+                both.Add(area.IsHovered);
+                rounded.Add(area.IsFocused && Caret.ShownNow);
+                both.Add(area.Background);
+                both.Add(area.FocusedBackground);
+                both.Add(area.Accent);
+                both.Add(area.CornerRadius);
+                break;
             case TextInputField field:
                 both.Add(field.Version);
                 both.Add(field.Interactable);
