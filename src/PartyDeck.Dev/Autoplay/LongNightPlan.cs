@@ -1,6 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Dev.Autoplay;
 

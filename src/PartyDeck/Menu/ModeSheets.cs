@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using PartyDeck.Rules;
 using PartyDeck.Rules.Drink;
 using PartyDeck.Rules.Penalty;
+using PartyDeck.State;
 
 namespace PartyDeck.Menu;
 

@@ -2,6 +2,7 @@ using PartyDeck.Flow;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Rules;
+using PartyDeck.State;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;

@@ -1,6 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Scenes.Menu;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
 

@@ -2,6 +2,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Presentation;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 

@@ -1,6 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 
