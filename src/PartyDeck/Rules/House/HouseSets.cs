@@ -118,7 +118,11 @@ public static class HouseSets
 
     static HouseSets() => ClassState.Join(ResetToProcessStart);
 
-    internal static void ResetToProcessStart() => UseMemory();
+    internal static void ResetToProcessStart()
+    {
+        UseMemory();
+        Version = 0;
+    }
 
     private static void Changed()
     {
