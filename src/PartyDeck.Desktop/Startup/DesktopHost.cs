@@ -7,6 +7,7 @@ using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Platform;
+using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
 
 namespace PartyDeck.Desktop.Startup;
@@ -87,6 +88,7 @@ internal static class DesktopHost
         finally
         {
             PreferenceStore.FlushAndWait();
+            HouseSets.WaitUntilSaved();
             if (GameWindow.Placement() is { } left)
             {
                 WindowPlacementFile.Write(placement, options.PreferencesFile, left);

@@ -130,6 +130,7 @@ internal static class PictureDigest
                 break;
             case LayoutBox box:
                 both.Add(box.Size);
+                both.Add(box.Padding);
                 break;
             case TextArea area:
                 both.Add(area.Version);

@@ -11,6 +11,7 @@ namespace PartyDeck.Platform;
 public sealed class LayoutBox : Component
 {
     private Vector2 size = new(100f, 100f);
+    private Vector2 padding;
 
     public Vector2 Size
     {
@@ -20,6 +21,20 @@ public sealed class LayoutBox : Component
             if (size != value)
             {
                 size = value;
+                MarkSceneChanged();
+            }
+        }
+    }
+
+    /// <summary>Canvas units kept clear inside the element's rectangle, across and down, before the box is fitted in.</summary>
+    public Vector2 Padding
+    {
+        get => padding;
+        set
+        {
+            if (padding != value)
+            {
+                padding = value;
                 MarkSceneChanged();
             }
         }
@@ -36,7 +51,9 @@ public sealed class LayoutBox : Component
         var rect = place?.Rect ?? default;
         if (element.GetComponent<LayoutBox>() is { } box)
         {
-            var (shown, scale) = box.Place(rect);
+            var inset = box.Padding * (place?.Scale ?? 1f);
+            var inner = new ScreenRect(rect.X + inset.X, rect.Y + inset.Y, MathF.Max(1f, rect.Width - (2f * inset.X)), MathF.Max(1f, rect.Height - (2f * inset.Y)));
+            var (shown, scale) = box.Place(inner);
             return (box.Size, shown, scale);
         }
 

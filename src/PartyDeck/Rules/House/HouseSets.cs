@@ -14,7 +14,9 @@ public static class HouseSets
     public static readonly FileWords Words = new("house rules", "House rules", "house rules");
 
     private static readonly List<HouseSet> Sets = [];
+    private static readonly List<string> Said = [];
     private static KeptValues kept = KeptValues.InMemory();
+    private static int gathered;
 
     /// <summary>Every set, of both editions.</summary>
     public static IReadOnlyList<HouseSet> All => Sets;
@@ -24,6 +26,16 @@ public static class HouseSets
 
     /// <summary>Every problem with the kept file said so far, oldest first.</summary>
     public static IReadOnlyList<string> Warnings => kept.Warnings;
+
+    /// <summary>What the menu has to tell about house rules, oldest first: the kept file's problems and how imports went.</summary>
+    public static IReadOnlyList<string> Notes
+    {
+        get
+        {
+            Gather();
+            return Said;
+        }
+    }
 
     /// <summary>Rises whenever the sets change: what the screens that list them follow.</summary>
     public static int Version { get; private set; }
@@ -39,7 +51,9 @@ public static class HouseSets
     public static void UseFile(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        Gather();
         kept = KeptValues.Open(path, Words, PreferenceStore.LoadPatience);
+        gathered = 0;
         FilePath = kept.MemoryOnly == null ? Path.GetFullPath(path) : "";
         Sets.Clear();
         var (sets, skipped, problem) = HouseFormat.ReadKept(kept.Values);
@@ -63,7 +77,9 @@ public static class HouseSets
 
     public static void UseMemory()
     {
+        Gather();
         kept = KeptValues.InMemory();
+        gathered = 0;
         FilePath = "";
         Sets.Clear();
         Version++;
@@ -113,6 +129,14 @@ public static class HouseSets
     /// <summary>Takes in how the saves so far ended; true when a new problem was said.</summary>
     public static bool TakeResults() => kept.TakeResults();
 
+    /// <summary>Adds a sentence for the menu to show (how an import went).</summary>
+    public static void Tell(string sentence)
+    {
+        ArgumentNullException.ThrowIfNull(sentence);
+        Gather();
+        Said.Add(sentence);
+    }
+
     /// <summary>Waits for the last save, as closing the game does.</summary>
     public static void WaitUntilSaved() => kept.WaitUntilSaved(PreferenceStore.ClosePatience);
 
@@ -121,7 +145,17 @@ public static class HouseSets
     internal static void ResetToProcessStart()
     {
         UseMemory();
+        Said.Clear();
         Version = 0;
+    }
+
+    private static void Gather()
+    {
+        kept.TakeResults();
+        for (; gathered < kept.Warnings.Count; gathered++)
+        {
+            Said.Add(kept.Warnings[gathered]);
+        }
     }
 
     private static void Changed()

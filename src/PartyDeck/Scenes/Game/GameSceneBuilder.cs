@@ -1,6 +1,7 @@
 using PartyDeck.Flow;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Rules.House;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -27,7 +28,7 @@ internal static class GameSceneBuilder
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var hud = Hud.Build(canvas);
-        var dialogs = GameDialogs.Build(canvas);
+        var dialogs = GameDialogs.Build(canvas, edition.Rules);
         var rulesPanel = RulesPanel.Build(canvas);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
@@ -64,6 +65,7 @@ internal static class GameSceneBuilder
             pauseBox = dialogs.Pause.Box,
             mode = GameTexts.HasRules(gameMode) ? MenuModes.All[gameMode] : null,
             edition = edition.Rules,
+            house = HousePlay.InPlay(edition.Rules) is { } set ? ModeSheets.For(set) : null,
         });
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });

@@ -31,9 +31,11 @@ internal sealed class RulesPanelControls : Component
 
     public Button? Next { get; set; }
 
-    public void Show(MenuMode mode, PlayEdition edition)
+    public void Show(MenuMode mode, PlayEdition edition) => Show(ModeSheets.For(mode, edition));
+
+    public void Show(ModeSheet shown)
     {
-        sheet = ModeSheets.For(mode, edition);
+        sheet = shown;
         Heading!.Text = sheet.Heading;
         EditionName!.Text = sheet.EditionName;
         Summary!.Text = sheet.Summary;
