@@ -1,5 +1,5 @@
 using Raylib_cs;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
 
 namespace PartyDeck.Desktop.Input;
 

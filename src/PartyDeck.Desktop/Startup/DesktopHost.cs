@@ -1,4 +1,5 @@
 using Raylib_cs;
+using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Diagnostics;
 using PartyDeck.Desktop.Host;
@@ -6,7 +7,9 @@ using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Collections.Immutable;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Text;
 using PartyDeck.State;
 

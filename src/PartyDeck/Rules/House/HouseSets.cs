@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
 using PartyDeck.State;
 
 namespace PartyDeck.Rules.House;

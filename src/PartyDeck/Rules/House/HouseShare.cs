@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Files;
+using PartyDeck.Platform.Preferences;
 using PartyDeck.State;
 
 namespace PartyDeck.Rules.House;
@@ -108,7 +109,7 @@ public static class HouseShare
     {
         var stem = fileName[..^Extension.Length];
         var path = Path.Combine(folder, fileName);
-        for (var n = 2; RegularFiles.KindAt(path) != FileKind.Missing && !IsRulesFile(path); n++)
+        for (var n = 2; ValueFile.Taken(path) && !IsRulesFile(path); n++)
         {
             path = Path.Combine(folder, $"{stem} {n}{Extension}");
         }

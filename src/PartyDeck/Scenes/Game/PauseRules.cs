@@ -1,5 +1,5 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 
@@ -40,7 +40,7 @@ internal sealed class PauseRules : Component
         }
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsOpen && pauseBox is { ActiveSelf: false })
         {

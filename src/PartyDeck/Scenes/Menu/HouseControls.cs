@@ -1,6 +1,8 @@
 using System.Collections.Immutable;
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes.Kit;

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Rules.House;
 using PartyDeck.State;
 
@@ -13,7 +15,7 @@ internal sealed class HouseDrops : Component
 {
     public HouseControls? House { get; set; }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         while (FileDrops.TryTake(out var path))
         {

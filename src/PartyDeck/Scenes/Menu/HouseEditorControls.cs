@@ -1,8 +1,12 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -102,7 +106,7 @@ internal sealed class HouseEditorControls : Component
         TitleBox!.Text = set[Rank].Title;
         BodyBox!.Text = set[Rank].Body;
         showing = false;
-        PreviewFace!.Texture = TextureKey.Face((CardRank)Rank, Rank % 2 == 0 ? CardSuit.Spades : CardSuit.Hearts);
+        PreviewFace!.Texture = new CardFaceTexture((CardRank)Rank, Rank % 2 == 0 ? CardSuit.Spades : CardSuit.Hearts);
         Paint();
     }
 
@@ -146,13 +150,13 @@ internal sealed class HouseEditorControls : Component
         NameField.Fill(set.Name);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         TitleBox!.OnChange.Add(TextTyped);
         BodyBox!.OnChange.Add(TextTyped);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!Uncovered)
         {

@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -10,7 +11,7 @@ internal sealed class HouseKeys : Component
 {
     public HouseControls? Controls { get; set; }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Controls == null)
         {

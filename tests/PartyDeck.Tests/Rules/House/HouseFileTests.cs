@@ -1,5 +1,6 @@
 using System.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Services;
 using PartyDeck.Rules;
 using PartyDeck.Rules.House;
 using PartyDeck.State;

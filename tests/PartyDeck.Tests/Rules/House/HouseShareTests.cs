@@ -1,4 +1,3 @@
-using PartyDeck.Platform;
 using PartyDeck.Rules;
 using PartyDeck.Rules.House;
 using PartyDeck.State;
