@@ -43,6 +43,9 @@ internal sealed class HouseControls(ModeScreenControls modes)
 
     public Button? BackButton { get; set; }
 
+    /// <summary>Where the keyboard starts while there is no set to pick.</summary>
+    public Button? NewButton { get; set; }
+
     public List<HouseRow> Rows { get; } = [];
 
     public List<Button> ActionButtons { get; } = [];
@@ -68,6 +71,10 @@ internal sealed class HouseControls(ModeScreenControls modes)
         if (Selected != null)
         {
             FocusRow(shown.IndexOf(Selected));
+        }
+        else if (NewButton != null)
+        {
+            UiFocus.Focus(NewButton);
         }
     }
 

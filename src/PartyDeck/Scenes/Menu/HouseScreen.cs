@@ -76,6 +76,7 @@ internal static class HouseScreen
         var create = UiKit.ButtonOn(UiKit.AtTall(screen, "House New", 570f, ModeScreen.FootTop, 170f, 44f, ModeScreen.DesignHeight, 1f, 0f),
             NewSet, 44f, 20f, Theme.GoldButton);
         create.Then(controls.AskBase);
+        controls.NewButton = create;
 
         screen.AddComponent<HouseKeys>().Controls = controls;
         screen.SetActive(false);
