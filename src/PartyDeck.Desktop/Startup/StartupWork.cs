@@ -61,7 +61,16 @@ internal static class StartupWork
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         // A file that does not answer within the store's patience is given up for the evening.
         PreferenceStore.UseFileInBackground(options.PreferencesFile);
-        HouseSets.UseFile(HouseSets.Beside(options.PreferencesFile));
+        // Where the preferences cannot be kept, neither is anything beside them: the sentence about them says so.
+        if (PreferenceStore.KeptInMemoryOnly)
+        {
+            HouseSets.UseMemory();
+        }
+        else
+        {
+            HouseSets.UseFile(HouseSets.Beside(options.PreferencesFile));
+        }
+
         if (options.ImportPath is { } import)
         {
             Import(import);

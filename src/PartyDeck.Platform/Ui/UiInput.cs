@@ -207,7 +207,9 @@ public static class UiInput
 
     /// <summary>
     /// Keys while a text box is edited: Tab moves on, Escape (and Enter in a one-line box) ends the edit, the
-    /// box takes its editing keys, Page Up and Page Down and F11 go on to the game, and every other key stops here.
+    /// box takes its editing keys, Page Up and Page Down press the button they are the shortcut of (in their turn
+    /// among the keys and the typing, so what is typed next goes where they led), F11 goes on to the game, and
+    /// every other key stops here.
     /// </summary>
     private static bool AreaKeyDown(TextArea area, Key key, bool shift)
     {
@@ -221,7 +223,15 @@ public static class UiInput
             case Key.Enter when !area.Multiline:
                 EndEdit(key);
                 return true;
-            case Key.PageUp or Key.PageDown or Key.F11:
+            case Key.PageUp or Key.PageDown:
+                if (UiHitTest.TopShortcut(key) is { } page)
+                {
+                    page.Click();
+                    return true;
+                }
+
+                return false;
+            case Key.F11:
                 return false;
             default:
                 area.Edit(key, shift);

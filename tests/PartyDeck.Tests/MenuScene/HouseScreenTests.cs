@@ -90,8 +90,22 @@ public class HouseScreenTests : MenuSceneTest
         OpenHouse();
         NewSet("Classic");
         Click("House Editor/Rule Body Box");
+
+        // Keys and typing in one frame keep their order: what follows Page Down is the next rank's.
+        InputFeed.KeyDown(Key.SelectAll);
+        InputFeed.Type("Two");
+        InputFeed.KeyDown(Key.PageDown);
+        InputFeed.KeyDown(Key.SelectAll);
+        InputFeed.Type("Three");
+        InputFeed.KeyDown(Key.PageDown);
+        InputFeed.KeyDown(Key.PageUp);
+        Step();
+        Assert.Equal(["Two", "Three"], HouseSets.All.Single().Rules[..2].Select(r => r.Body));
+        Assert.Equal("Three", PreviewBody);
+        Assert.Same(UiInput.FocusedArea, Find("House Editor/Rule Body Box")!.GetComponent<TextArea>());
         Press(Key.PageDown);
-        Assert.Equal(DrinkCatalogue.Rules[RuleSet.Classic, 1].Body, PreviewBody);
+        Assert.Equal(DrinkCatalogue.Rules[RuleSet.Classic, 2].Body, PreviewBody);
+        Press(Key.PageUp);
         Press(Key.PageUp);
         Press(Key.PageUp);
         Assert.Equal(DrinkCatalogue.Rules[RuleSet.Classic, 12].Body, PreviewBody);
@@ -184,10 +198,12 @@ public class HouseScreenTests : MenuSceneTest
         Assert.True(Shows("House Editor"));
         Assert.Equal(GameMode.BreakTheIce, HouseSets.All.Single().BaseMode);
 
-        var ring = Walk(Key.Tab, 19);
+        var ring = Walk(Key.Tab, 21);
         Assert.Equal(["Rank 3", "Rank 4"], ring[..2]);
+
         // The way back to the original is offered only once the rank says something else.
-        Assert.Equal(["Rank A", "Rule Title Box", "Rule Body Box", "Lasting Button", "Editor Done", "Editor Play", "Rate Button"], ring[11..18]);
+        Assert.Equal(["Rank A", "Rule Title Box", "Rule Body Box", "Previous Rank", "Next Rank", "Lasting Button", "Editor Done", "Editor Play", "Rate Button"],
+            ring[11..20]);
 
         while (UiInput.Editing?.Name != "Rule Body Box")
         {

@@ -73,8 +73,14 @@ internal static class HouseEditor
         Counter(UiKit.At(screen, "Body Counter Place", 330f, 198f, 120f, 22f), 0f, 0f, inset: false, body);
 
         var column = UiKit.AtTall(screen, "Preview Column", 470f, 118f, 270f, 430f, ModeScreen.DesignHeight, 0f, 0f);
-        var caption = UiKit.Line(UiKit.At(column, "Preview Caption", 0f, 0f, 270f, 22f), PreviewCaption, 15f, 11f, FontFace.Bold, TextAlign.Center);
+        var caption = UiKit.Line(UiKit.At(column, "Preview Caption", 44f, 0f, 182f, 22f), PreviewCaption, 15f, 11f, FontFace.Bold, TextAlign.Center);
         caption.Color = Theme.Muted;
+        var previous = UiKit.GlassButton(column, "Previous Rank", "\u2039", 0f, -4f, 40f, 28f, 22f);
+        previous.Shortcut = Key.PageUp;
+        previous.Then(() => controls.ShowRank(controls.Rank - 1));
+        var next = UiKit.GlassButton(column, "Next Rank", "\u203a", 230f, -4f, 40f, 28f, 22f);
+        next.Shortcut = Key.PageDown;
+        next.Then(() => controls.ShowRank(controls.Rank + 1));
         (controls.PreviewFace, controls.PreviewTitle, controls.PreviewBody) = CardPreview.Build(column, "Card Preview", 25f, 24f, PreviewWidth);
         controls.Original = UiKit.GlassButton(column, "Original Button", Original, 0f, 340f, 270f, 40f, 17f);
         controls.Original.Then(controls.RestoreOriginal);

@@ -12,8 +12,8 @@ namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
 /// The editor's wiring: one set and one rank at a time. Every change typed into the title or the body is the
-/// set's at once (kept as it is typed) and shows on the card beside it; Page Up and Page Down go to the rank
-/// before or after while the editor is uncovered, also from inside a text box.
+/// set's at once (kept as it is typed) and shows on the card beside it; the arrows by the card, and Page Up and
+/// Page Down whose shortcuts they are, go to the rank before or after, also from inside a text box.
 /// </summary>
 internal sealed class HouseEditorControls : Component
 {
@@ -52,9 +52,6 @@ internal sealed class HouseEditorControls : Component
     public int Rank { get; private set; }
 
     public bool IsOpen => Owner.ActiveSelf;
-
-    /// <summary>True while the editor shows with nothing over it, so its keys are its own.</summary>
-    public bool Uncovered => DoneButton != null && UiFocus.Reaches(DoneButton.Owner);
 
     public void Open(HouseSet edited)
     {
@@ -156,24 +153,6 @@ internal sealed class HouseEditorControls : Component
         BodyBox!.OnChange.Add(TextTyped);
     }
 
-    protected override void OnUpdate()
-    {
-        if (!Uncovered)
-        {
-            return;
-        }
-
-        if (Keyboard.WasPressed(Key.PageDown))
-        {
-            ShowRank(Rank + 1);
-        }
-
-        if (Keyboard.WasPressed(Key.PageUp))
-        {
-            ShowRank(Rank - 1);
-        }
-    }
-
     private static string Capital(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
     private void TextTyped()
@@ -206,6 +185,9 @@ internal sealed class HouseEditorControls : Component
         {
             UiKit.Restyle(RankButtons[rank], rank == Rank ? Theme.GoldButton : Theme.GlassButton);
             RankMarks[rank].SetActive(!set.IsOriginal(rank));
+
+            // Dark on the gold of the rank shown, gold on the others.
+            RankMarks[rank].GetComponent<Panel>()!.Color = rank == Rank ? Theme.Dark : Theme.Gold;
         }
 
         Original!.Interactable = !set.IsOriginal(Rank);
