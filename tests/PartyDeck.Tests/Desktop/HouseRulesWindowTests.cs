@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PartyDeck.Rules;
 using PartyDeck.Rules.House;
 using PartyDeck.State;
 
@@ -91,6 +92,27 @@ public sealed class HouseRulesWindowTests : IDisposable
 
         var (_, _, refused) = DesktopProcess.Run(["--prefs", other, "--import", Prefs, "--mute", "--frames", "5"], Environment());
         Assert.Contains("Nothing was imported: preferences.json is not a house rules file.\n", refused);
+    }
+
+    [WindowFact]
+    public void ARulesFileDroppedOnTheWindowIsImportedAndSaidOnTheBanner()
+    {
+        DesktopProcess.RequireDisplay();
+        var shared = HouseMaker.FromMode(GameMode.Cocktail, PlayEdition.Drinks, "Dropped \U0001F37B").With(3, new HouseRule("Five", "Dropped in."));
+        var (file, _) = HouseShare.Export(shared, folder);
+        using var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--mute", "--print-labels", "--stats", "--frames", "3000"], Environment());
+        var window = Xdotool.WindowOf(program.Id);
+        program.WaitForLine("first frame shown");
+
+        Assert.True(FileDropper.Drop(window, file!, 640, 360, TimeSpan.FromSeconds(20)), "The window never finished the drop.");
+        WaitFor(() => File.Exists(Kept) && File.ReadAllText(Kept).Contains("Dropped in.", StringComparison.Ordinal), "the dropped set to be kept");
+        Thread.Sleep(300);
+        WindowCloser.Close(window);
+        var (exit, output, errors) = program.WaitForExit();
+
+        Assert.True(exit == 0, errors);
+        Assert.Contains("label: Preference Message: Imported \"Dropped \U0001F37B\" into the drinks edition's house rules.\n", output);
+        Assert.Contains("\"Set 1 Mode\": \"cocktail\"", File.ReadAllText(Kept), StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
