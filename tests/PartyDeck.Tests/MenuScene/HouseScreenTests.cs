@@ -119,6 +119,10 @@ public class HouseScreenTests : MenuSceneTest
         Press(Key.Escape);
         Assert.Equal("Friday", HouseSets.All.Single().Name);
         Assert.Equal("Friday", Find("Set Name Field")!.GetComponent<TextInputField>()!.Text);
+        Click("Set Name Field");
+        Type("Sat\u202Eurday");
+        Press(Key.Enter);
+        Assert.Equal("Saturday", HouseSets.All.Single().Name);
     }
 
     [Fact]

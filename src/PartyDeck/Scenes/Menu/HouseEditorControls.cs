@@ -138,7 +138,8 @@ internal sealed class HouseEditorControls : Component
             return;
         }
 
-        var typed = NameField.Text.Trim();
+        // Nothing that could turn the list's lines round: the name is kept as a rules file may hold it.
+        var typed = HouseText.Clean(NameField.Text, HouseText.NameMax, lineBreaks: false).Trim();
         if (NameField.EndKey != Key.Escape && typed.Length > 0 && typed != set.Name)
         {
             Keep(set with { Name = HouseMaker.FreeName(typed, HouseSets.All.Where(s => s.Id != set.Id).Select(s => s.Name)) });
