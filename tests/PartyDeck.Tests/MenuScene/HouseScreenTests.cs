@@ -221,6 +221,12 @@ public class HouseScreenTests : MenuSceneTest
         Press(Key.Escape);
         Assert.True(Shows("House Screen"));
         Assert.EndsWith("More", HouseSets.All.Single()[0].Body, StringComparison.Ordinal);
+
+        // The set comes back picked out with the keyboard on its row; Enter on it opens it again.
+        Assert.Equal("House Row 1", UiFocus.Focused?.Owner.Name);
+        Press(Key.Enter);
+        Assert.True(Shows("House Editor"));
+        Press(Key.Escape);
         Press(Key.Escape);
         Assert.True(Shows("Mode Screen"));
     }

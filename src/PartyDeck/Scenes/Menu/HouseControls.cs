@@ -87,15 +87,23 @@ internal sealed class HouseControls(ModeScreenControls modes)
     /// <summary>Shows a sentence on the screen's message line ("" clears it).</summary>
     public void Say(string sentence) => Message?.Text = sentence;
 
-    /// <summary>Picks out the set of a row on the page shown.</summary>
+    /// <summary>Picks out the set of a row on the page shown; the row already picked out opens in the editor.</summary>
     public void Pick(int row)
     {
         var index = (Page * Rows.Count) + row;
-        if (index < shown.Length)
+        if (index >= shown.Length)
         {
-            Selected = shown[index];
-            Paint();
+            return;
         }
+
+        if (Selected == shown[index])
+        {
+            Edit();
+            return;
+        }
+
+        Selected = shown[index];
+        Paint();
     }
 
     /// <summary>Moves the pick up or down the list, turning pages as it goes.</summary>
