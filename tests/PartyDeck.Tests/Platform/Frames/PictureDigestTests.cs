@@ -33,6 +33,10 @@ public class PictureDigestTests : EngineTest
         "TextInputField.EndKey",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
+
+        // Keys of the desktop's layout caches, counting what the properties above already show.
+        "TextInputField.Version",
+        "TextLabel.Version",
     ];
 
     public static TheoryData<string> DrawnProperties() => new(DrawnPropertyNames());
