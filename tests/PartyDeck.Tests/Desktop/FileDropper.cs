@@ -19,7 +19,7 @@ public static class FileDropper
     /// <summary>Drops the file at a point of the window (window coordinates); false when the window never said it was done.</summary>
     public static bool Drop(string windowId, string path, int x, int y, TimeSpan patience)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = XOpenDisplay(Support.TestDisplay.Name);
         Assert.True(display != IntPtr.Zero, "The X display cannot be opened.");
         var source = IntPtr.Zero;
         try
@@ -154,7 +154,7 @@ public static class FileDropper
     }
 
     [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    private static extern IntPtr XOpenDisplay(string? name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using PartyDeck.Rules;
 using PartyDeck.Rules.House;
 using PartyDeck.State;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -10,9 +11,13 @@ namespace PartyDeck.Tests.Desktop;
 /// rank, exported beside the preferences (the home folder here has no Documents), played until a card of it is up,
 /// and the exported file imported into another evening's preferences with --import.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class HouseRulesWindowTests : IDisposable
+public sealed class HouseRulesWindowTests : WindowTest, IDisposable
 {
+    public HouseRulesWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-house-").FullName;
 
     private string Prefs => Path.Combine(folder, "preferences.json");
