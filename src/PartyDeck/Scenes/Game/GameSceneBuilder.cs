@@ -3,6 +3,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Rules.House;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
@@ -33,7 +34,7 @@ internal static class GameSceneBuilder
         var hud = Hud.Build(canvas);
         var roster = Roster.Stored();
         var firstSeat = TurnOrder.NextStarter(roster.Count);
-        var dialogs = GameDialogs.Build(canvas, roster, firstSeat);
+        var dialogs = GameDialogs.Build(canvas, roster, firstSeat, edition.Rules);
         var rulesPanel = RulesPanel.Build(canvas);
 
         // Made last, so that it shows over the dialogs' shades too.
@@ -73,6 +74,7 @@ internal static class GameSceneBuilder
             pauseBox = dialogs.Pause.Box,
             mode = GameTexts.HasRules(gameMode) ? MenuModes.All[gameMode] : null,
             edition = edition.Rules,
+            house = HousePlay.InPlay(edition.Rules) is { } set ? ModeSheets.For(set) : null,
         });
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
