@@ -44,7 +44,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         {
             while (true)
             {
-                // A request to close is the game's to hear first: a game under way asks the players.
+                // A request to close is the game's to hear first: a game under way holds it to ask the players.
                 var closeAsked = Raylib.WindowShouldClose();
                 if (closeAsked)
                 {
@@ -65,13 +65,17 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                 window.Check();
                 Screen.SetSize(GameWindow.RenderWidth, GameWindow.RenderHeight);
                 var now = clock.Elapsed.TotalSeconds;
-                Engine.Frame(options.FrameTime ?? (float)(now - last - waited), waited);
+                // A wait is real time only, so nothing catches up on it; but a drift's physics steps keep their pace.
+                var lost = Redraw.Drifting ? 0 : waited;
+                Engine.Frame(options.FrameTime ?? (float)(now - last - lost), lost);
                 last = now;
 
                 var frame = frames + 1;
+                // A close the game let go ends the run at once, unless an observer needs the run to end on a drawn frame.
                 var closing = closeAsked && Application.TakeCloseAnswer();
-                var finalFrame = Application.QuitRequested || frame == options.Frames || closing;
-                var draw = !onDemand || frame == 1 || finalFrame || (Redraw.DrawReason != RedrawReason.None && !window.Minimised);
+                var finalFrame = closing || Application.QuitRequested || frame == options.Frames;
+                var draw = !onDemand || frame == 1 || (finalFrame && (!closing || observer.WantsFinalDrawing))
+                    || (Redraw.DrawReason != RedrawReason.None && !window.Minimised);
                 if (draw)
                 {
                     Draw(frame, finalFrame);
@@ -99,7 +103,8 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
     private void Draw(int frame, bool finalFrame)
     {
         Raylib.BeginDrawing();
-        renderer.Draw();
+        // The first and the last drawing are whole: the last may be saved as a screenshot.
+        renderer.Draw(mayDrawOnlyTheDrift: frame > 1 && !finalFrame);
         observer.FrameDrawn(frame, finalFrame);
         Raylib.EndDrawing();
         Redraw.Drawn();

@@ -67,7 +67,7 @@ internal sealed class FilePreferenceStorage(string path, FileWords? words = null
         {
             { Fault: PreferenceFault.None, Skipped: 0 } => null,
             { Fault: PreferenceFault.None } => KeepCopy(file, bytes.AsSpan(0, length), parse.Skipped),
-            _ => MoveAside(file, PreferenceFaultText.Describe(parse.Fault, words.FileNoun), parse.Values.Count),
+            _ => MoveAside(file, PreferenceFaultText.Describe(parse.Fault, $"{words.Noun} file"), parse.Values.Count),
         };
         return new(parse.Values, warning == null ? [] : [warning]);
     }
@@ -76,7 +76,7 @@ internal sealed class FilePreferenceStorage(string path, FileWords? words = null
     {
         if (mustNotOverwrite)
         {
-            return $"{words.CannotSave} {Shown} because the damaged file there could not be put aside, so {words.LostAtClose}.";
+            return $"{words.CapitalNoun} cannot be saved to {Shown} because the damaged file there could not be put aside, so {words.LostAtClose ?? "changes last only until the game is closed"}.";
         }
 
         var target = path;
@@ -103,28 +103,14 @@ internal sealed class FilePreferenceStorage(string path, FileWords? words = null
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{words.CannotSave} {Shown} because {IoProblem.Describe(e, target, step)}, so {words.LostAtClose}.";
+            return $"{words.CapitalNoun} cannot be saved to {Shown} because {IoProblem.Describe(e, target, step)}, so {words.LostAtClose ?? "changes last only until the game is closed"}.";
         }
     }
 
-    private static string NotAFile(FileKind kind, bool throughLink) =>
-        throughLink ? $"is a symbolic link to {FileKindText.Describe(kind)}, not to a file" : $"is {FileKindText.Describe(kind)}, not a file";
-
-    /// <summary>The store then saves nothing: what stands at the path is not the game's to replace.</summary>
-    private PreferenceLoad KeepInMemory(string problem, bool leftAlone) =>
-        PreferenceLoad.InMemoryOnly($"{words.Subject} {problem}, so the game {(leftAlone ? "leaves it as it is and " : "")}{words.InMemory}.");
-
-    private static byte[] Read(string file, out int length)
-    {
-        using var stream = RegularFiles.OpenToRead(file);
-        var buffer = new byte[MaxBytes + 1];
-        length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        return buffer;
-    }
-
     /// <summary>
-    /// Puts the file aside because of a problem found in what it holds, as a damaged file is put aside when it
-    /// is read; returns the sentence that says so, or null when there is no file there.
+    /// Moves a file whose values make no sense to its owner aside, as a damaged one is, before anything is saved
+    /// over it; returns the sentence that says so, or null when no file is there any more (the load set it aside).
+    /// The problem reads after "The ... file X".
     /// </summary>
     public string? SetAside(string problem)
     {
@@ -135,8 +121,24 @@ internal sealed class FilePreferenceStorage(string path, FileWords? words = null
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            mustNotOverwrite = true;
+            return $"The {words.Noun} file {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, path, "permission was denied")}, so it is left as it is.";
         }
+    }
+
+    private static string NotAFile(FileKind kind, bool throughLink) =>
+        throughLink ? $"is a symbolic link to {FileKindText.Describe(kind)}, not to a file" : $"is {FileKindText.Describe(kind)}, not a file";
+
+    /// <summary>The store then saves nothing: what stands at the path is not the game's to replace.</summary>
+    private PreferenceLoad KeepInMemory(string problem, bool leftAlone) =>
+        PreferenceLoad.InMemoryOnly($"The {words.Noun} {problem}, so the game {(leftAlone ? "leaves it as it is and " : "")}keeps this evening's {words.Values} in memory only.");
+
+    private static byte[] Read(string file, out int length)
+    {
+        using var stream = RegularFiles.OpenToRead(file);
+        var buffer = new byte[MaxBytes + 1];
+        length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        return buffer;
     }
 
     private string MoveAside(string file, string problem, int kept)
@@ -144,12 +146,14 @@ internal sealed class FilePreferenceStorage(string path, FileWords? words = null
         try
         {
             var aside = AsideFile.Move(file);
-            return $"The {words.FileNoun} {Shown} {problem}, so it was moved to {PathText.Shown(aside)} and {words.AfterSetAside(kept)}.";
+            var then = words.AfterSetAside?.Invoke(kept)
+                ?? $"the game starts {(kept == 0 ? $"without saved {words.Noun}" : $"with the {Count(kept, "value", "values")} it could read")}";
+            return $"The {words.Noun} file {Shown} {problem}, so it was moved to {PathText.Shown(aside)} and {then}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mustNotOverwrite = true;
-            return $"The {words.FileNoun} {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, file, "permission was denied")}, so it is left as it is.";
+            return $"The {words.Noun} file {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, file, "permission was denied")}, so it is left as it is.";
         }
     }
 
@@ -159,12 +163,12 @@ internal sealed class FilePreferenceStorage(string path, FileWords? words = null
         try
         {
             var aside = AsideFile.Copy(file, bytes);
-            return $"The {words.FileNoun} {Shown} has {entries} neither text nor a whole number in range, which the game skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
+            return $"The {words.Noun} file {Shown} has {entries} neither text nor a whole number in range, which the game skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mustNotOverwrite = true;
-            return $"The {words.FileNoun} {Shown} has {entries} neither text nor a whole number in range, which the game skips, and as no copy of it could be kept because {IoProblem.Describe(e, file, "permission was denied")}, it is left as it is.";
+            return $"The {words.Noun} file {Shown} has {entries} neither text nor a whole number in range, which the game skips, and as no copy of it could be kept because {IoProblem.Describe(e, file, "permission was denied")}, it is left as it is.";
         }
     }
 

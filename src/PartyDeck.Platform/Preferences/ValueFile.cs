@@ -1,149 +1,95 @@
-using System.Collections.ObjectModel;
 using PartyDeck.Platform.Files;
-using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Platform.Preferences;
 
 /// <summary>
-/// Values kept in a file of their own beside the preferences, with the preferences' guarantees: only a regular
-/// file is read, written or set aside, every save replaces the file whole (a kill or a power cut leaves the
-/// old file or the new one), a damaged file is moved aside and never deleted, and every problem is said once
-/// in a sentence that names its cause. Saves run on a thread of their own, in the order made, so no frame
-/// waits for the disk; a newer save waiting replaces an older one, since it holds all of it.
+/// A file of values in the preferences' format that is handed between people rather than kept: read without
+/// ever being moved or changed, and written whole in one step, only ever as a regular file.
 /// </summary>
-public sealed class ValueFile
+public static class ValueFile
 {
-    private readonly IPreferenceStorage storage;
-    private readonly PreferenceWriter? writer;
-    private readonly List<string> said = [];
-    private readonly ReadOnlyCollection<string> saidView;
-    private readonly string? memoryOnly;
-    private long saves;
-
-    private ValueFile(IPreferenceStorage storage, PreferenceWriter? writer, PreferenceLoad loaded)
-    {
-        this.storage = storage;
-        this.writer = writer;
-        saidView = said.AsReadOnly();
-        Values = loaded.Values;
-        Damaged = loaded.Warnings.Count > 0;
-        memoryOnly = loaded.MemoryOnly;
-        foreach (var warning in loaded.Warnings)
-        {
-            Say(warning);
-        }
-    }
-
-    /// <summary>What the file held when it was opened.</summary>
-    public IReadOnlyDictionary<string, object> Values { get; }
-
-    /// <summary>True when the file could not be read whole: its values are not to be trusted.</summary>
-    public bool Damaged { get; }
-
-    /// <summary>Every problem said so far, oldest first.</summary>
-    public IReadOnlyList<string> Warnings => saidView;
-
-    /// <summary>While saving fails, the sentence that said why; null once a save works.</summary>
-    public string? SaveProblem { get; private set; }
-
-    /// <summary>The file with this tag beside a preferences file: "preferences.game.json" beside "preferences.json".</summary>
-    public static string PathBeside(string preferencesPath, string tag)
-    {
-        var full = Path.GetFullPath(preferencesPath);
-        return Path.Combine(Path.GetDirectoryName(full) ?? "", $"{Path.GetFileNameWithoutExtension(full)}.{tag}.json");
-    }
-
-    /// <summary>Values kept for the life of the process only.</summary>
-    public static ValueFile InMemory() => new(new MemoryPreferenceStorage(), null, PreferenceLoad.Empty);
-
     /// <summary>
-    /// Opens the file at path on a thread of its own. If it does not answer within patience, its values are
-    /// kept in memory only this time, and that is said with the rest.
+    /// Reads the values of the regular file at path, at most maxBytes of it. The problem, when there is one, reads
+    /// after the file's name ("is not valid JSON", "is a folder, not a file", "is larger than 256 KB").
     /// </summary>
-    public static ValueFile Open(string path, FileWords words, TimeSpan patience)
+    public static (IReadOnlyDictionary<string, object> Values, string? Problem) Read(string path, int maxBytes)
     {
-        var storage = new FilePreferenceStorage(path, words);
-        var writer = new PreferenceWriter(storage);
-        if (writer.WaitForLoad(patience) is { } loaded)
+        ArgumentNullException.ThrowIfNull(path);
+        try
         {
-            return new ValueFile(storage, writer, loaded);
-        }
+            var file = RegularFiles.Resolve(Path.GetFullPath(path));
+            var kind = RegularFiles.KindAt(file);
+            if (kind == FileKind.Missing)
+            {
+                return (Empty, "does not exist");
+            }
 
-        writer.Stop();
-        var sentence = $"{words.Subject} {PathText.Shown(Path.GetFullPath(path))} did not answer within {patience.TotalSeconds:0.#} seconds, so the game {words.InMemory}.";
-        return new ValueFile(new MemoryPreferenceStorage(), null, PreferenceLoad.InMemoryOnly(sentence));
+            if (kind != FileKind.RegularFile)
+            {
+                return (Empty, $"is {FileKindText.Describe(kind)}, not a file");
+            }
+
+            using var stream = RegularFiles.OpenToRead(file);
+            var buffer = new byte[maxBytes + 1];
+            var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+            if (length > maxBytes)
+            {
+                return (Empty, $"is larger than {Size(maxBytes)}");
+            }
+
+            var parse = PreferenceJson.Parse(buffer.AsSpan(0, length));
+            if (parse.Fault != PreferenceFault.None)
+            {
+                return (Empty, PreferenceFaultText.Describe(parse.Fault));
+            }
+
+            return parse.Skipped > 0 ? (Empty, "holds values that are neither text nor a whole number") : (parse.Values, null);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return (Empty, "does not exist");
+        }
+        catch (PathTooLongException)
+        {
+            return (Empty, $"cannot be used because {PathLimits.Describe(path)}");
+        }
+        catch (NotAFileException e)
+        {
+            return (Empty, $"is {FileKindText.Describe(e.Kind)}, not a file");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (Empty, $"could not be read because {IoProblem.Describe(e, path, "permission was denied")}");
+        }
     }
 
-    /// <summary>Hands the values over to be saved whole; what the save met is said at a later <see cref="TakeResults"/>.</summary>
-    public void Save(IReadOnlyDictionary<string, object> values)
+    /// <summary>Writes the values to path in one step; null, or why not as words that finish "because ...".</summary>
+    public static string? Write(string path, IReadOnlyDictionary<string, object> values)
     {
-        TakeResults();
-        if (memoryOnly != null)
+        ArgumentNullException.ThrowIfNull(values);
+        var target = Path.GetFullPath(path);
+        try
         {
-            return;
-        }
+            target = RegularFiles.Resolve(target);
+            var kind = RegularFiles.KindAt(target);
+            if (kind is not (FileKind.RegularFile or FileKind.Missing))
+            {
+                return $"it is {FileKindText.Describe(kind)}, not a file";
+            }
 
-        saves++;
-        var copy = new Dictionary<string, object>(values, StringComparer.Ordinal);
-        if (writer == null)
-        {
-            Settle(storage.Save(copy));
+            AtomicFile.Write(target, PreferenceJson.Serialize(values));
+            return null;
         }
-        else
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writer.Submit(copy, saves);
-        }
-    }
-
-    /// <summary>Moves the file aside for a problem found in what it holds, and says so.</summary>
-    public void SetAside(string problem)
-    {
-        if (memoryOnly == null && storage is FilePreferenceStorage file && file.SetAside(problem) is { } sentence)
-        {
-            Say(sentence);
+            return IoProblem.Describe(e, target, "the folder does not allow writing");
         }
     }
 
-    /// <summary>
-    /// Takes in how earlier saves ended; a failure is said when it starts or its cause changes. True when a save
-    /// had ended since: what it said may be for the screen.
-    /// </summary>
-    public bool TakeResults()
-    {
-        var any = false;
-        while (writer != null && writer.TryTakeResult(out var result))
-        {
-            Settle(result.Failure);
-            any = true;
-        }
+    /// <summary>True when anything at all stands at path, a link that leads nowhere included.</summary>
+    public static bool Taken(string path) => RegularFiles.KindAt(Path.GetFullPath(path)) != FileKind.Missing;
 
-        return any;
-    }
+    private static readonly IReadOnlyDictionary<string, object> Empty = new Dictionary<string, object>();
 
-    /// <summary>Waits for the saves handed over to end, as the game does when it closes; false if patience ran out.</summary>
-    public bool WaitUntilIdle(TimeSpan patience)
-    {
-        var idle = writer == null || writer.WaitUntilIdle(patience);
-        TakeResults();
-        return idle;
-    }
-
-    /// <summary>Ends the writer's thread once what it was handed is saved.</summary>
-    public void Close() => writer?.Stop();
-
-    private void Settle(string? failure)
-    {
-        if (failure != null && failure != SaveProblem)
-        {
-            Say(failure);
-        }
-
-        SaveProblem = failure;
-    }
-
-    private void Say(string sentence)
-    {
-        said.Add(sentence);
-        DebugLog.Warn(sentence);
-    }
+    private static string Size(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes >> 10} KB";
 }

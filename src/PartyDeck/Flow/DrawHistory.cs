@@ -16,6 +16,9 @@ public sealed class DrawHistory : Component
     /// <summary>The players the game seated.</summary>
     public Roster roster = Roster.Empty;
 
+    /// <summary>The seat that started this game, which the turn counter's 0 stands for.</summary>
+    public int firstSeat;
+
     /// <summary>The number of players the game seated, 0 to 8.</summary>
     public int Players => roster.Count;
 
@@ -38,7 +41,8 @@ public sealed class DrawHistory : Component
     public void Drawn(string cardName, Rule rule)
     {
         var pointer = GameManager.PLAYER_POINTER;
-        draws.Add(new DrawnCard(CardOf(cardName), pointer >= Players || pointer < 0 ? 0 : pointer, rule));
+        var seat = TurnOrder.SeatOf(pointer >= Players || pointer < 0 ? 0 : pointer, firstSeat, Players);
+        draws.Add(new DrawnCard(CardOf(cardName), seat, rule));
         Version++;
     }
 

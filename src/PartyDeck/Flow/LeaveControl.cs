@@ -78,8 +78,16 @@ public sealed class LeaveControl : Component
 
     protected override void OnUpdate()
     {
-        // A second request while the question is up is the player's answer: the window closes.
-        if (Application.CloseAsked && !(IsAsking && asking == closeDialog) && GameIsUnderWay)
+        // A second request while the question is up is the player's answer: the window closes on the game as it
+        // stood, the question gone (a last picture taken of it shows the table).
+        if (Application.CloseAsked && IsAsking && asking == closeDialog)
+        {
+            closeDialog!.SetActive(false);
+            asking = null;
+            return;
+        }
+
+        if (Application.CloseAsked && GameIsUnderWay)
         {
             Application.HoldClose();
             if (IsAsking)

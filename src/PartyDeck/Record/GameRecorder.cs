@@ -23,6 +23,12 @@ public sealed class GameRecorder : Component
     /// <summary>The players the game seated.</summary>
     public Roster roster = Roster.Empty;
 
+    /// <summary>The seat that started this game.</summary>
+    public int firstSeat;
+
+    /// <summary>The id of the house set the game plays, or "".</summary>
+    public string houseSet = "";
+
     /// <summary>This game's Cocktail pick of a rank.</summary>
     public Func<int, int>? pick;
 
@@ -96,6 +102,8 @@ public sealed class GameRecorder : Component
             Owner.Scene.Name,
             PreferenceStore.GetInt(PreferenceKeys.GameMode),
             roster,
+            firstSeat,
+            houseSet,
             [.. GameRandom.Drawn],
             [.. cards.Take(Math.Min(cards.Length, 52)).Select(static t => t.Name)],
             [.. Enumerable.Range(0, Ranks.Count).Select(r => pick?.Invoke(r) ?? 0)],

@@ -30,6 +30,8 @@ internal static class SavedGameFormat
             [SavedGameKeys.CocktailMix] = string.Join(SavedGameKeys.NumberSeparator, game.Picks),
             [SavedGameKeys.CardsDrawn] = game.History.Length,
             [SavedGameKeys.FourthKingPassed] = game.FourthKingPassed ? 1 : 0,
+            [SavedGameKeys.Starter] = game.Starter,
+            [PreferenceKeys.HouseRules] = game.HouseSet,
         };
         for (var i = 0; i < PreferenceKeys.MaxPlayers; i++)
         {
@@ -76,6 +78,9 @@ internal static class SavedGameFormat
         var players = read.Int(PreferenceKeys.NumberOfPlayers);
         Check(players is >= 0 and <= PreferenceKeys.MaxPlayers, $"seats {players} players, more than the table has room for");
         var names = PreferenceKeys.Players.Select(read.Text).ToImmutableArray();
+        var starter = read.Int(SavedGameKeys.Starter);
+        Check(starter >= 0 && starter < Math.Max(1, players), $"has \"{SavedGameKeys.Starter}\" {starter}, not a seat at the table");
+        var house = read.Text(PreferenceKeys.HouseRules);
 
         var deck = read.Text(SavedGameKeys.Deck).Split(SavedGameKeys.NameSeparator).ToImmutableArray();
         Check(deck.Length == DeckSize && deck.Distinct(StringComparer.Ordinal).Count() == DeckSize && !deck.Contains(""),
@@ -96,7 +101,7 @@ internal static class SavedGameFormat
         Check(history.Select(static d => d.Card).Distinct(StringComparer.Ordinal).Count() == count, "names a card drawn twice");
         var passed = read.Int(SavedGameKeys.FourthKingPassed);
         Check(passed is 0 or 1, $"has \"{SavedGameKeys.FourthKingPassed}\" {passed}, neither 0 nor 1");
-        return new SavedGame(scene, mode, new Roster(players, names), draws, deck, picks, history.MoveToImmutable(), passed == 1);
+        return new SavedGame(scene, mode, new Roster(players, names), starter, house, draws, deck, picks, history.MoveToImmutable(), passed == 1);
     }
 
     private static DrawnCard Drawn(Reader read, int i, ImmutableArray<string> deck, int seats, bool last)

@@ -12,6 +12,7 @@ internal static class SavedGameKeys
     public const string CocktailMix = "Cocktail Mix";
     public const string CardsDrawn = "Cards Drawn";
     public const string FourthKingPassed = "Fourth King Passed";
+    public const string Starter = "Starter";
 
     public const string Card = "Card";
     public const string Seat = "Seat";

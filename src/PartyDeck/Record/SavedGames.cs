@@ -16,14 +16,13 @@ public static class SavedGames
     public const string FileTag = "game";
 
     public static readonly FileWords Words = new(
-        "The saved game",
-        "saved game file",
-        "The game in progress cannot be saved to",
-        "it cannot be continued once the game is closed",
-        "keeps the game in progress in memory only",
-        static _ => "the menu has no game to continue");
+        "saved game",
+        "The game in progress",
+        "game in progress",
+        static _ => "the menu has no game to continue",
+        "it cannot be continued once the game is closed");
 
-    private static ValueFile file = ValueFile.InMemory();
+    private static KeptValues file = KeptValues.InMemory();
     private static SavedGame? continuing;
 
     /// <summary>The game the menu offers to continue, or null.</summary>
@@ -41,13 +40,12 @@ public static class SavedGames
     /// </summary>
     public static void UseFileBeside(string preferencesPath)
     {
-        file.WaitUntilIdle(PreferenceStore.ClosePatience);
-        file.Close();
-        file = PreferenceStore.KeptInMemoryOnly
-            ? ValueFile.InMemory()
-            : ValueFile.Open(ValueFile.PathBeside(preferencesPath, FileTag), Words, PreferenceStore.LoadPatience);
+        file.WaitUntilSaved(PreferenceStore.ClosePatience);
+        file = PreferenceStore.KeptInMemoryOnly ? KeptValues.InMemory() : KeptValues.Open(Beside(preferencesPath), Words, PreferenceStore.LoadPatience);
         Waiting = null;
-        if (file.Damaged || file.Values.Count == 0)
+
+        // A damaged file was set aside as it was read: what could be read of it is not a game to deal again.
+        if (file.Warnings.Count > 0 || file.Values.Count == 0)
         {
             return;
         }
@@ -92,6 +90,7 @@ public static class SavedGames
         }
 
         PreferenceStore.SetInt(PreferenceKeys.GameMode, game.GameMode);
+        PreferenceStore.SetString(PreferenceKeys.HouseRules, game.HouseSet);
         PreferenceStore.SetInt(PreferenceKeys.NumberOfPlayers, game.Roster.Count);
         for (var i = 0; i < PreferenceKeys.MaxPlayers; i++)
         {
@@ -114,16 +113,22 @@ public static class SavedGames
     public static bool TakeResults() => file.TakeResults();
 
     /// <summary>Waits for the last save to reach the file, as the game does when it closes; false if patience ran out.</summary>
-    public static bool FlushAndWait() => file.WaitUntilIdle(PreferenceStore.ClosePatience);
+    public static bool FlushAndWait() => file.WaitUntilSaved(PreferenceStore.ClosePatience);
+
+    /// <summary>The file beside a preferences file that keeps the game in progress.</summary>
+    public static string Beside(string preferencesPath)
+    {
+        var full = Path.GetFullPath(preferencesPath);
+        return Path.Combine(Path.GetDirectoryName(full) ?? "", $"{Path.GetFileNameWithoutExtension(full)}.{FileTag}.json");
+    }
 
     static SavedGames() => ClassState.Join(ResetClassState);
 
     internal static void ResetClassState()
     {
         // A save under way ends before the file is let go, as it would when the game closes.
-        file.WaitUntilIdle(PreferenceStore.ClosePatience);
-        file.Close();
-        file = ValueFile.InMemory();
+        file.WaitUntilSaved(PreferenceStore.ClosePatience);
+        file = KeptValues.InMemory();
         Waiting = null;
         continuing = null;
     }

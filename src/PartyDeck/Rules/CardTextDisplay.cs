@@ -4,6 +4,7 @@ using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Rules.House;
 using PartyDeck.State;
 
 namespace PartyDeck.Rules;
@@ -67,16 +68,29 @@ public abstract class CardTextDisplay<TEdition> : Component
             body = LookupsByGameMode[mode].Body(selectedCard.Name);
         }
 
+        // A game of a house set shows the set's own rule for the rank over what its base mode gave.
+        if (HousePlay.RuleFor(TEdition.Edition, selectedCard.Name) is { } house)
+        {
+            title = house.Title;
+            body = house.Body;
+        }
+
         selectedCard.FindChild("TitleText")!.GetComponent<TextLabel>()!.Text = title;
         selectedCard.FindChild("BodyText")!.GetComponent<TextLabel>()!.Text = body;
     }
 
     /// <summary>
-    /// The rule the card shows in the stored mode, with whether it lasts: the same title and body as
-    /// <see cref="DisplayCardText"/> writes, for what remembers the card once it is gone.
+    /// The rule the card shows in the stored mode, or the house set in play, with whether it lasts: the same
+    /// title and body as <see cref="DisplayCardText"/> writes, for what remembers the card once it is gone.
     /// </summary>
     public static Rule RuleFor(string cardName)
     {
+        // A game of a house set plays the set's own rule, and whether it lasts is the group's to say.
+        if (HousePlay.RuleFor(TEdition.Edition, cardName) is { } house)
+        {
+            return new Rule(house.Title, house.Body, house.Lasting);
+        }
+
         var mode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
         var rank = Ranks.Match(cardName);
         if (rank < 0 || mode < 0 || mode >= LookupsByGameMode.Length)

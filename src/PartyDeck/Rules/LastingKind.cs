@@ -1,20 +1,26 @@
 namespace PartyDeck.Rules;
 
 /// <summary>
-/// What a rule leaves at the table once its card is gone. A master holds a power until a new master of the same
-/// kind takes it over; a held card belongs to one player at a time; a mate ties two players together; the
-/// durations last from the draw on; a king's rule stands beside the others.
+/// Whether a rule keeps acting after its card is discarded, and how: what a list of the rules at the table
+/// shows beside the player who drew it.
 /// </summary>
 public enum LastingKind
 {
+    /// <summary>Played out while the card is up.</summary>
     None,
-    QuestionMaster,
-    ThumbMaster,
-    ForeheadMaster,
-    WinkMaster,
+
+    /// <summary>Stands from now on, until the game ends.</summary>
+    Lasting,
+
+    /// <summary>Held by the player who drew it, one player at a time.</summary>
+    Held,
+
+    /// <summary>Makes the player a master of its kind (questions, thumbs, foreheads, winks); the next master of that kind takes over.</summary>
+    Master,
+
+    /// <summary>Gives the player a mate.</summary>
     Mate,
-    HeldCard,
-    FromNowOn,
-    UntilTheEnd,
+
+    /// <summary>A king's new rule for everyone; each stands beside the ones before.</summary>
     KingsRule,
 }

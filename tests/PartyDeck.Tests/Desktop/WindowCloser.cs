@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -7,9 +8,29 @@ public static class WindowCloser
 {
     private const int ClientMessage = 33;
 
+    /// <summary>
+    /// Closes the program's window whatever it shows: a game under way asks "Leave this game?" first and keeps
+    /// the window, and a second request while it asks is the answer.
+    /// </summary>
+    public static void CloseAnyway(string windowId, DesktopProcess program)
+    {
+        Close(windowId);
+        var deadline = DateTime.UtcNow.AddSeconds(2);
+        while (!program.HasExited && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        if (!program.HasExited)
+        {
+            Close(windowId);
+        }
+    }
+
     public static void Close(string windowId)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        // The test's own display when it has one; null opens the one in DISPLAY.
+        var display = XOpenDisplay(TestDisplay.Name);
         Assert.True(display != IntPtr.Zero, "The X display cannot be opened.");
         try
         {
@@ -32,8 +53,8 @@ public static class WindowCloser
         }
     }
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern IntPtr XOpenDisplay(string? name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);

@@ -40,7 +40,7 @@ public class CardsDrawnTests : GameSceneTest
             Tap(card);
             var (title, body) = Face(card);
             read.Add((title, body, drawer));
-            Step(40);
+            WaitUntilTheCardTakesADiscard();
             if (read.Count < drawers.Length)
             {
                 Tap(card);
@@ -159,11 +159,11 @@ public class CardsDrawnTests : GameSceneTest
 
     private static Rule Rule(string title) => title switch
     {
-        "Question Master" => new(title, "", LastingKind.QuestionMaster),
-        "Thumb Master" => new(title, "", LastingKind.ThumbMaster),
+        "Question Master" => new(title, "", LastingKind.Master),
+        "Thumb Master" => new(title, "", LastingKind.Master),
         "Mate" => new(title, "", LastingKind.Mate),
-        "Snake Eyes" => new(title, "", LastingKind.HeldCard),
-        "No Swearing" => new(title, "", LastingKind.FromNowOn),
+        "Snake Eyes" => new(title, "", LastingKind.Held),
+        "No Swearing" => new(title, "", LastingKind.Lasting),
         "King's Decree" => new(title, "", LastingKind.KingsRule),
         _ => new(title, ""),
     };

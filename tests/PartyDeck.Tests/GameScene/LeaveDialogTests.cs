@@ -43,6 +43,7 @@ public class LeaveDialogTests : GameSceneTest
         StartGame(scene);
         var up = Card("4 of spades");
         Tap(up);
+        WaitUntilTheCardTakesADiscard();
 
         ClickMenu();
         Assert.Equal(scene, SceneManager.Current!.Name);
@@ -143,7 +144,9 @@ public class LeaveDialogTests : GameSceneTest
 
         Assert.False(CloseTheWindow());
         Assert.True(CloseTheWindow(), "a second request while it asks is the answer");
+        Assert.False(Shows("Close Dialog"), "the window closes on the game as it stood");
 
+        Assert.False(CloseTheWindow());
         Assert.False(Application.QuitRequested);
         Click(Button("Close Dialog", "Close"));
         Assert.True(Application.QuitRequested);

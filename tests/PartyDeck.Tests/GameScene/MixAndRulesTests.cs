@@ -119,9 +119,8 @@ public class MixAndRulesTests : GameSceneTest
                 .First(static c => TryScreenPoint(c) != null);
             Tap(card);
             shown.Add(Face(card));
-            Step(40);
+            WaitUntilTheCardTakesADiscard();
             Tap(card);
-            Step(50);
         }
 
         InputFeed.KeyDown(Key.Escape);

@@ -61,7 +61,8 @@ public sealed class SavedGameTests : GameSceneTest, IDisposable
 
         // Play goes on from there: the card that was up is discarded by the next player's tap as before.
         Click(Button("Game Start Dialog", "Start"));
-        Step(90);
+        Step(50);
+        WaitUntilTheCardTakesADiscard();
         Tap(Card(before.Up!));
         Assert.Equal(before.Drawn + 1, CardManager.CARDS_DRAWN);
     }
@@ -236,7 +237,7 @@ public sealed class SavedGameTests : GameSceneTest, IDisposable
         Assert.NotNull(SavedGames.Waiting);
         var said = Assert.Single(SavedGames.Warnings);
         Assert.Contains("is a folder, not a file", said, StringComparison.Ordinal);
-        Assert.Contains("keeps the game in progress in memory only", said, StringComparison.Ordinal);
+        Assert.Contains("keeps this evening's game in progress in memory only", said, StringComparison.Ordinal);
     }
 
     public new void Dispose()

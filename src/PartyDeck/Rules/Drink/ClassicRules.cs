@@ -16,7 +16,7 @@ internal static class ClassicRules
         new("Bust A Rhyme", "Choose a word. Going around the circle, players say rhymes on it until someone makes a mistake or repeats. That loser drinks."),
         new("Categories", "Choose a category. Going around the circle, players name examples of it until someone makes a mistake or repeats. That loser drinks."),
         new("Never Have I Ever", "Play a round of never have I ever. Whoever puts down 3 fingers first drinks."),
-        new("Question Master", "You are the question master. Any player who answers a question you ask drinks.", LastingKind.QuestionMaster),
+        new("Question Master", "You are the question master. Any player who answers a question you ask drinks.", LastingKind.Master),
         new("King's Cup", "The player who chose this card drinks 25% of the King's Cup.\nCheers!"),
         new("Waterfall", "All players drink. You are not allowed to stop drinking until the player to your right puts their drink down.\nCheers!"),
     ];

@@ -2,6 +2,7 @@ using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Record;
+using PartyDeck.Rules.House;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
@@ -13,18 +14,20 @@ internal sealed record GameDialogs(
     /// <summary>
     /// The buttons of each dialog, in the order built: the way out first, the way on last. A Cocktail game's
     /// start and pause dialogs make room for the mix, the game over dialog for the summary, and the pause
-    /// dialog offers the mode's rules when the mode is one the menu knows. A saved game dealt out again opens
-    /// on where its table stood.
+    /// dialog offers the mode's rules when the mode is one the menu knows. A game of a house set is named after
+    /// the set and has no mix, even when the set was made from Cocktail. A saved game dealt out again opens on
+    /// where its table stood.
     /// </summary>
     /// <param name="panels">Builds what may open over the dialogs (the rules, the cards drawn): the two questions
     /// "Leave this game?" come after it, so that they stand over everything.</param>
-    public static GameDialogs Build(SceneObject canvas, Roster roster, SavedGame? continuing, Action panels)
+    public static GameDialogs Build(SceneObject canvas, Roster roster, int firstSeat, PlayEdition edition, SavedGame? continuing, Action panels)
     {
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
-        var mode = GameTexts.ModeName(gameMode);
+        var house = HousePlay.InPlay(edition);
+        var mode = house?.Name ?? GameTexts.ModeName(gameMode);
         var players = roster.Count;
-        var firstPlayer = players > 0 ? roster.NameOf(0) : "";
-        var mix = gameMode == (int)GameMode.Cocktail ? MixList.Height : 0f;
+        var firstPlayer = players > 0 ? roster.SeatName(firstSeat) : "";
+        var mix = gameMode == (int)GameMode.Cocktail && house == null ? MixList.Height : 0f;
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None),
                 (GameTexts.ResumeButton, true, Key.Enter)]
@@ -53,5 +56,5 @@ internal sealed record GameDialogs(
     }
 
     /// <summary>Who is up in a saved game: the seat of its turn, by name, if names were entered.</summary>
-    private static string Turn(SavedGame game) => game.Roster.Count > 0 ? game.Roster.NameOf(game.Turn) : "";
+    private static string Turn(SavedGame game) => game.Roster.Count > 0 ? game.Roster.SeatName(game.TurnSeat) : "";
 }

@@ -5,6 +5,8 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Record;
+using PartyDeck.Rules.House;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -41,25 +43,32 @@ internal static class GameSceneBuilder
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var roster = Roster.Stored();
+        var misses = MissMark.Build(canvas, keys);
         var hud = Hud.Build(canvas);
+        var roster = Roster.Stored();
+
+        // A saved game goes on with the seat that started it; a new game starts with the seat after the last one.
+        var firstSeat = continuing != null ? TurnOrder.GoOnWith(continuing.Starter, roster.Count) : TurnOrder.NextStarter(roster.Count);
         var atTheTable = new AtTheTablePanel().Into(canvas, top: HudTops.AtTheTable);
         var drawn = new CardsDrawnControl { shutGate = edition.SetDialogOpen, reopenGate = edition.SetDialogClosed, roster = roster };
         var lastCard = new LastCardLink().Into(canvas, HudTops.LastCard, drawn.OpenFromTable);
         RulesPanelControls? rulesPanel = null;
         RulesPanelControls? drawnPanel = null;
-        var dialogs = GameDialogs.Build(canvas, roster, continuing, () =>
+        var dialogs = GameDialogs.Build(canvas, roster, firstSeat, edition.Rules, continuing, () =>
         {
             rulesPanel = RulesPanel.Build(canvas);
             drawnPanel = RulesPanel.Build(canvas, "Cards Drawn Panel");
         });
 
-        // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
-        // it raises shuts the gate in the same frame.
-        // A saved game is dealt out before the turns are looked at in each frame, as a tap comes before them.
+        // Made last, so that it shows over the dialogs' shades too.
+        MutedMark.Build(canvas, Hud.PlaceMutedMark, 15f, framed: true);
+
+        // A saved game is dealt out before the turns are looked at in each frame, as a tap comes before them. The
+        // managers come after the screens they drive, and the gate right after UIManager, so a dialog it raises
+        // shuts the gate in the same frame.
         var dealer = scene.CreateObject("Saved Game Dealer");
         var flow = scene.CreateObject("Game Flow");
-        var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext, roster = roster });
+        var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext, roster = roster, firstSeat = firstSeat });
         var ui = flow.AddComponent(new UIManager
         {
             gameStartDialog = dialogs.Start.Dialog,
@@ -92,11 +101,13 @@ internal static class GameSceneBuilder
             mode = GameTexts.HasRules(gameMode) ? MenuModes.All[gameMode] : null,
             edition = edition.Rules,
             rules = edition.GameRules,
+            house = HousePlay.InPlay(edition.Rules) is { } set ? ModeSheets.For(set) : null,
         });
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
-        var tally = flow.AddComponent(new DrawTally { roster = roster });
-        var history = flow.AddComponent(new DrawHistory { roster = roster });
+        flow.AddComponent(misses);
+        var tally = flow.AddComponent(new DrawTally { roster = roster, firstSeat = firstSeat });
+        var history = flow.AddComponent(new DrawHistory { roster = roster, firstSeat = firstSeat });
         drawn.panel = drawnPanel;
         drawn.history = history;
         flow.AddComponent(drawn);
@@ -114,6 +125,8 @@ internal static class GameSceneBuilder
         {
             history = history,
             roster = roster,
+            firstSeat = firstSeat,
+            houseSet = HousePlay.InPlay(edition.Rules)?.Id ?? "",
             deck = deck,
             pick = edition.CocktailPick,
             continueDialog = dialogs.Continue.Dialog,

@@ -75,11 +75,10 @@ internal static class GameTexts
     /// <summary>What a lasting rule is, said short, where no name says who drew it.</summary>
     public static string KindOf(LastingKind kind) => kind switch
     {
-        LastingKind.QuestionMaster or LastingKind.ThumbMaster or LastingKind.ForeheadMaster or LastingKind.WinkMaster => "master",
+        LastingKind.Master => "master",
         LastingKind.Mate => "mates",
-        LastingKind.HeldCard => "held",
+        LastingKind.Held => "held",
         LastingKind.KingsRule => "king's rule",
-        LastingKind.UntilTheEnd => "to the end",
         _ => "from now on",
     };
 

@@ -2,6 +2,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Rules;
 using PartyDeck.Scenes.Menu;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
 
@@ -21,20 +22,30 @@ internal sealed class PauseRules : Component
     /// <summary>The rule each rank shows in this game, in rank order.</summary>
     public Func<IReadOnlyList<Rule>>? rules;
 
+    /// <summary>The house set's own sheet, in a game of one; it stands in for the mode's.</summary>
+    public ModeSheet? house;
+
     private bool boxAside;
 
     public bool IsOpen => panel is { Owner.ActiveSelf: true };
 
     public void Open()
     {
-        if (panel == null || mode == null)
+        if (panel == null || (mode == null && house == null))
         {
             return;
         }
 
         pauseBox?.SetActive(false);
         boxAside = true;
-        panel.Show(rules == null ? ModeSheets.For(mode, edition) : ModeSheets.ForGame(mode, edition, rules()));
+        if (house != null)
+        {
+            panel.Show(house);
+        }
+        else
+        {
+            panel.Show(rules == null ? ModeSheets.For(mode!, edition) : ModeSheets.ForGame(mode!, edition, rules()));
+        }
     }
 
     protected override void OnUpdate()

@@ -2,18 +2,21 @@ using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Record;
+using PartyDeck.Rules.House;
 
 namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
-/// Watches the preference store and the saved game and keeps the banner's lines: each problem not shown yet joins them, and the
+/// Watches the preference store, the house rules and the saved game and keeps the banner's lines: each problem not shown yet joins them, and the
 /// line of a failing save leaves them once a save works again (the banner goes when nothing is left). What was
 /// shown stays shown for the whole process, so coming back from a game does not raise the same banner again.
+/// What the house rules have to tell (their file's problems, how an import went) joins the same lines.
 /// </summary>
 internal sealed class PreferenceNotice : Component
 {
     private static int shown;
-    private static int shownOfGame;
+    private static int houseShown;
+    private static int gameShown;
 
     private readonly List<string> lines = [];
     private string? saveProblem;
@@ -26,7 +29,7 @@ internal sealed class PreferenceNotice : Component
 
     static PreferenceNotice() => ClassState.Join(ResetClassState);
 
-    internal static void ResetClassState() => (shown, shownOfGame) = (0, 0);
+    internal static void ResetClassState() => (shown, houseShown, gameShown) = (0, 0, 0);
 
     /// <summary>The player put the banner away: the next problem starts it afresh.</summary>
     public void Dismiss()
@@ -35,15 +38,15 @@ internal sealed class PreferenceNotice : Component
         Hide?.Invoke();
     }
 
-    /// <summary>The warnings not taken yet join the lines; true if there were any.</summary>
-    private bool Take(IReadOnlyList<string> warnings, ref int taken)
+    /// <summary>The sentences not taken yet join the lines; true if there were any.</summary>
+    private bool Take(IReadOnlyList<string> said, ref int taken)
     {
-        var any = taken < warnings.Count;
-        for (; taken < warnings.Count; taken++)
+        var any = taken < said.Count;
+        for (; taken < said.Count; taken++)
         {
-            if (!lines.Contains(warnings[taken]))
+            if (!lines.Contains(said[taken]))
             {
-                lines.Add(warnings[taken]);
+                lines.Add(said[taken]);
             }
         }
 
@@ -57,7 +60,7 @@ internal sealed class PreferenceNotice : Component
             return;
         }
 
-        var changed = Take(PreferenceStore.Warnings, ref shown) | Take(SavedGames.Warnings, ref shownOfGame);
+        var changed = Take(PreferenceStore.Warnings, ref shown) | Take(HouseSets.Notes, ref houseShown) | Take(SavedGames.Warnings, ref gameShown);
 
         if (saveProblem != PreferenceStore.SaveProblem)
         {

@@ -3,6 +3,7 @@ using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
-using Raylib_cs;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
+using Raylib_cs;
 
 namespace PartyDeck.Tests.GameScene.Window;
 
@@ -8,9 +9,13 @@ namespace PartyDeck.Tests.GameScene.Window;
 /// The drink edition's game scene in a real window with real key and mouse events: start, draw a card,
 /// see its rule on screen, discard it, see the turn pass.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class PlayInAWindowTests : IDisposable
+public sealed class PlayInAWindowTests : WindowTest, IDisposable
 {
+    public PlayInAWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
 
     // Where things stand in a 1280x720 window: a card of the ring's near side, the drawn card before the
@@ -35,7 +40,7 @@ public sealed class PlayInAWindowTests : IDisposable
         var after = ClickUntil(window, DrawnCard, "after", static p => Body.Share(p, White) < 0.15);
         Click(window, NearSideOfTheRing);
         Thread.Sleep(1500);
-        CloseMidGame(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
@@ -63,7 +68,7 @@ public sealed class PlayInAWindowTests : IDisposable
         var face = new WindowRegion(260, 190, 280, 50);
         var before = Capture(window, "hint-before");
         var drawn = ClickUntil(window, behindTheHint, "hint-drawn", p => face.Share(p, White) > 0.5);
-        CloseMidGame(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
@@ -74,14 +79,6 @@ public sealed class PlayInAWindowTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>A game under way asks before the window closes; a second request while it asks is the answer.</summary>
-    private static void CloseMidGame(string window)
-    {
-        WindowCloser.Close(window);
-        Thread.Sleep(500);
-        WindowCloser.Close(window);
-    }
 
     /// <summary>The drink edition's game in a window of that size, its start dialog closed with Enter.</summary>
     private DesktopProcess StartAGame(string size, out string window)
@@ -145,8 +142,8 @@ public sealed class PlayInAWindowTests : IDisposable
     private Screenshot Capture(string window, string name)
     {
         var path = Path.Combine(folder, name + ".png");
-        using var import = Process.Start("import", ["-window", window, path]);
-        Assert.True(import.WaitForExit(30_000) && import.ExitCode == 0, "import could not capture the window");
+        var (exit, _, errors) = Command.Run("import", "-window", window, path);
+        Assert.True(exit == 0, $"import could not capture the window: {errors}");
         return Screenshot.Load(path);
     }
 }
