@@ -13,6 +13,7 @@ using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Table;
 using PartyDeck.Tests.GameScene;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Record;
 
@@ -52,9 +53,12 @@ public sealed class SavedGameTests : GameSceneTest, IDisposable
 
         Relaunch();
         Assert.NotNull(SavedGames.Waiting);
+        var heard = new RecordingSoundSink();
+        Sounds.Use(heard);
         ContinueTheGame();
 
         Assert.Equal(before, Snapshot());
+        Assert.DoesNotContain(heard.Played, static c => c is SoundCue.Discard or SoundCue.CrownOff or SoundCue.CardLift);
         Assert.True(Shows("Game Start Dialog"));
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(Sounds.Hushed);
