@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Desktop.Input;
 
@@ -102,17 +103,31 @@ internal sealed class InputPump
         InputFeed.KeyDown(key);
     }
 
-    private static void Paste()
+    /// <summary>
+    /// Reads only as much of the clipboard as the focused field can hold: a 10 MB clipboard costs what a name
+    /// does. Nothing is read when no field has the keyboard.
+    /// </summary>
+    private static unsafe void Paste()
     {
-        var text = Raylib.GetClipboardText_();
-        if (string.IsNullOrEmpty(text))
+        var limit = UiInput.PasteBytes;
+        if (limit == 0)
         {
             return;
         }
 
-        // A name field holds one line: line breaks and tabs become spaces.
-        var oneLine = string.Join(' ', text.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
-        InputFeed.Type(oneLine);
+        var text = (byte*)Raylib.GetClipboardText();
+        if (text == null)
+        {
+            return;
+        }
+
+        var length = 0;
+        while (length < limit && text[length] != 0)
+        {
+            length++;
+        }
+
+        InputFeed.Paste(Utf8Prefix.Decode(new ReadOnlySpan<byte>(text, length)));
     }
 
     private void MoveTo(Vector2 windowPosition)

@@ -2,8 +2,9 @@ namespace PartyDeck.Tests.Hostile;
 
 /// <summary>
 /// Names a tipsy table types in, and what the roster keeps of each: the field drops control characters and
-/// line breaks and holds 20 user-perceived characters with at most 30 marks stacked on one; a name that shows
-/// nothing is no name; a leading space or nothing gives the default name; the rest is kept.
+/// line breaks and holds 20 user-perceived characters with at most 30 marks stacked on one and 32 code points in
+/// one; it drops white space before the first visible character; a name with no visible base character is no
+/// name, and gives the default name; the rest is kept.
 /// </summary>
 public static class HostileNames
 {
@@ -51,7 +52,14 @@ public static class HostileNames
         { "only zero-width characters", "\u200B\u200D\u200C\u2060\uFEFF", "Player 1", false },
         { "only direction marks", "\u200E\u200F\u202E\u2066", "Player 1", false },
         { "only fillers and blanks", "\u3164\u2800\u00A0\u3000\uFE0F", "Player 1", false },
-        { "a leading space", " Bob", "Player 1", false },
+        { "a leading space", " Bob", "Bob", false },
+        { "leading spaces of other kinds", "\u00A0\u3000\u2003Bob", "Bob", false },
+        { "a space after an invisible start", "\u200B Bob", "\u200BBob", false },
+        { "combining marks alone", "\u0301\u0302", "Player 1", false },
+        { "Hebrew points alone", "\u05B8\u05B9\u05BC", "Player 1", false },
+        { "Arabic vowel marks alone", "\u064E\u0651\u0650", "Player 1", false },
+        { "a space under an accent", " \u0301", "Player 1", false },
+        { "a vowel sign with no consonant", "\u093E\u093F", "Player 1", false },
         { "the field's own text", "+ Add Player", "+ Add Player", false },
     };
 }

@@ -36,6 +36,16 @@ public static class InputFeed
         }
     }
 
+    /// <summary>
+    /// Queues a pasted text as typing: a field holds one line, so each run of line breaks and tabs becomes one
+    /// space, and the paste loses the white space at its ends.
+    /// </summary>
+    public static void Paste(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Type(string.Join(' ', text.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim());
+    }
+
     /// <summary>A press and release at one point, both in the coming frame.</summary>
     public static void Click(Vector2 position)
     {

@@ -37,10 +37,14 @@ internal static class TextScanner
         return scan.Result();
     }
 
-    /// <summary>The characters to lay out, each with its font; controls are left out, and so are marks past the stream-safe limit.</summary>
+    /// <summary>
+    /// The characters to lay out, each with its font; controls are left out, and so are marks past the stream-safe
+    /// limit and the code points of a text element past <see cref="TextElements.MaxCodepoints"/>, so that however a
+    /// text was made, laying it out costs at most that many glyphs per element.
+    /// </summary>
     private static List<Entry> Collect(string text, FontMetrics font)
     {
-        var entries = new List<Entry>(text.Length);
+        var entries = new List<Entry>(Math.Min(text.Length, 1024));
         var marksInRow = 0;
         for (var index = 0; index < text.Length;)
         {
@@ -53,7 +57,8 @@ internal static class TextScanner
                 continue;
             }
 
-            for (var at = index; at < end;)
+            var inElement = 0;
+            for (var at = index; at < end && inElement < TextElements.MaxCodepoints; inElement++)
             {
                 // A lone surrogate decodes as U+FFFD and is drawn as that.
                 Rune.DecodeFromUtf16(text.AsSpan(at, end - at), out var rune, out var length);

@@ -14,6 +14,12 @@ public static class UiInput
 
     public static TextInputField? Focused => focused != null && focused.Owner.ActiveInHierarchy ? focused : null;
 
+    /// <summary>
+    /// How many bytes of the clipboard a paste reads now: what the focused field can hold at the most (all of it
+    /// for a field without a limit), and nothing when no field has the keyboard.
+    /// </summary>
+    public static int PasteBytes => Focused is { } input ? (input.CapacityBytes > 0 ? input.CapacityBytes : int.MaxValue) : 0;
+
     /// <summary>Focuses a field as a click on it would.</summary>
     public static void Focus(TextInputField field)
     {

@@ -21,6 +21,7 @@ public class PictureDigestTests : EngineTest
         "Button.Shortcut",
         "Panel.BlocksPointer",
         "TextInputField.EndKey",
+        "TextInputField.DropsLeadingSpace",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
     ];
