@@ -1,5 +1,5 @@
 using System.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Tests.Platform.Text;
