@@ -127,6 +127,11 @@ internal sealed class FontLibrary : IDisposable
             return null;
         }
 
+        if (font.File.Tables.ColourBitmaps)
+        {
+            return ColourGlyphs.Rasterise(font, size, glyphs) is { } pictures ? (pictures, GlyphAtlas.Slots(font, glyphs)) : null;
+        }
+
         int[] codes = [.. glyphs.Select(static g => GlyphCodes.First + g)];
         var prepared = PreparedFont.Rasterise(Recoded.GetValue(font.File, static f => GlyphCodes.Font(f.Bytes, f.Tables.GlyphCount)), size, codes);
         return prepared == null ? null : (prepared, GlyphAtlas.Slots(font, glyphs));

@@ -8,8 +8,8 @@ namespace PartyDeck.Desktop.Text;
 /// every text uses, made at start), then one group per block of 256 codepoints (Greek, Hebrew, Arabic, the
 /// emoji blocks...), made the first time one of its glyphs is drawn, and groups of the glyphs no codepoint maps
 /// to (Arabic joining forms, Indic conjuncts, mark combinations), which only shaping reaches, 128 glyphs to a
-/// group in the order of the font. A font of many thousands of glyphs (Chinese, Japanese, Korean) has blocks of
-/// 32 codepoints, so a name of five Han characters rasterises a few dozen glyphs rather than whole pages: the
+/// group in the order of the font (32 for colour pictures). A font of many thousands of glyphs (Chinese, Japanese,
+/// Korean) or of colour pictures has blocks of 32 codepoints, so a name of five Han characters rasterises a few dozen glyphs rather than whole pages: the
 /// atlases grow with the text shown. Every glyph but the file's missing-glyph box is in exactly one group, so
 /// whatever layout places can be drawn.
 /// </summary>
@@ -25,8 +25,11 @@ internal sealed class GlyphGroups
 
     private const int UnmappedPerGroup = 128;
 
+    /// <summary>Colour glyphs are pictures to decode and scale, several times the work of an outline: fewer to a group.</summary>
+    private const int UnmappedPicturesPerGroup = 32;
+
     /// <summary>Groups of blocks come after every group of unmapped glyphs (a font has at most 65,536 glyphs).</summary>
-    private const int FirstBlock = Unmapped + (65536 / UnmappedPerGroup);
+    private const int FirstBlock = Unmapped + (65536 / UnmappedPicturesPerGroup);
 
     private static readonly ConcurrentDictionary<FontFile, Lazy<GlyphGroups>> Known = new();
 
@@ -35,14 +38,16 @@ internal sealed class GlyphGroups
 
     private GlyphGroups(FontMetrics font)
     {
+        var pictures = font.File.Tables.ColourBitmaps;
+        var perGroup = pictures ? UnmappedPicturesPerGroup : UnmappedPerGroup;
         groupOf = new int[font.GlyphCount];
         for (var glyph = 0; glyph < groupOf.Length; glyph++)
         {
-            groupOf[glyph] = Unmapped + (glyph / UnmappedPerGroup);
+            groupOf[glyph] = Unmapped + (glyph / perGroup);
         }
 
         groupOf[0] = -1;
-        var blockShift = font.GlyphCount > ManyGlyphs ? 5 : 8;
+        var blockShift = font.GlyphCount > ManyGlyphs || pictures ? 5 : 8;
         var firstCodepoint = new int[font.GlyphCount];
         Array.Fill(firstCodepoint, int.MaxValue);
         foreach (var (codepoint, glyph) in font.File.Tables.Glyphs)

@@ -5,7 +5,7 @@ namespace PartyDeck.Platform.Text;
 /// <summary>
 /// Where a face looks for a character it lacks, in this order: the faces named for it (the display face has
 /// Latin, Greek and Cyrillic only and takes DejaVu Bold first), the shipped font of the script whose blocks hold
-/// the character, the emoji font, and last the system's fonts. Each font is opened the first time a character
+/// the character, the colour emoji font, the monochrome one, and last the system's fonts. Each font is opened the first time a character
 /// needs it, at the atlas size that matches its em to the face's, and what the chain finds for a code point is
 /// kept, so a character costs the lookup once.
 /// </summary>
@@ -38,6 +38,11 @@ internal sealed class FallbackChain(FontMetrics face, bool bold, IReadOnlyList<s
             }
         }
 
+        if (Emoji(codepoint) is { } colour)
+        {
+            return colour;
+        }
+
         if (Shipped(ShippedFonts.Emoji.File) is { } emoji && emoji.HasGlyph(codepoint))
         {
             return emoji;
@@ -45,6 +50,9 @@ internal sealed class FallbackChain(FontMetrics face, bool bold, IReadOnlyList<s
 
         return Fonts.System?.Find(codepoint) is { } source && Open(source) is { } system && system.HasGlyph(codepoint) ? system : null;
     }
+
+    /// <summary>The colour emoji font if it has the code point.</summary>
+    public FontMetrics? Emoji(int codepoint) => Shipped(ShippedFonts.ColourEmoji.File) is { } colour && colour.HasGlyph(codepoint) ? colour : null;
 
     private FontMetrics? Shipped(string name) => Open(new FontSource(Path.Combine(Fonts.Folder, name)));
 

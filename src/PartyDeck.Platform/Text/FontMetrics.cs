@@ -71,6 +71,9 @@ public sealed class FontMetrics
     /// <summary>The glyph this file maps the codepoint to, 0 if none.</summary>
     public int GlyphOf(int codepoint) => File.GlyphOf(codepoint);
 
+    /// <summary>The colour emoji font of this face's fallbacks if it has the code point: for an emoji sequence.</summary>
+    public FontMetrics? EmojiFontFor(int codepoint) => chain?.Emoji(codepoint);
+
     /// <summary>This face if it has the codepoint, else the first of its fallbacks that has it, else null.</summary>
     public FontMetrics? FontFor(int codepoint) => HasGlyph(codepoint) ? this : chain?.Find(codepoint);
 

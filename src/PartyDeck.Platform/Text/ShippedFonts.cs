@@ -17,7 +17,13 @@ public static class ShippedFonts
         [FontFace.Display] = ("Comfortaa-Bold.ttf", "Comfortaa-LICENSE.txt"),
     };
 
-    /// <summary>Monochrome pictographs and symbols, for every face, after the script fonts.</summary>
+    /// <summary>
+    /// Emoji in colour, for every face, after the script fonts: a ZWJ family, a skin tone or a flag is one
+    /// picture. Also the font of a character asked for as an emoji (with U+FE0F) that a face has as text.
+    /// </summary>
+    public static readonly (string File, string Licence) ColourEmoji = ("NotoColorEmoji.ttf", "NotoColorEmoji-LICENSE.txt");
+
+    /// <summary>Monochrome pictographs and symbols, for what the colour emoji font lacks.</summary>
     public static readonly (string File, string Licence) Emoji = ("UnifontUpper.otf", "Unifont-LICENSE.txt");
 
     /// <summary>
@@ -100,7 +106,7 @@ public static class ShippedFonts
 
     /// <summary>Every file in assets/fonts the game reads, each with its licence file, each once.</summary>
     public static IEnumerable<(string File, string Licence)> Files =>
-        Faces.Values.Append(Emoji)
+        Faces.Values.Append(ColourEmoji).Append(Emoji)
             .Concat(Scripts.SelectMany(static s => s.Bold is { } bold ? [(s.Regular, s.Licence), (bold, s.Licence)] : new[] { (s.Regular, s.Licence) }))
             .Distinct();
 

@@ -88,7 +88,11 @@ internal static class TextScanner
         return entries;
     }
 
-    /// <summary>The face that draws a user-perceived character: the one that has its first visible character; null if none has.</summary>
+    /// <summary>
+    /// The face that draws a user-perceived character: the one that has its first visible character, or the
+    /// colour emoji font for an emoji sequence whose first character it has (a heart asked for as an emoji, a
+    /// keycap, a flag, a skin tone, a ZWJ family), so the sequence is one picture; null if no font has it.
+    /// </summary>
     private static FontMetrics? FontOf(string text, int index, int end, FontMetrics font)
     {
         for (var at = index; at < end;)
@@ -96,7 +100,8 @@ internal static class TextScanner
             Rune.DecodeFromUtf16(text.AsSpan(at, end - at), out var rune, out var length);
             if (Classify(rune) is ItemKind.Glyph or ItemKind.Mark)
             {
-                return font.FontFor(Drawn(rune, ItemKind.Glyph));
+                var first = Drawn(rune, ItemKind.Glyph);
+                return (EmojiSequences.IsSequence(text.AsSpan(index, end - index)) ? font.EmojiFontFor(first) : null) ?? font.FontFor(first);
             }
 
             at += length;

@@ -134,6 +134,41 @@ public class FallbackFontTests
         }
     }
 
+    /// <summary>Emoji sequences, each one picture of the colour emoji font in every face.</summary>
+    [Theory]
+    [InlineData("\U0001F469\u200D\U0001F469\u200D\U0001F467")]
+    [InlineData("\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466")]
+    [InlineData("\U0001F44D\U0001F3FD")]
+    [InlineData("\U0001F9D1\U0001F3FF\u200D\U0001F680")]
+    [InlineData("\U0001F1EB\U0001F1F7")]
+    [InlineData("\U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F")]
+    [InlineData("1\uFE0F\u20E3")]
+    [InlineData("\u2764\uFE0F")]
+    [InlineData("\U0001F37A")]
+    public void AnEmojiSequenceIsOnePictureOfTheColourEmojiFont(string emoji)
+    {
+        var colour = Fonts.File(new FontSource(Path.Combine(Fonts.Folder, ShippedFonts.ColourEmoji.File)));
+        Assert.True(colour.Tables.ColourBitmaps);
+        foreach (var face in Faces)
+        {
+            var line = Assert.Single(TextLayout.Wrap(emoji, new TextStyle(Fonts.Get(face), 40), float.PositiveInfinity).Lines);
+
+            var glyph = Assert.Single(line.Glyphs);
+            Assert.Same(colour, glyph.Font.File);
+        }
+    }
+
+    [Fact]
+    public void ACharacterTheFaceHasAsTextStaysTextUnlessAskedForAsAnEmoji()
+    {
+        var face = Fonts.Bold;
+        var heart = Assert.Single(Assert.Single(TextLayout.Wrap("\u2764", new TextStyle(face, 40), float.PositiveInfinity).Lines).Glyphs);
+        var digit = Assert.Single(Assert.Single(TextLayout.Wrap("1", new TextStyle(face, 40), float.PositiveInfinity).Lines).Glyphs);
+
+        Assert.Same(face, heart.Font);
+        Assert.Same(face, digit.Font);
+    }
+
     [Fact]
     public void AFallbackSitsOnTheFacesBaselineAndStepsInTheFacesUnits()
     {
