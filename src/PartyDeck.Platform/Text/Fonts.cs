@@ -86,5 +86,7 @@ public static class Fonts
         }
     }
 
-    private static ISystemFonts? SystemFontsOfThisSystem() => null;
+    /// <summary>Fontconfig on Linux where it is installed, else the font folders of the system.</summary>
+    private static ISystemFonts? SystemFontsOfThisSystem() =>
+        (OperatingSystem.IsLinux() ? FontconfigFonts.TryCreate() : null) ?? (ISystemFonts)FolderFonts.OfThisSystem();
 }
