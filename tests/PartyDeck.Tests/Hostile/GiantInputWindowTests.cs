@@ -5,6 +5,7 @@ using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
 using PartyDeck.Tests.Platform.Preferences;
 using PartyDeck.Tests.Platform.Text;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Hostile;
 
@@ -12,8 +13,7 @@ namespace PartyDeck.Tests.Hostile;
 /// What used to brick the real program: a preference file whose names are single giant clusters, and a 10 MB
 /// clipboard pasted into a name field.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class GiantInputWindowTests
+public sealed class GiantInputWindowTests(DisplayFixture display) : WindowTest(display)
 {
     private static readonly JsonSerializerOptions Unescaped = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -81,6 +81,7 @@ public sealed class GiantInputWindowTests
     private static Process Offer(string file)
     {
         var start = new ProcessStartInfo("xclip") { UseShellExecute = false, RedirectStandardError = true };
+        TestDisplay.ApplyTo(start);
         foreach (var argument in (string[])["-quiet", "-selection", "clipboard", "-i", file])
         {
             start.ArgumentList.Add(argument);

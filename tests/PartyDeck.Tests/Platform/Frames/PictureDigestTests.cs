@@ -29,6 +29,10 @@ public class PictureDigestTests : EngineTest
         "TextInputField.DropsLeadingSpace",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
+
+        // Keys of the desktop's layout caches, counting what the properties above already show.
+        "TextInputField.Version",
+        "TextLabel.Version",
     ];
 
     public static TheoryData<string> DrawnProperties() => new(DrawnPropertyNames());
@@ -77,7 +81,7 @@ public class PictureDigestTests : EngineTest
 
     private static ulong Picture()
     {
-        PictureDigest.Take(SceneManager.Current, out _, out var picture, out _, out _);
+        PictureDigest.Take(SceneManager.Current, out _, out var picture, out _, out _, out _);
         return picture;
     }
 
