@@ -69,6 +69,11 @@ internal static class FontCoverage
 
         var tables = BinaryPrimitives.ReadUInt16BigEndian(ReadAt(file, font + 4, 2));
         var directory = ReadAt(file, font + 12, tables * 16);
+        if (!Drawable(directory, tables))
+        {
+            return null;
+        }
+
         for (var t = 0; t < tables; t++)
         {
             var record = directory.AsSpan(t * 16, 16);
@@ -82,6 +87,23 @@ internal static class FontCoverage
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether the glyphs can be drawn here: outlines (glyf, CFF) or colour pictures in CBDT. A font of sbix or CFF2
+    /// pictures alone (Apple Color Emoji) would draw every character it maps as nothing.
+    /// </summary>
+    private static bool Drawable(byte[] directory, int tables)
+    {
+        for (var t = 0; t < tables; t++)
+        {
+            if (BinaryPrimitives.ReadUInt32BigEndian(directory.AsSpan(t * 16)) is 0x676C7966 or 0x43464620 or 0x43424454)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static CodepointRange[] Merge(IEnumerable<int> codepoints)
