@@ -90,8 +90,9 @@ internal static class FontCoverage
     }
 
     /// <summary>
-    /// Whether the glyphs can be drawn here: outlines (glyf, CFF) or colour pictures in CBDT. A font of sbix or CFF2
-    /// pictures alone (Apple Color Emoji) would draw every character it maps as nothing.
+    /// Whether the glyphs can be drawn here: outlines (glyf, CFF) or colour pictures in CBDT. A font of sbix
+    /// pictures alone (Apple Color Emoji), or of CFF2 outlines, which raylib's rasteriser does not read, would
+    /// draw every character it maps as nothing.
     /// </summary>
     private static bool Drawable(byte[] directory, int tables)
     {
