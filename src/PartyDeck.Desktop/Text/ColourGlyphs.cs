@@ -23,8 +23,7 @@ internal static unsafe class ColourGlyphs
             return null;
         }
 
-        var cblc = bytes.AsSpan(cblcAt);
-        if (Largest(cblc) is not var (strike, ppem))
+        if (SafeLargest(bytes.AsSpan(cblcAt)) is not var (strike, ppem))
         {
             return null;
         }
@@ -36,7 +35,7 @@ internal static unsafe class ColourGlyphs
         for (var i = 0; i < glyphs.Count; i++)
         {
             infos[i].Value = GlyphCodes.First + glyphs[i];
-            if (Picture(cblc, bytes.AsSpan(cbdtAt), strike, glyphs[i]) is var (png, width, height, left, top))
+            if (SafePicture(bytes, cblcAt, cbdtAt, strike, glyphs[i]) is var (png, width, height, left, top))
             {
                 infos[i].Image = Decode(png, Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
                 infos[i].OffsetX = (int)MathF.Round(left * scale);
@@ -45,6 +44,31 @@ internal static unsafe class ColourGlyphs
         }
 
         return PreparedFont.FromGlyphs(size, glyphs.Count, infos);
+    }
+
+    /// <summary>A glyph's picture, or none where a damaged font's index points outside its tables.</summary>
+    private static (byte[] Png, int Width, int Height, int Left, int Top)? SafePicture(byte[] bytes, int cblcAt, int cbdtAt, int strike, int glyph)
+    {
+        try
+        {
+            return Picture(bytes.AsSpan(cblcAt), bytes.AsSpan(cbdtAt), strike, glyph);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return null;
+        }
+    }
+
+    private static (int Record, int Ppem)? SafeLargest(ReadOnlySpan<byte> cblc)
+    {
+        try
+        {
+            return Largest(cblc);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The strike with the most pixels per em: its index subtables and its size.</summary>

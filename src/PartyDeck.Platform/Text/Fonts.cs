@@ -63,8 +63,19 @@ public static class Fonts
 
     /// <summary>A font file read once, whoever asks for it; one font of a collection is read as a file of its own.</summary>
     internal static FontFile File(FontSource source) =>
-        Read.GetOrAdd(source, static s => new Lazy<FontFile>(() =>
-            FontMetrics.ReadFile(FontCollection.Extract(global::System.IO.File.ReadAllBytes(s.Path), s.Index)))).Value;
+        Read.GetOrAdd(source, static s => new Lazy<FontFile>(() => FontMetrics.ReadFile(Single(global::System.IO.File.ReadAllBytes(s.Path), s.Index)))).Value;
+
+    private static byte[] Single(byte[] file, int index)
+    {
+        try
+        {
+            return FontCollection.Extract(file, index);
+        }
+        catch (ArgumentOutOfRangeException e)
+        {
+            throw new InvalidDataException("The font collection is truncated or its tables point outside it.", e);
+        }
+    }
 
     private static FontMetrics Open(FontFace face) =>
         new(File(new FontSource(PathOf(face))), AtlasSize,

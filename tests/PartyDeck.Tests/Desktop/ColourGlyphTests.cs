@@ -39,6 +39,26 @@ public sealed unsafe class ColourGlyphTests
         }
     }
 
+    [Fact]
+    public void AColourFontWhoseIndexPointsOutsideItDrawsNothingForThoseGlyphsAndStandsUp()
+    {
+        var emoji = Fonts.Bold.FontFor(0x1F37A)!;
+        var damaged = (byte[])emoji.File.Bytes.Clone();
+        var (cblc, _) = FontTables.Locate(damaged, "CBLC")!.Value;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(damaged.AsSpan(cblc + 8), 0x7FFFFFF0);
+        var font = FontMetrics.FromBytes(damaged, emoji.AtlasSize);
+
+        var prepared = ColourGlyphs.Rasterise(font, font.AtlasSize, [font.GlyphOf(0x1F37A)]) ?? throw new InvalidOperationException("not rasterised");
+        try
+        {
+            Assert.Equal(0, prepared.Glyphs[0].Image.Width);
+        }
+        finally
+        {
+            prepared.Free();
+        }
+    }
+
     /// <summary>How many distinct opaque colours a picture has, in steps of 64 per channel.</summary>
     private static int Colours(Image image)
     {
