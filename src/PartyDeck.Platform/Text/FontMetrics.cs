@@ -13,14 +13,15 @@ public sealed class FontMetrics
 {
     private const int Replacement = 0xFFFD;
 
-    private readonly FallbackChain? chain;
+    /// <summary>Made on the first character this face lacks: a text of the face's own characters never builds it.</summary>
+    private readonly Lazy<FallbackChain?> chain;
 
     internal FontMetrics(FontFile file, int atlasSize, Func<FontMetrics, FallbackChain>? chain = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(atlasSize);
         File = file;
         AtlasSize = atlasSize;
-        this.chain = chain?.Invoke(this);
+        this.chain = new Lazy<FallbackChain?>(() => chain?.Invoke(this));
         Placeholder = HasGlyph(Replacement) ? Replacement : '?';
         PlaceholderGlyph = GlyphOf(Placeholder);
         SpaceGlyph = GlyphOf(' ');
@@ -40,7 +41,7 @@ public sealed class FontMetrics
     public int AtlasSize { get; }
 
     /// <summary>The fonts that have drawn what this face lacks so far, in the order they were first needed.</summary>
-    public IReadOnlyList<FontMetrics> Fallbacks => chain?.Opened ?? [];
+    public IReadOnlyList<FontMetrics> Fallbacks => chain.IsValueCreated && chain.Value is { } opened ? opened.Opened : [];
 
     /// <summary>The codepoint drawn for a character that neither this face nor its fallbacks have.</summary>
     public int Placeholder { get; }
@@ -72,10 +73,10 @@ public sealed class FontMetrics
     public int GlyphOf(int codepoint) => File.GlyphOf(codepoint);
 
     /// <summary>The colour emoji font of this face's fallbacks if it has the code point: for an emoji sequence.</summary>
-    public FontMetrics? EmojiFontFor(int codepoint) => chain?.Emoji(codepoint);
+    public FontMetrics? EmojiFontFor(int codepoint) => chain.Value?.Emoji(codepoint);
 
     /// <summary>This face if it has the codepoint, else the first of its fallbacks that has it, else null.</summary>
-    public FontMetrics? FontFor(int codepoint) => HasGlyph(codepoint) ? this : chain?.Find(codepoint);
+    public FontMetrics? FontFor(int codepoint) => HasGlyph(codepoint) ? this : chain.Value?.Find(codepoint);
 
     /// <summary>The codepoint that is actually drawn for <paramref name="codepoint"/>: itself, or the placeholder.</summary>
     public int Resolve(int codepoint) => FontFor(codepoint) != null ? codepoint : Placeholder;

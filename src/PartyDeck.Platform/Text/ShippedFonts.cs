@@ -31,7 +31,18 @@ public static class ShippedFonts
     /// one (their ascenders fit a line of Latin), and Droid Sans Fallback for Chinese, Japanese and Korean.
     /// Each is read the first time a face meets a character of its blocks.
     /// </summary>
-    public static readonly IReadOnlyList<ScriptFont> Scripts =
+    public static IReadOnlyList<ScriptFont> Scripts => ScriptTable.Value;
+
+    /// <summary>Made the first time a face meets a character it lacks, not at start.</summary>
+    private static readonly Lazy<IReadOnlyList<ScriptFont>> ScriptTable = new(ScriptsByBlock);
+
+    /// <summary>Every file in assets/fonts the game reads, each with its licence file, each once.</summary>
+    public static IEnumerable<(string File, string Licence)> Files =>
+        Faces.Values.Append(ColourEmoji).Append(Emoji)
+            .Concat(Scripts.SelectMany(static s => s.Bold is { } bold ? [(s.Regular, s.Licence), (bold, s.Licence)] : new[] { (s.Regular, s.Licence) }))
+            .Distinct();
+
+    private static IReadOnlyList<ScriptFont> ScriptsByBlock() =>
     [
         Ui("Devanagari", (0x0900, 0x097F), (0xA8E0, 0xA8FF), (0x1CD0, 0x1CFF)),
         Ui("Bengali", (0x0980, 0x09FF)),
@@ -104,12 +115,6 @@ public static class ShippedFonts
         ]),
     ];
 
-    /// <summary>Every file in assets/fonts the game reads, each with its licence file, each once.</summary>
-    public static IEnumerable<(string File, string Licence)> Files =>
-        Faces.Values.Append(ColourEmoji).Append(Emoji)
-            .Concat(Scripts.SelectMany(static s => s.Bold is { } bold ? [(s.Regular, s.Licence), (bold, s.Licence)] : new[] { (s.Regular, s.Licence) }))
-            .Distinct();
-
     private static ScriptFont Ui(string script, params (int First, int Last)[] blocks) =>
         new(script, $"NotoSans{script}UI-Regular.ttf", $"NotoSans{script}UI-Bold.ttf", NotoLicence, Ranges(blocks));
 
@@ -119,5 +124,14 @@ public static class ShippedFonts
     private static ScriptFont Regular(string script, params (int First, int Last)[] blocks) =>
         new(script, $"NotoSans{script}-Regular.ttf", null, NotoLicence, Ranges(blocks));
 
-    private static CodepointRange[] Ranges((int First, int Last)[] blocks) => [.. blocks.Select(static b => new CodepointRange(b.First, b.Last))];
+    private static CodepointRange[] Ranges((int First, int Last)[] blocks)
+    {
+        var ranges = new CodepointRange[blocks.Length];
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            ranges[i] = new CodepointRange(blocks[i].First, blocks[i].Last);
+        }
+
+        return ranges;
+    }
 }
