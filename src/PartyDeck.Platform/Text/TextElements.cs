@@ -27,6 +27,9 @@ public static class TextElements
     /// <summary>The most bytes a code point takes in UTF-8.</summary>
     public const int MaxUtf8BytesPerCodepoint = 4;
 
+    /// <summary>The most UTF-8 bytes a text of so many elements can hold: how far a paste into it need be read.</summary>
+    public static int MaxUtf8Bytes(int elements) => (int)Math.Min(int.MaxValue, (long)elements * MaxCodepoints * MaxUtf8BytesPerCodepoint);
+
     public static int Count(string text)
     {
         ArgumentNullException.ThrowIfNull(text);

@@ -14,7 +14,7 @@ namespace PartyDeck.Platform.Ui;
 /// direction marks, marks with no letter) is emptied when the edit ends, so that what the field hands on is
 /// either something a player can see or nothing.
 /// </summary>
-public sealed class TextInputField : Component
+public sealed class TextInputField : Component, ILimitedText
 {
     private string text = "";
     private string placeholder = "";
@@ -52,7 +52,7 @@ public sealed class TextInputField : Component
     /// The most UTF-8 bytes the field can take in, however they are pasted: what its limit holds at the most.
     /// A paste is read only this far. 0 for a field without a limit, which takes what it is given.
     /// </summary>
-    public int CapacityBytes => MaxLength > 0 ? MaxLength * TextElements.MaxCodepoints * TextElements.MaxUtf8BytesPerCodepoint : 0;
+    public int CapacityBytes => MaxLength > 0 ? TextElements.MaxUtf8Bytes(MaxLength) : 0;
 
     /// <summary>Shown greyed while the field is empty.</summary>
     public string Placeholder
@@ -68,6 +68,12 @@ public sealed class TextInputField : Component
     public List<Action> OnEndEdit { get; } = [];
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// While nothing has the keyboard and this field is on screen where a click would reach it, what is typed comes
+    /// here instead of being lost: the first letter focuses the field, as a click on it would, and is typed in.
+    /// </summary>
+    public bool TakesStrayTyping { get; set; }
 
     public float FontSize
     {
@@ -160,6 +166,23 @@ public sealed class TextInputField : Component
 
         full = false;
         Version++;
+    }
+
+    /// <summary>
+    /// Pastes clipboard text as if it were typed: the field holds one line, so line breaks and tabs become
+    /// spaces and the ends are trimmed. Typing stops at the first character the limit refuses.
+    /// </summary>
+    internal void Paste(string pasted)
+    {
+        var oneLine = string.Join(' ', pasted.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
+        foreach (var rune in oneLine.EnumerateRunes())
+        {
+            if (!Append(rune.Value))
+            {
+                Refusals++;
+                return;
+            }
+        }
     }
 
     /// <summary>
