@@ -105,7 +105,7 @@ public sealed class GameRecorder : Component
             firstSeat,
             houseSet,
             [.. GameRandom.Drawn],
-            [.. cards.Take(Math.Min(cards.Length, 52)).Select(static t => t.Name)],
+            [.. cards.Take(Math.Min(cards.Length, SavedGame.DeckSize)).Select(static t => t.Name)],
             [.. Enumerable.Range(0, Ranks.Count).Select(r => pick?.Invoke(r) ?? 0)],
             ImmutableArray<DrawnCard>.Empty,
             FourthKingPassed: false);

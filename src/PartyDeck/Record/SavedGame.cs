@@ -27,7 +27,12 @@ public sealed record SavedGame(
     ImmutableArray<DrawnCard> History,
     bool FourthKingPassed)
 {
+    /// <summary>The cards a game is dealt.</summary>
+    public const int DeckSize = 52;
+
     public int Discarded => History.Count(static d => d.Discarded);
+
+    public int CardsLeft => DeckSize - Discarded;
 
     public bool CardUp => History.Length > 0 && !History[^1].Discarded;
 

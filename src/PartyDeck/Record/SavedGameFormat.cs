@@ -12,8 +12,6 @@ namespace PartyDeck.Record;
 /// </summary>
 internal static class SavedGameFormat
 {
-    private const int DeckSize = 52;
-
     private static readonly ImmutableArray<string> GameScenes =
         [SceneNames.AndroidGameScene, SceneNames.AppleGameScene, SceneNames.GameScene];
 
@@ -83,15 +81,15 @@ internal static class SavedGameFormat
         var house = read.Text(PreferenceKeys.HouseRules);
 
         var deck = read.Text(SavedGameKeys.Deck).Split(SavedGameKeys.NameSeparator).ToImmutableArray();
-        Check(deck.Length == DeckSize && deck.Distinct(StringComparer.Ordinal).Count() == DeckSize && !deck.Contains(""),
-            $"has a deck of {deck.Length} cards that are not {DeckSize} different ones");
+        Check(deck.Length == SavedGame.DeckSize && deck.Distinct(StringComparer.Ordinal).Count() == SavedGame.DeckSize && !deck.Contains(""),
+            $"has a deck of {deck.Length} cards that are not {SavedGame.DeckSize} different ones");
         var draws = read.Numbers(SavedGameKeys.SetUpDraws);
         var picks = read.Numbers(SavedGameKeys.CocktailMix);
         Check(picks.Length == Ranks.Count && picks.All(static p => p is >= 0 and < CocktailMix.PickCount),
             $"has a Cocktail mix that is not {Ranks.Count} picks from 0 to {CocktailMix.PickCount - 1}");
 
         var count = read.Int(SavedGameKeys.CardsDrawn);
-        Check(count is >= 0 and <= DeckSize, $"says {count} cards were drawn from a deck of {DeckSize}");
+        Check(count is >= 0 and <= SavedGame.DeckSize, $"says {count} cards were drawn from a deck of {SavedGame.DeckSize}");
         var history = ImmutableArray.CreateBuilder<DrawnCard>(count);
         for (var i = 0; i < count; i++)
         {

@@ -33,7 +33,7 @@ internal sealed record GameDialogs(
                 (GameTexts.ResumeButton, true, Key.Enter)]
             : [(GameTexts.QuitButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
         var (startCaption, startBody) = continuing is { } game
-            ? (GameTexts.ContinuedCaption, GameTexts.ContinuedBody(Turn(game), 52 - game.Discarded, game.KingsLeft))
+            ? (GameTexts.ContinuedCaption, GameTexts.ContinuedBody(Turn(game), game.CardsLeft, game.KingsLeft))
             : (GameTexts.StartCaption, GameTexts.StartBody(firstPlayer));
         var start = DialogKit.Build(canvas, "Game Start Dialog", startCaption, mode, startBody, mix,
             (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter));

@@ -114,7 +114,7 @@ internal static class PlayerScreen
         var place = UiKit.AtTall(screen, "Continue Game Button", 20f, ButtonTop, 240f, ButtonHeight, DesignHeight, 1f, 0f);
         UiKit.Clickable(place, Theme.GoldButton).Then(SavedGames.Continue);
         UiKit.Line(UiKit.At(place, "Caption", 8f, 3f, 224f, 24f), ContinueGame, 20f, 14f, FontFace.Bold, TextAlign.Center).Color = Theme.Dark;
-        var cardsLeft = 52 - game.Discarded;
+        var cardsLeft = game.CardsLeft;
         var where = $"{ModeName(game.GameMode)} \u00b7 {cardsLeft} {(cardsLeft == 1 ? "card" : "cards")} left";
         UiKit.Line(UiKit.At(place, "Where", 8f, 26f, 224f, 17f), where, 14f, 10f, FontFace.Regular, TextAlign.Center).Color = Theme.Dark;
     }
