@@ -1,23 +1,30 @@
 using System.Text.Json.Nodes;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.GameScene.Window;
 
 /// <summary>
 /// The real program killed mid-game (kill -9: nothing of its own runs) is continued at the next start from the
-/// menu, with the same turn, the same card up and the same count; closing its window then asks first and keeps
-/// the game.
+/// menu, with the same turn, the same card up and the same count, "At the table" naming the Thumb Master and
+/// the last card's title opening every card drawn; closing its window then asks first and keeps the game.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class KeptGameWindowTests : IDisposable
+public sealed class KeptGameWindowTests : WindowTest, IDisposable
 {
-    private const string Roster = """{"Game Mode": 4, "Number Of Players": 3, "Player 1": "Ann", "Player 2": "Bob", "Player 3": "Cleo"}""";
+    public KeptGameWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
+    // Let's Party, seed 11: the second card drawn at the near side of the ring is the Thumb Master, Bob's.
+    private const string Roster = """{"Game Mode": 2, "Number Of Players": 3, "Player 1": "Ann", "Player 2": "Bob", "Player 3": "Cleo"}""";
 
     // In a 1280x720 window: a card of the ring's near side, the drawn card before the camera, and the player
     // screen's "Continue the game".
     private static readonly (int X, int Y) NearSideOfTheRing = (640, 600);
     private static readonly (int X, int Y) DrawnCard = (640, 360);
     private static readonly (int X, int Y) ContinueButton = (520, 668);
+    private static readonly (int X, int Y) LastCard = (1110, 122);
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-kept-").FullName;
 
@@ -30,7 +37,7 @@ public sealed class KeptGameWindowTests : IDisposable
     {
         DesktopProcess.RequireDisplay();
         File.WriteAllText(Prefs, Roster);
-        using (var first = Launch("--scene", "Android Game Scene", "--seed", "5"))
+        using (var first = Launch("--scene", "Android Game Scene", "--seed", "11"))
         {
             var window = Xdotool.WindowOf(first.Id);
             first.WaitForLine("first frame shown");
@@ -56,10 +63,16 @@ public sealed class KeptGameWindowTests : IDisposable
         second.WaitForLine("first frame shown");
         Key(menu, "Return");
         Thread.Sleep(800);
+
+        // The game dealt out again keeps itself once more: the file is written anew when its history is back.
+        var keptAt = File.GetLastWriteTimeUtc(Kept);
         Click(menu, ContinueButton);
-        Thread.Sleep(2500);
+        WaitFor(() => File.GetLastWriteTimeUtc(Kept) != keptAt, "the continued game to be kept again");
+        Thread.Sleep(500);
         Key(menu, "Return");
         Thread.Sleep(2000);
+        Click(menu, LastCard);
+        Thread.Sleep(800);
 
         // The first request asks "Leave this game?" and the window stays; the second is the answer.
         WindowCloser.Close(menu);
@@ -73,6 +86,10 @@ public sealed class KeptGameWindowTests : IDisposable
         Assert.Contains("label: Up Next Player: Ann\n", output);
         Assert.Contains($"label: TitleText: {up}\n", output);
         Assert.Contains("label: Deck Count: 50 cards left  \u00b7  ", output);
+        Assert.Contains("label: Rule: Thumb Master\nlabel: Who: Bob\n", output);
+        Assert.Contains("label: Rules Heading: Cards drawn\n", output);
+        Assert.Contains("label: Rule Title: Thumb Master\nlabel: Rule Body: ", output);
+        Assert.Contains($"label: Rule Title: {up}  (in hand)\n", output);
         Assert.Equal(3, (int)JsonNode.Parse(File.ReadAllText(Kept))!["Cards Drawn"]!);
     }
 
@@ -114,6 +131,16 @@ public sealed class KeptGameWindowTests : IDisposable
         catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
         {
             return false;
+        }
+    }
+
+    private static void WaitFor(Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"waited in vain for {what}");
+            Thread.Sleep(50);
         }
     }
 
