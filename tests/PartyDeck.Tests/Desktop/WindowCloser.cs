@@ -7,9 +7,10 @@ public static class WindowCloser
 {
     private const int ClientMessage = 33;
 
-    public static void Close(string windowId)
+    /// <param name="displayName">The X display the window is on, when it is not the test's own (DISPLAY).</param>
+    public static void Close(string windowId, string? displayName = null)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = XOpenDisplay(displayName);
         Assert.True(display != IntPtr.Zero, "The X display cannot be opened.");
         try
         {
@@ -32,8 +33,8 @@ public static class WindowCloser
         }
     }
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern IntPtr XOpenDisplay(string? name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
