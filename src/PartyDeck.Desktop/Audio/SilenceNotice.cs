@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Desktop.Audio;
 
