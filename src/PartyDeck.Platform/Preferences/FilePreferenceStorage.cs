@@ -138,16 +138,16 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
 
     private string KeepCopy(string file, ReadOnlySpan<byte> bytes, int skipped)
     {
-        var entries = Count(skipped, "entry that is", "entries that are");
+        var entries = Count(skipped, "entry", "entries");
         try
         {
             var aside = AsideFile.Copy(file, bytes);
-            return $"The preferences file {Shown} has {entries} neither text nor a whole number in range, which the game skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
+            return $"The preferences file {Shown} has {entries} the game cannot read (neither text nor a whole number in range), which it skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mustNotOverwrite = true;
-            return $"The preferences file {Shown} has {entries} neither text nor a whole number in range, which the game skips, and as no copy of it could be kept because {IoProblem.Describe(e, file, "permission was denied")}, it is left as it is.";
+            return $"The preferences file {Shown} has {entries} the game cannot read (neither text nor a whole number in range), which it skips, and as no copy of it could be kept because {IoProblem.Describe(e, file, "permission was denied")}, it is left as it is.";
         }
     }
 
