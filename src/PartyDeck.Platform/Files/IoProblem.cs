@@ -20,7 +20,10 @@ internal static class IoProblem
     public static string Describe(Exception error, string path, string denied) => error switch
     {
         UnauthorizedAccessException => denied,
+        LockHeldException held => $"another running game held its lock for {held.Patience.TotalSeconds:0.#} seconds",
         NotAFileException notAFile => $"it is {FileKindText.Describe(notAFile.Kind)}, not a file",
+        NotAFolderException { Kind: FileKind.SymbolicLink } link => $"{PathText.Shown(link.Path)} is a symbolic link that leads to no folder, and no folder is made through a link",
+        NotAFolderException notAFolder => $"{PathText.Shown(notAFolder.Path)} is {FileKindText.Describe(notAFolder.Kind)}, not a folder",
         PathTooLongException => PathLimits.Describe(path),
         FileNotFoundException or DirectoryNotFoundException => MissingPart(path),
         IOException when KnownCauses.TryGetValue(error.HResult, out var cause) => cause,

@@ -8,17 +8,45 @@ namespace PartyDeck.Platform.Preferences;
 /// file that cannot be read, while the game keeps its settings in memory. A damaged file is never deleted: it
 /// is moved aside (or copied aside when only some entries are unusable) before anything is written in its
 /// place, and if that fails it is left alone and not overwritten. A symbolic link to a file is read and written
-/// through, so the link stays a link.
+/// through, so the link stays a link; no folder is made where a link leads, and the file is never written where
+/// another of the game's files lies (<see cref="OwnFiles"/>).
 /// </summary>
-internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
+/// <remarks>
+/// Several windows may run on one file. A save writes only what this window changed since it last read or
+/// saved the file, merged into what is on disk then, under the file's lock (<see cref="FileLock"/>), so a name
+/// added in one window and the sound muted in another both stay.
+/// </remarks>
+internal sealed class FilePreferenceStorage : IPreferenceStorage
 {
     /// <summary>Far more than any real preferences file; bigger files are not read into memory.</summary>
     private const int MaxBytes = 1 << 20;
 
-    private readonly string path = Path.GetFullPath(path);
+    /// <summary>How long a save waits for another window that is saving to the same file.</summary>
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(2);
+
+    private readonly string path;
+    private readonly bool yields;
 
     /// <summary>Set when a damaged file could not be put aside: overwriting it would lose what it holds.</summary>
     private bool mustNotOverwrite;
+
+    /// <summary>The bytes of the damaged file last set aside, which are not set aside twice.</summary>
+    private byte[] keptAside = [];
+
+    /// <summary>Each value as this window last read it from the file or saved it; a value that differs is this window's change.</summary>
+    private Dictionary<string, object> known = new(StringComparer.Ordinal);
+
+    /// <param name="path">The file.</param>
+    /// <param name="yieldingAs">
+    /// Null for the preferences file itself, which is written wherever it leads. Any other file kept this way (the
+    /// window's place) gives a few words for itself and yields: it is never written where another of ours lies.
+    /// </param>
+    public FilePreferenceStorage(string path, string? yieldingAs = null)
+    {
+        this.path = Path.GetFullPath(path);
+        yields = yieldingAs != null;
+        OwnFiles.Claim(this.path, yieldingAs ?? "the preferences file");
+    }
 
     private string Shown => PathText.Shown(path);
 
@@ -68,6 +96,13 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
             { Fault: PreferenceFault.None } => KeepCopy(file, bytes.AsSpan(0, length), parse.Skipped),
             _ => MoveAside(file, PreferenceFaultText.Describe(parse.Fault), parse.Values.Count),
         };
+
+        // A file that was not whole is written whole at the first save, every value read from it included.
+        if (warning == null)
+        {
+            known = new(parse.Values, StringComparer.Ordinal);
+        }
+
         return new(parse.Values, warning == null ? [] : [warning]);
     }
 
@@ -76,6 +111,11 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
         if (mustNotOverwrite)
         {
             return $"Preferences cannot be saved to {Shown} because the damaged file there could not be put aside, so changes last only until the game is closed.";
+        }
+
+        if (yields && OwnFiles.SameAsAnother(path) is { } other)
+        {
+            return $"Preferences cannot be saved to {Shown} because it leads to the same file as {other}, which the game does not write over, so changes last only until the game is closed.";
         }
 
         var target = path;
@@ -97,7 +137,31 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
             }
 
             step = "the folder does not allow writing";
-            AtomicFile.Write(target, PreferenceJson.Serialize(values));
+            if (target == path)
+            {
+                AtomicFile.MakeFoldersFor(target);
+            }
+
+            using (FileLock.Take(target, LockPatience))
+            {
+                var merged = OnDisk(target);
+                var changed = false;
+                foreach (var (key, value) in values)
+                {
+                    if (Changed(key, value) || !merged.ContainsKey(key))
+                    {
+                        merged[key] = value;
+                        changed = true;
+                    }
+                }
+
+                if (changed || kind == FileKind.Missing)
+                {
+                    AtomicFile.Write(target, PreferenceJson.Serialize(merged));
+                }
+            }
+
+            known = new(values, StringComparer.Ordinal);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -112,6 +176,36 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
     /// <summary>The store then saves nothing: what stands at the path is not the game's to replace.</summary>
     private static PreferenceLoad KeepInMemory(string problem, bool leftAlone) =>
         PreferenceLoad.InMemoryOnly($"The preferences {problem}, so the game {(leftAlone ? "leaves it as it is and " : "")}keeps this evening's settings in memory only.");
+
+    /// <summary>
+    /// Whether this window changed the key since it last read or saved the file. A key the file did not hold reads
+    /// as 0 and as "", so writing either is no change: a window that started before another saved a name does not
+    /// wipe it by recounting its own empty roster. (A key the file still lacks is written all the same.)
+    /// </summary>
+    private bool Changed(string key, object value) =>
+        known.TryGetValue(key, out var was) ? !was.Equals(value) : value is not (0 or "");
+
+    /// <summary>
+    /// What the file holds now, as another window may have saved it since. A file damaged meanwhile gives what
+    /// can be read of it, and a copy of it is kept aside first, as nothing of the player's is ever lost.
+    /// </summary>
+    private Dictionary<string, object> OnDisk(string file)
+    {
+        if (RegularFiles.KindAt(file) != FileKind.RegularFile)
+        {
+            return new(StringComparer.Ordinal);
+        }
+
+        var bytes = Read(file, out var length);
+        var parse = length > MaxBytes ? new([], 0, PreferenceFault.TooLarge) : PreferenceJson.Parse(bytes.AsSpan(0, length));
+        if (parse is not { Fault: PreferenceFault.None, Skipped: 0 } && !bytes.AsSpan(0, length).SequenceEqual(keptAside))
+        {
+            _ = AsideFile.Copy(file, bytes.AsSpan(0, length));
+            keptAside = bytes[..length];
+        }
+
+        return parse.Values;
+    }
 
     private static byte[] Read(string file, out int length)
     {
@@ -142,6 +236,7 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
         try
         {
             var aside = AsideFile.Copy(file, bytes);
+            keptAside = bytes.ToArray();
             return $"The preferences file {Shown} has {entries} the game cannot read (neither text nor a whole number in range), which it skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
