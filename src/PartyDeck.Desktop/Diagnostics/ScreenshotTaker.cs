@@ -1,16 +1,19 @@
 using PartyDeck.Desktop.Host;
+using PartyDeck.Platform.Files;
 using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Desktop.Diagnostics;
 
-/// <summary>For --screenshot: saves the final frame as it is drawn, or says why there was none to save.</summary>
+/// <summary>For --screenshot: saves the final frame as it is drawn, or says why there was none to save; either failure fails the run.</summary>
 internal sealed class ScreenshotTaker(string path, int? framesAsked) : IFrameObserver
 {
+    public bool Failed { get; private set; }
+
     public void FrameDrawn(int frame, bool last)
     {
-        if (last)
+        if (last && Screenshot.Save(path) is { } problem)
         {
-            Screenshot.Save(path);
+            Fail($"The screenshot could not be written to {PathText.Shown(path)} because {problem}.");
         }
     }
 
@@ -19,7 +22,13 @@ internal sealed class ScreenshotTaker(string path, int? framesAsked) : IFrameObs
         if (frames != framesAsked && !Application.QuitRequested)
         {
             // The window was closed before the last frame: there is no finished frame to save.
-            DebugLog.Warn($"No screenshot was saved to {path}: the window closed first.");
+            Fail($"No screenshot was saved to {PathText.Shown(path)}: the window closed first.");
         }
+    }
+
+    private void Fail(string sentence)
+    {
+        Failed = true;
+        DebugLog.Warn(sentence);
     }
 }

@@ -7,6 +7,9 @@ namespace PartyDeck.Desktop.Host;
 /// </summary>
 internal interface IFrameObserver
 {
+    /// <summary>True when the run did not do what this observer was asked to (a screenshot not saved): the program then ends with status 1.</summary>
+    bool Failed => false;
+
     /// <summary>A frame begins, before its input is read.</summary>
     void FrameBegun()
     {

@@ -18,6 +18,9 @@ internal static class DesktopHost
 {
     public const int BadUsage = 2;
 
+    /// <summary>The run did not do all it was asked: a screenshot could not be saved.</summary>
+    public const int RunFailed = 1;
+
     public static int Run(string[] args)
     {
         StartupTimeline.Mark("main");
@@ -79,11 +82,12 @@ internal static class DesktopHost
         }
 
         var renderer = new SceneRenderer(fonts) { SmoothEdges = options.Antialias == Antialiasing.Edge };
+        var diagnostics = new RunDiagnostics(options, renderer, sound);
         try
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            new FrameLoop(options, renderer, new InputPump(), sound, new RunDiagnostics(options, renderer, sound)).Run();
+            new FrameLoop(options, renderer, new InputPump(), sound, diagnostics).Run();
         }
         finally
         {
@@ -97,7 +101,7 @@ internal static class DesktopHost
             Raylib.CloseWindow();
         }
 
-        return 0;
+        return diagnostics.Failed ? RunFailed : 0;
     }
 
     private static void Configure(LaunchOptions options)
