@@ -57,7 +57,9 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                 window.Check();
                 Screen.SetSize(GameWindow.RenderWidth, GameWindow.RenderHeight);
                 var now = clock.Elapsed.TotalSeconds;
-                Engine.Frame(options.FrameTime ?? (float)(now - last - waited), waited);
+                // A wait is real time only, so nothing catches up on it; but a drift's physics steps keep their pace.
+                var lost = Redraw.Drifting ? 0 : waited;
+                Engine.Frame(options.FrameTime ?? (float)(now - last - lost), lost);
                 last = now;
 
                 var frame = frames + 1;
@@ -90,7 +92,8 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
     private void Draw(int frame, bool finalFrame)
     {
         Raylib.BeginDrawing();
-        renderer.Draw();
+        // The first and the last drawing are whole: the last may be saved as a screenshot.
+        renderer.Draw(mayDrawOnlyTheDrift: frame > 1 && !finalFrame);
         observer.FrameDrawn(frame, finalFrame);
         Raylib.EndDrawing();
         Redraw.Drawn();

@@ -6,7 +6,8 @@ namespace PartyDeck.Tests.Desktop;
 /// <summary>
 /// The real program between moments of play: with nothing moving the loop sleeps instead of running frames;
 /// a key wakes it, the tap gate's cooldown after the start dialog gets its frames, and so does a card's flight.
-/// Out of focus the menu, whose background always drifts, runs a few frames a second, and full rate again on focus.
+/// Out of focus the menu, whose background always drifts, runs a few frames a second, and in focus the frames its
+/// drift asks for, drawn (under software GL, which keeps the last drawing) only where the drift shows.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed partial class SleepingLoopTests : IDisposable
@@ -51,7 +52,7 @@ public sealed partial class SleepingLoopTests : IDisposable
     }
 
     [WindowFact]
-    public void OutOfFocusTheMenuRunsAFewFramesASecondAndFullRateAgainOnFocus()
+    public void OutOfFocusTheMenuRunsAFewFramesASecondAndTheDriftsFramesAgainOnFocus()
     {
         DesktopProcess.RequireDisplay();
         using var menu = DesktopProcess.Start(["--prefs", Path.Combine(folder, "menu.json"), "--size", "640x360", "--mute", "--stats"]);
@@ -73,7 +74,10 @@ public sealed partial class SleepingLoopTests : IDisposable
         var aside = Count(output, @" aside (\d+),");
         var focused = Count(output, @"^frames (\d+),") - aside;
         Assert.True(aside is >= 4 and <= 3 * 4 + 4, $"{aside} frames ran in about 3 s out of focus.\n{output}");
-        Assert.True(focused >= 60, $"Only {focused} frames ran in focus, over about 2 s.\n{output}");
+        // In focus the menu at rest runs the frames its drift asks for, one a drawing, ten a second at most.
+        var drifted = Count(output, @" drift (\d+),");
+        Assert.True(focused >= 14 && drifted >= 10, $"Only {focused} frames ran in focus ({drifted} for the drift), over about 2 s.\n{output}");
+        Assert.True(Count(output, @"drawn only where the drift shows: (\d+)") >= 10, $"The drift was drawn whole.\n{output}");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
