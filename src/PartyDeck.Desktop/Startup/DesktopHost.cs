@@ -21,6 +21,9 @@ internal static class DesktopHost
     /// <summary>The run did not do all it was asked: a screenshot could not be saved.</summary>
     public const int RunFailed = 1;
 
+    /// <summary>What the program needs is not there: a damaged install, a file it cannot read at start.</summary>
+    public const int CannotStart = 2;
+
     public static int Run(string[] args)
     {
         StartupTimeline.Mark("main");
@@ -41,6 +44,12 @@ internal static class DesktopHost
         {
             Console.WriteLine($"{AppInfo.Title} {AppInfo.Version}");
             return 0;
+        }
+
+        if ((ProcessLimits.Problem() ?? InstallCheck.LibraryProblem()) is { } cannot)
+        {
+            DebugLog.Warn(cannot);
+            return CannotStart;
         }
 
         Configure(options);
@@ -67,7 +76,17 @@ internal static class DesktopHost
         GameWindow.Open(options, kept);
         DisplayProbe.Release();
         StartupTimeline.Mark("window open");
-        var assets = startup.GetAwaiter().GetResult();
+        if (StartupWork.Finish(startup) is not { } assets)
+        {
+            fonts.Dispose();
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
+
+            return CannotStart;
+        }
+
         StartupTimeline.Mark("scene ready");
         if (sound != null)
         {

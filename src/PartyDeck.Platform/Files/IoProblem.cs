@@ -11,6 +11,8 @@ internal static class IoProblem
         [30] = "the file system is read-only",
         [21] = "it is a folder, not a file",
         [40] = "its symbolic links go round in a loop",
+        [24] = "the game may open no more files (it is at its open-file limit)",
+        [23] = "the system may open no more files",
         [unchecked((int)0x80070070)] = "the disk is full",
         [unchecked((int)0x80070027)] = "the disk is full",
     };
