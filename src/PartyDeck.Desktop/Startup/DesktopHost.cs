@@ -70,8 +70,9 @@ internal static class DesktopHost
         using var sound = options.Mute ? null : SoundBoard.Start(StartupTimeline.Mark);
         var fonts = new FontLibrary();
         var startup = StartupWork.Start(options, fonts);
-        var placement = WindowPlacementFile.Beside(options.PreferencesFile);
-        var kept = options.SizeGiven ? null : WindowPlacementFile.Read(placement);
+        var prefs = options.PreferencesFile;
+        var placement = prefs == null ? null : WindowPlacementFile.Beside(prefs);
+        var kept = options.SizeGiven || placement == null ? null : WindowPlacementFile.Read(placement);
         StartupTimeline.Mark("window opening");
         GameWindow.Open(options, kept);
         DisplayProbe.Release();
@@ -111,9 +112,9 @@ internal static class DesktopHost
         finally
         {
             PreferenceStore.FlushAndWait();
-            if (GameWindow.Placement() is { } left)
+            if (prefs != null && placement != null && GameWindow.Placement() is { } left)
             {
-                WindowPlacementFile.Write(placement, options.PreferencesFile, left);
+                WindowPlacementFile.Write(placement, prefs, left);
             }
 
             renderer.Dispose();

@@ -87,7 +87,15 @@ internal static class StartupWork
     {
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         // A file that does not answer within the store's patience is given up for the evening.
-        PreferenceStore.UseFileInBackground(options.PreferencesFile);
+        if (options.PreferencesFile is { } file)
+        {
+            PreferenceStore.UseFileInBackground(file);
+        }
+        else
+        {
+            PreferenceStore.UseMemoryOnly(PreferenceStore.NoHomeSentence);
+        }
+
         var scene = GameSetup.Launch(options.Scene);
 
         // What the scene wrote as it started is handed to the preference writer before the first frame.

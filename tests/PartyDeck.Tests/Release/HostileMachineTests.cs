@@ -1,5 +1,6 @@
 using PartyDeck.Platform.Files;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Hostile;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Release;
@@ -10,11 +11,15 @@ namespace PartyDeck.Tests.Release;
 /// bus error or a silent segmentation fault; at the file limit the game plays on and says its saves fail.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class HostileMachineTests : IDisposable
 {
     private readonly string unpacked = Directory.CreateTempSubdirectory("partydeck-hostile-").FullName;
 
     private readonly string elsewhere = Directory.CreateTempSubdirectory("partydeck-hostile-run-").FullName;
+
+    /// <summary>A user id with no entry in the user database, so no home of its own.</summary>
+    private const int UnknownAccount = 48611;
 
     /// <summary>Each damage: the file, relative to the install, and what is done to it.</summary>
     private static readonly (string File, string Damage, string Says)[] Damages =
@@ -97,6 +102,38 @@ public sealed class HostileMachineTests : IDisposable
             {
                 Assert.Contains($"label: Preference Message: {failed}\n", output, StringComparison.Ordinal);
             }
+        }
+    }
+
+    /// <summary>
+    /// An account the user database does not know, HOME unset, empty or relative: the preferences used to go under
+    /// the folder the game was started from. Now they stay in memory, said once, and nothing is written anywhere.
+    /// </summary>
+    [ReleaseFact(Artifact.LinuxArchive, window: true, asAnotherAccount: true)]
+    public void WithNoHomeAtAllTheSettingsStayInMemoryAndNothingIsWrittenWhereTheGameStarted()
+    {
+        // A display of our own, which takes local clients without a cookie the unknown account could not read.
+        using var display = new PrivateDisplay(640, 480);
+        var program = Unpack();
+        var started = Directory.CreateDirectory(Path.Combine(elsewhere, "started-here")).FullName;
+        foreach (var folder in (string[])[unpacked, elsewhere])
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        }
+
+        File.SetUnixFileMode(started, (UnixFileMode)0x1FF); // rwxrwxrwx: the unknown account may write here, and must not
+        foreach (var home in (string?[])[null, "", "relative/home"])
+        {
+            var environment = "env -u XAUTHORITY " + (home == null ? "-u HOME" : $"HOME='{home}'") + $" DISPLAY={display.Name}";
+            using var running = DesktopProcess.StartPublished("bash",
+                ["-c", $"{environment} setpriv --reuid={UnknownAccount} --regid={UnknownAccount} --clear-groups \"$0\" \"$@\"", program,
+                 "--frames", "30", "--mute", "--size", "320x240", "--print-labels"], started);
+            var (exit, output, errors) = running.WaitForExit();
+
+            Assert.True(exit == 0, $"HOME {home ?? "unset"}: exit {exit}, {errors}");
+            Assert.Equal(PartyDeck.Platform.Preferences.PreferenceStore.NoHomeSentence + "\n", errors);
+            Assert.Contains($"label: Preference Message: {PartyDeck.Platform.Preferences.PreferenceStore.NoHomeSentence}\n", output, StringComparison.Ordinal);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(started));
         }
     }
 
