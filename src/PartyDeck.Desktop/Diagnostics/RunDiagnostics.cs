@@ -20,7 +20,7 @@ internal sealed class RunDiagnostics : IFrameObserver
 
         if (options.ScreenshotPath is { } path)
         {
-            observers.Add(new ScreenshotTaker(path, options.Frames));
+            observers.Add(new ScreenshotTaker(path));
         }
 
         if (options.PrintLabels)
@@ -32,6 +32,8 @@ internal sealed class RunDiagnostics : IFrameObserver
     }
 
     public bool Failed => Array.Exists(asked, static o => o.Failed);
+
+    public bool WantsFinalDrawing => asked.Any(static o => o.WantsFinalDrawing);
 
     public void FrameBegun()
     {

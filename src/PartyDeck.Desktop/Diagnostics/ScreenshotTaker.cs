@@ -4,14 +4,27 @@ using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Desktop.Diagnostics;
 
-/// <summary>For --screenshot: saves the final frame as it is drawn, or says why there was none to save; either failure fails the run.</summary>
-internal sealed class ScreenshotTaker(string path, int? framesAsked) : IFrameObserver
+/// <summary>
+/// For --screenshot: saves the final frame as it is drawn, whether the run ends on its frame count, by the game
+/// quitting or by the window being closed, or says why there was none to save; either failure fails the run.
+/// </summary>
+internal sealed class ScreenshotTaker(string path) : IFrameObserver
 {
+    private bool taken;
+
+    public bool WantsFinalDrawing => true;
+
     public bool Failed { get; private set; }
 
     public void FrameDrawn(int frame, bool last)
     {
-        if (last && Screenshot.Save(path) is { } problem)
+        if (!last)
+        {
+            return;
+        }
+
+        taken = true;
+        if (Screenshot.Save(path) is { } problem)
         {
             Fail($"The screenshot could not be written to {PathText.Shown(path)} because {problem}.");
         }
@@ -19,10 +32,9 @@ internal sealed class ScreenshotTaker(string path, int? framesAsked) : IFrameObs
 
     public void RunEnded(int frames, double waitedAfterLast)
     {
-        if (frames != framesAsked && !Application.QuitRequested)
+        if (!taken)
         {
-            // The window was closed before the last frame: there is no finished frame to save.
-            Fail($"No screenshot was saved to {PathText.Shown(path)}: the window closed first.");
+            Fail($"No screenshot was saved to {PathText.Shown(path)}: the window closed before a frame was drawn.");
         }
     }
 

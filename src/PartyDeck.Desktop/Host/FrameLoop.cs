@@ -41,8 +41,15 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         var frames = 0;
         try
         {
-            while (!Raylib.WindowShouldClose())
+            while (true)
             {
+                // A close ends the run at once, unless an observer needs the run to end on a drawn frame.
+                var closing = Raylib.WindowShouldClose();
+                if (closing && !observer.WantsFinalDrawing)
+                {
+                    break;
+                }
+
                 var start = clock.Elapsed.TotalSeconds;
                 observer.FrameBegun();
                 pump.Scale = new Vector2(
@@ -63,7 +70,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                 last = now;
 
                 var frame = frames + 1;
-                var finalFrame = Application.QuitRequested || frame == options.Frames;
+                var finalFrame = closing || Application.QuitRequested || frame == options.Frames;
                 var draw = !onDemand || frame == 1 || finalFrame || (Redraw.DrawReason != RedrawReason.None && !window.Minimised);
                 if (draw)
                 {

@@ -10,6 +10,12 @@ internal interface IFrameObserver
     /// <summary>True when the run did not do what this observer was asked to (a screenshot not saved): the program then ends with status 1.</summary>
     bool Failed => false;
 
+    /// <summary>
+    /// True when the run must end on a drawn frame even if the window is closed first (a screenshot of the last
+    /// frame): the loop then runs and draws one final frame before it stops.
+    /// </summary>
+    bool WantsFinalDrawing => false;
+
     /// <summary>A frame begins, before its input is read.</summary>
     void FrameBegun()
     {

@@ -22,7 +22,8 @@ internal static class WindowPlacementFile
     private const string Height = "Height";
     private const string Fullscreen = "Full Screen";
 
-    private const string What = "the window's place";
+    /// <summary>Its sentences are never said; the words name it when a link would carry it over another file of ours.</summary>
+    private static readonly FileWords What = new("window's place", "The window's place", "window's place");
 
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(500);
 

@@ -10,7 +10,7 @@ namespace PartyDeck.Platform.Files;
 /// character, and marked with a few letters of a hash of the whole name, so two long names never share a
 /// derived one.
 /// </summary>
-internal static class DerivedName
+public static class DerivedName
 {
     /// <summary>"~" and eight hex digits.</summary>
     private const int HashMarkBytes = 9;

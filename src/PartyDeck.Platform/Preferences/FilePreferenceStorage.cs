@@ -13,8 +13,8 @@ namespace PartyDeck.Platform.Preferences;
 /// </summary>
 /// <remarks>
 /// Several windows may run on one file. A save writes only what this window changed since it last read or
-/// saved the file, merged into what is on disk then, under the file's lock (<see cref="FileLock"/>), so a name
-/// added in one window and the sound muted in another both stay.
+/// saved the file (values set, values it no longer holds), merged into what is on disk then, under the file's
+/// lock (<see cref="FileLock"/>), so a name added in one window and the sound muted in another both stay.
 /// </remarks>
 internal sealed class FilePreferenceStorage : IPreferenceStorage
 {
@@ -25,6 +25,7 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
     private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(2);
 
     private readonly string path;
+    private readonly FileWords words;
     private readonly bool yields;
 
     /// <summary>Set when a damaged file could not be put aside: overwriting it would lose what it holds.</summary>
@@ -37,15 +38,17 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
     private Dictionary<string, object> known = new(StringComparer.Ordinal);
 
     /// <param name="path">The file.</param>
-    /// <param name="yieldingAs">
-    /// Null for the preferences file itself, which is written wherever it leads. Any other file kept this way (the
-    /// window's place) gives a few words for itself and yields: it is never written where another of ours lies.
+    /// <param name="words">
+    /// How sentences name what it holds; the preferences by default. The preferences file itself is written wherever
+    /// it leads; any other file kept this way (the window's place, the house rules) yields: it is never written where
+    /// another of ours lies.
     /// </param>
-    public FilePreferenceStorage(string path, string? yieldingAs = null)
+    public FilePreferenceStorage(string path, FileWords? words = null)
     {
         this.path = Path.GetFullPath(path);
-        yields = yieldingAs != null;
-        OwnFiles.Claim(this.path, yieldingAs ?? "the preferences file");
+        this.words = words ?? FileWords.Preferences;
+        yields = this.words != FileWords.Preferences;
+        OwnFiles.Claim(this.path, $"the {this.words.Noun} file");
     }
 
     private string Shown => PathText.Shown(path);
@@ -110,12 +113,12 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
     {
         if (mustNotOverwrite)
         {
-            return $"Preferences cannot be saved to {Shown} because the damaged file there could not be put aside, so changes last only until the game is closed.";
+            return $"{words.CapitalNoun} cannot be saved to {Shown} because the damaged file there could not be put aside, so changes last only until the game is closed.";
         }
 
         if (yields && OwnFiles.SameAsAnother(path) is { } other)
         {
-            return $"Preferences cannot be saved to {Shown} because it leads to the same file as {other}, which the game does not write over, so changes last only until the game is closed.";
+            return $"{words.CapitalNoun} cannot be saved to {Shown} because it leads to the same file as {other}, which the game does not write over, so changes last only until the game is closed.";
         }
 
         var target = path;
@@ -155,6 +158,15 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
                     }
                 }
 
+                // A value this window held and no longer hands over was taken out here (a house rules set deleted).
+                foreach (var key in known.Keys)
+                {
+                    if (!values.ContainsKey(key))
+                    {
+                        changed |= merged.Remove(key);
+                    }
+                }
+
                 if (changed || kind == FileKind.Missing)
                 {
                     AtomicFile.Write(target, PreferenceJson.Serialize(merged));
@@ -166,7 +178,27 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"Preferences cannot be saved to {Shown} because {IoProblem.Describe(e, target, step)}, so changes last only until the game is closed.";
+            return $"{words.CapitalNoun} cannot be saved to {Shown} because {IoProblem.Describe(e, target, step)}, so changes last only until the game is closed.";
+        }
+    }
+
+    /// <summary>
+    /// Moves a file whose values make no sense to its owner aside, as a damaged one is, before anything is saved
+    /// over it; returns the sentence that says so, or null when no file is there any more (the load set it aside).
+    /// The problem reads after "The ... file X". The next save then writes every value whole.
+    /// </summary>
+    public string? SetAside(string problem)
+    {
+        known = new(StringComparer.Ordinal);
+        try
+        {
+            var file = RegularFiles.Resolve(path);
+            return RegularFiles.KindAt(file) == FileKind.RegularFile ? MoveAside(file, problem, 0) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            mustNotOverwrite = true;
+            return $"The {words.Noun} file {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, path, "permission was denied")}, so it is left as it is.";
         }
     }
 
@@ -174,8 +206,8 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
         throughLink ? $"is a symbolic link to {FileKindText.Describe(kind)}, not to a file" : $"is {FileKindText.Describe(kind)}, not a file";
 
     /// <summary>The store then saves nothing: what stands at the path is not the game's to replace.</summary>
-    private static PreferenceLoad KeepInMemory(string problem, bool leftAlone) =>
-        PreferenceLoad.InMemoryOnly($"The preferences {problem}, so the game {(leftAlone ? "leaves it as it is and " : "")}keeps this evening's settings in memory only.");
+    private PreferenceLoad KeepInMemory(string problem, bool leftAlone) =>
+        PreferenceLoad.InMemoryOnly($"The {words.Noun} {problem}, so the game {(leftAlone ? "leaves it as it is and " : "")}keeps this evening's {words.Values} in memory only.");
 
     /// <summary>
     /// Whether this window changed the key since it last read or saved the file. A key the file did not hold reads
@@ -220,13 +252,13 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
         try
         {
             var aside = AsideFile.Move(file);
-            var start = kept == 0 ? "without saved preferences" : $"with the {Count(kept, "value", "values")} it could read";
-            return $"The preferences file {Shown} {problem}, so it was moved to {PathText.Shown(aside)} and the game starts {start}.";
+            var start = kept == 0 ? $"without saved {words.Noun}" : $"with the {Count(kept, "value", "values")} it could read";
+            return $"The {words.Noun} file {Shown} {problem}, so it was moved to {PathText.Shown(aside)} and the game starts {start}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mustNotOverwrite = true;
-            return $"The preferences file {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, file, "permission was denied")}, so it is left as it is.";
+            return $"The {words.Noun} file {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, file, "permission was denied")}, so it is left as it is.";
         }
     }
 
@@ -237,12 +269,12 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
         {
             var aside = AsideFile.Copy(file, bytes);
             keptAside = bytes.ToArray();
-            return $"The preferences file {Shown} has {entries} the game cannot read (neither text nor a whole number in range), which it skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
+            return $"The {words.Noun} file {Shown} has {entries} the game cannot read (neither text nor a whole number in range), which it skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mustNotOverwrite = true;
-            return $"The preferences file {Shown} has {entries} the game cannot read (neither text nor a whole number in range), which it skips, and as no copy of it could be kept because {IoProblem.Describe(e, file, "permission was denied")}, it is left as it is.";
+            return $"The {words.Noun} file {Shown} has {entries} the game cannot read (neither text nor a whole number in range), which it skips, and as no copy of it could be kept because {IoProblem.Describe(e, file, "permission was denied")}, it is left as it is.";
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -10,7 +11,8 @@ public static class WindowCloser
     /// <param name="displayName">The X display the window is on, when it is not the test's own (DISPLAY).</param>
     public static void Close(string windowId, string? displayName = null)
     {
-        var display = XOpenDisplay(displayName);
+        // The given display, else the test's own when it has one; null opens the one in DISPLAY.
+        var display = XOpenDisplay(displayName ?? TestDisplay.Name);
         Assert.True(display != IntPtr.Zero, "The X display cannot be opened.");
         try
         {
