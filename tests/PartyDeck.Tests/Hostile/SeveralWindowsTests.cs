@@ -2,15 +2,16 @@ using System.Text.Json;
 using PartyDeck.Audio;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Hostile;
 
 /// <summary>
-/// Three real windows on one preferences file, on an X display of their own: a name added in the first, the
+/// Three real windows on one preferences file: a name added in the first, the
 /// sound muted in the second, the notice confirmed in the third, which saves last. Each keeps its change: the
 /// last window to save used to write its whole evening over the others'.
 /// </summary>
-public sealed class SeveralWindowsTests : IDisposable
+public sealed class SeveralWindowsTests(DisplayFixture display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-windows-").FullName;
 
@@ -19,32 +20,31 @@ public sealed class SeveralWindowsTests : IDisposable
     [WindowFact]
     public void ThreeWindowsOnOneFileEachKeepTheirChange()
     {
-        using var display = new PrivateDisplay(1280, 720);
         var programs = Enumerable.Range(0, 3)
-            .Select(_ => DesktopProcess.Start(["--prefs", Prefs, "--size", "400x300", "--mute", "--frames", "100000", "--stats"], display.Environment))
+            .Select(_ => DesktopProcess.Start(["--prefs", Prefs, "--size", "400x300", "--mute", "--frames", "100000", "--stats"]))
             .ToArray();
         try
         {
-            var windows = programs.Select(p => display.WindowOf(p.Id) ?? throw new InvalidOperationException("A window ended before it showed.")).ToArray();
+            var windows = programs.Select(p => Display.WindowOf(p.Id) ?? throw new InvalidOperationException("A window ended before it showed.")).ToArray();
             foreach (var program in programs)
             {
                 program.WaitForLine("first frame shown");
             }
 
-            display.Xdotool("key", "--window", windows[0], "--delay", "80", "Return");
+            Display.Xdotool("key", "--window", windows[0], "--delay", "80", "Return");
             Thread.Sleep(300);
-            display.Xdotool("type", "--window", windows[0], "--delay", "40", "Ann");
-            display.Xdotool("key", "--window", windows[0], "--delay", "80", "Return");
+            Display.Xdotool("type", "--window", windows[0], "--delay", "40", "Ann");
+            Display.Xdotool("key", "--window", windows[0], "--delay", "80", "Return");
             WaitFor(() => Text(PreferenceKeys.Players[0]) == "Ann", "the first window's name to be saved");
 
-            display.Xdotool("key", "--window", windows[1], "m");
+            Display.Xdotool("key", "--window", windows[1], "m");
             WaitFor(() => Text(Volume.PreferenceKey) == "off", "the second window's mute to be saved");
 
-            display.Xdotool("key", "--window", windows[2], "--delay", "80", "Return");
+            Display.Xdotool("key", "--window", windows[2], "--delay", "80", "Return");
             Thread.Sleep(1000);
             foreach (var window in windows)
             {
-                WindowCloser.Close(window, display.Name);
+                WindowCloser.Close(window);
             }
 
             foreach (var program in programs)

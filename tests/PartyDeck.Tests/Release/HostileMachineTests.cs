@@ -1,6 +1,5 @@
 using PartyDeck.Platform.Files;
 using PartyDeck.Tests.Desktop;
-using PartyDeck.Tests.Hostile;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Release;
@@ -10,13 +9,18 @@ namespace PartyDeck.Tests.Release;
 /// an open-file limit of a few descriptors. Each ends in one sentence and a status, never a .NET stack trace, a
 /// bus error or a silent segmentation fault; at the file limit the game plays on and says its saves fail.
 /// </summary>
-[Collection(WindowCollection.Name)]
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-public sealed class HostileMachineTests : IDisposable
+public sealed class HostileMachineTests(DisplayFixture display) : WindowTest(display), IDisposable
 {
     private readonly string unpacked = Directory.CreateTempSubdirectory("partydeck-hostile-").FullName;
 
     private readonly string elsewhere = Directory.CreateTempSubdirectory("partydeck-hostile-run-").FullName;
+
+    /// <summary>
+    /// Closes every descriptor but the standard three that the shell was handed, so that a limit leaves the game the
+    /// same room whatever the test runner had open.
+    /// </summary>
+    private const string CloseInherited = "for f in /proc/$$/fd/*; do n=${f##*/}; [ \"$n\" -gt 2 ] && eval \"exec $n>&-\" 2>/dev/null; done;";
 
     /// <summary>A user id with no entry in the user database, so no home of its own.</summary>
     private const int UnknownAccount = 48611;
@@ -80,7 +84,7 @@ public sealed class HostileMachineTests : IDisposable
         {
             var prefs = Path.Combine(elsewhere, $"limit-{limit}.json");
             string[] arguments = ["--prefs", prefs, "--size", "640x360", "--frames", "240", "--print-labels", "--stats", .. mute ? (string[])["--mute"] : []];
-            using var running = DesktopProcess.StartPublished("bash", ["-c", $"ulimit -n {limit} && exec \"$0\" \"$@\"", program, .. arguments], elsewhere);
+            using var running = DesktopProcess.StartPublished("bash", ["-c", $"{CloseInherited} ulimit -n {limit} && exec \"$0\" \"$@\"", program, .. arguments], elsewhere);
             running.WaitForLine("first frame shown");
             var window = Xdotool.WindowOf(running.Id);
             Xdotool.Run("key", "--window", window, "--delay", "100", "Return");
@@ -112,8 +116,7 @@ public sealed class HostileMachineTests : IDisposable
     [ReleaseFact(Artifact.LinuxArchive, window: true, asAnotherAccount: true)]
     public void WithNoHomeAtAllTheSettingsStayInMemoryAndNothingIsWrittenWhereTheGameStarted()
     {
-        // A display of our own, which takes local clients without a cookie the unknown account could not read.
-        using var display = new PrivateDisplay(640, 480);
+        // The class's own display takes local clients without a cookie, which the unknown account could not read.
         var program = Unpack();
         var started = Directory.CreateDirectory(Path.Combine(elsewhere, "started-here")).FullName;
         foreach (var folder in (string[])[unpacked, elsewhere])
@@ -124,7 +127,7 @@ public sealed class HostileMachineTests : IDisposable
         File.SetUnixFileMode(started, (UnixFileMode)0x1FF); // rwxrwxrwx: the unknown account may write here, and must not
         foreach (var home in (string?[])[null, "", "relative/home"])
         {
-            var environment = "env -u XAUTHORITY " + (home == null ? "-u HOME" : $"HOME='{home}'") + $" DISPLAY={display.Name}";
+            var environment = "env -u XAUTHORITY " + (home == null ? "-u HOME" : $"HOME='{home}'") + $" DISPLAY={Display.Name}";
             using var running = DesktopProcess.StartPublished("bash",
                 ["-c", $"{environment} setpriv --reuid={UnknownAccount} --regid={UnknownAccount} --clear-groups \"$0\" \"$@\"", program,
                  "--frames", "30", "--mute", "--size", "320x240", "--print-labels"], started);

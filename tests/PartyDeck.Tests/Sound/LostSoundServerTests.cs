@@ -2,18 +2,17 @@ using System.Diagnostics;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
-using PartyDeck.Tests.Hostile;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Sound;
 
 /// <summary>
 /// The real program when its sound server goes wrong: one that dies mid-game, and one that takes the connection
 /// and never answers. Play goes on, it is said once, and closing the window ends the process at once (it used
-/// to stay running for ever after a server died, and to take about 5 s to close beside a silent one). Each runs
-/// on an X display of its own, so they need not wait for the other window tests.
+/// to stay running for ever after a server died, and to take about 5 s to close beside a silent one).
 /// </summary>
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-public sealed class LostSoundServerTests : IDisposable
+public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(display), IDisposable
 {
     /// <summary>Far longer than the game takes to close, and far shorter than what it used to take.</summary>
     private static readonly TimeSpan Closing = TimeSpan.FromSeconds(2);
@@ -23,20 +22,19 @@ public sealed class LostSoundServerTests : IDisposable
     [PrivateSoundServerFact]
     public void AServerThatDiesMidGameIsSaidOnceAndClosingStillEndsTheProgram()
     {
-        using var display = new PrivateDisplay(640, 480);
         using var server = new PrivateSoundServer();
         using var program = DesktopProcess.Start(
             ["--scene", SceneNames.AndroidGameScene, "--autoplay", "motion", "--size", "480x270", "--no-msaa", "--stats", "--prefs", Prefs()],
-            Environment(display, server.Address));
+            Environment(server.Address));
         program.WaitForLine("first frame shown");
         WaitFor(() => server.Streams() > 0, "The game's sound never reached its server.");
 
         server.Kill();
         program.WaitForErrorLine(SilenceNotice.LostSentence, TimeSpan.FromSeconds(30));
-        var window = display.WindowOf(program.Id) ?? throw new InvalidOperationException("The program ended after its server died.");
+        var window = Display.WindowOf(program.Id) ?? throw new InvalidOperationException("The program ended after its server died.");
         Thread.Sleep(500);
         var closing = Stopwatch.StartNew();
-        WindowCloser.Close(window, display.Name);
+        WindowCloser.Close(window);
 
         Assert.True(program.HasEndedWithin(Closing), $"The program was still running {Closing.TotalSeconds} s after its window was closed.");
         var (exit, output, errors) = program.WaitForExit();
@@ -49,11 +47,10 @@ public sealed class LostSoundServerTests : IDisposable
     [PrivateSoundServerFact]
     public void AServerThatNeverAnswersIsSaidOnceAndTheEndDoesNotWaitForIt()
     {
-        using var display = new PrivateDisplay(640, 480);
         using var server = new SilentSoundServer();
 
         // 400 frames are 6.7 s: past the 5 s the device is given to open.
-        using var program = DesktopProcess.Start(["--frames", "400", "--size", "480x270", "--stats", "--prefs", Prefs()], Environment(display, server.Address));
+        using var program = DesktopProcess.Start(["--frames", "400", "--size", "480x270", "--stats", "--prefs", Prefs()], Environment(server.Address));
         program.WaitForLine("frames ");
         var ending = Stopwatch.StartNew();
 
@@ -68,8 +65,7 @@ public sealed class LostSoundServerTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static Dictionary<string, string?> Environment(PrivateDisplay display, string soundServer) =>
-        new(display.Environment) { ["PULSE_SERVER"] = soundServer };
+    private static Dictionary<string, string?> Environment(string soundServer) => new() { ["PULSE_SERVER"] = soundServer };
 
     private static void WaitFor(Func<bool> condition, string failure)
     {

@@ -1,6 +1,7 @@
+using PartyDeck.Platform.Files;
 using PartyDeck.Platform.Lifetime;
 
-namespace PartyDeck.Platform.Files;
+namespace PartyDeck.Platform.Preferences;
 
 /// <summary>
 /// The files the game keeps (the preferences, the window's place beside them, and any other kept beside them),
