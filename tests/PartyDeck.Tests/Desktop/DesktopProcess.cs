@@ -130,7 +130,13 @@ public sealed class DesktopProcess : IDisposable
         {
             if (process.HasExited || DateTime.UtcNow > deadline)
             {
-                throw new InvalidOperationException($"The program never printed \"{start}\". It printed: {Output} {Errors}");
+                // An ended program's last words may still be on their way through the pipes.
+                if (process.HasExited)
+                {
+                    Task.WaitAll([reading, readingErrors], TimeSpan.FromSeconds(5));
+                }
+
+                throw new InvalidOperationException($"The program never printed \"{start}\" (it {(process.HasExited ? $"ended with status {process.ExitCode}" : "is still running")}). It printed: {Output} {Errors}");
             }
 
             Thread.Sleep(20);

@@ -60,7 +60,9 @@ public class AutopilotTests : EngineTest
     [InlineData(SceneNames.AppleGameScene)]
     public void MotionPlaysPastTheFourthKingAndGameOverIntoTheNextGame(string scene)
     {
+        // Seeded: with one shuffle in thirteen the last card is the fourth king, and no continue dialog comes.
         Screen.SetSize(640, 360);
+        GameRandom.Seed(7);
         GameSetup.Launch(scene);
         Autopilot.Motion();
         var (continued, games) = (false, 1);
