@@ -1,3 +1,4 @@
+using PartyDeck.Platform.Files;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
@@ -38,10 +39,12 @@ public static class SavedGames
     /// Keeps the game beside the preferences file, and reads what was kept there. Where the preferences
     /// themselves live in memory only, so does the game.
     /// </summary>
-    public static void UseFileBeside(string preferencesPath)
+    public static void UseFileBeside(string? preferencesPath)
     {
         file.WaitUntilSaved(PreferenceStore.ClosePatience);
-        file = PreferenceStore.KeptInMemoryOnly ? KeptValues.InMemory() : KeptValues.Open(Beside(preferencesPath), Words, PreferenceStore.LoadPatience);
+        file = PreferenceStore.KeptInMemoryOnly || preferencesPath == null
+            ? KeptValues.InMemory()
+            : KeptValues.Open(Beside(preferencesPath), Words, PreferenceStore.LoadPatience);
         Waiting = null;
 
         // A damaged file was set aside as it was read: what could be read of it is not a game to deal again.
@@ -119,7 +122,7 @@ public static class SavedGames
     public static string Beside(string preferencesPath)
     {
         var full = Path.GetFullPath(preferencesPath);
-        return Path.Combine(Path.GetDirectoryName(full) ?? "", $"{Path.GetFileNameWithoutExtension(full)}.{FileTag}.json");
+        return DerivedName.Beside(full, Path.GetFileNameWithoutExtension(full), $".{FileTag}.json");
     }
 
     static SavedGames() => ClassState.Join(ResetClassState);
