@@ -14,7 +14,9 @@ namespace PartyDeck.Platform.Preferences;
 /// <remarks>
 /// Several windows may run on one file. A save writes only what this window changed since it last read or
 /// saved the file (values set, values it no longer holds), merged into what is on disk then, under the file's
-/// lock (<see cref="FileLock"/>), so a name added in one window and the sound muted in another both stay.
+/// lock (<see cref="FileLock"/>), so a name added in one window and the sound muted in another both stay. A file
+/// whose values make one whole (a game in progress) is written whole instead, under the same lock: the last
+/// window to save wins, and no file ever mixes the values of two.
 /// </remarks>
 internal sealed class FilePreferenceStorage : IPreferenceStorage
 {
@@ -27,6 +29,7 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
     private readonly string path;
     private readonly FileWords words;
     private readonly bool yields;
+    private readonly bool writesWhole;
 
     /// <summary>Set when a damaged file could not be put aside: overwriting it would lose what it holds.</summary>
     private bool mustNotOverwrite;
@@ -43,8 +46,10 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
     /// it leads; any other file kept this way (the window's place, the house rules) yields: it is never written where
     /// another of ours lies.
     /// </param>
-    public FilePreferenceStorage(string path, FileWords? words = null)
+    /// <param name="writesWhole">Each save replaces every value of the file with its own, merging nothing.</param>
+    public FilePreferenceStorage(string path, FileWords? words = null, bool writesWhole = false)
     {
+        this.writesWhole = writesWhole;
         this.path = Path.GetFullPath(path);
         this.words = words ?? FileWords.Preferences;
         yields = this.words != FileWords.Preferences;
@@ -147,7 +152,7 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
 
             using (FileLock.Take(target, LockPatience))
             {
-                var merged = OnDisk(target);
+                var merged = writesWhole ? new Dictionary<string, object>(StringComparer.Ordinal) : OnDisk(target);
                 var changed = false;
                 foreach (var (key, value) in values)
                 {
@@ -167,7 +172,7 @@ internal sealed class FilePreferenceStorage : IPreferenceStorage
                     }
                 }
 
-                if (changed || kind == FileKind.Missing)
+                if (changed || kind == FileKind.Missing || writesWhole)
                 {
                     AtomicFile.Write(target, PreferenceJson.Serialize(merged));
                 }

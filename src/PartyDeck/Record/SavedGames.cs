@@ -10,7 +10,8 @@ namespace PartyDeck.Record;
 /// The game in progress, kept in a file of its own beside the preferences ("preferences.game.json" beside
 /// "preferences.json") so that closing the window, a crash or a power cut does not lose it: the menu offers to
 /// continue it. A game keeps itself here from its first card on; leaving it on purpose or playing it to the end
-/// ends it, and the file then holds no game.
+/// ends it, and the file then holds no game. The file is written whole at every save: a game is one record, and
+/// two windows playing at once never leave a mix of both.
 /// </summary>
 public static class SavedGames
 {
@@ -44,7 +45,7 @@ public static class SavedGames
         file.WaitUntilSaved(PreferenceStore.ClosePatience);
         file = PreferenceStore.KeptInMemoryOnly || preferencesPath == null
             ? KeptValues.InMemory()
-            : KeptValues.Open(Beside(preferencesPath), Words, PreferenceStore.LoadPatience);
+            : KeptValues.Open(Beside(preferencesPath), Words, PreferenceStore.LoadPatience, writesWhole: true);
         Waiting = null;
 
         // A damaged file was set aside as it was read: what could be read of it is not a game to deal again.

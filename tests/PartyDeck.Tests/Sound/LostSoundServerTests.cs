@@ -34,7 +34,7 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
         var window = Display.WindowOf(program.Id) ?? throw new InvalidOperationException("The program ended after its server died.");
         Thread.Sleep(500);
         var closing = Stopwatch.StartNew();
-        WindowCloser.Close(window);
+        WindowCloser.CloseAndAnswer(window);
 
         Assert.True(program.HasEndedWithin(Closing), $"The program was still running {Closing.TotalSeconds} s after its window was closed.");
         var (exit, output, errors) = program.WaitForExit();

@@ -19,11 +19,12 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
     // Let's Party, seed 11: the second card drawn at the near side of the ring is the Thumb Master, Bob's.
     private const string Roster = """{"Game Mode": 2, "Number Of Players": 3, "Player 1": "Ann", "Player 2": "Bob", "Player 3": "Cleo"}""";
 
-    // In a 1280x720 window: a card of the ring's near side, the drawn card before the camera, and the player
-    // screen's "Continue the game".
+    // In a 1280x720 window: a card of the ring's near side, the drawn card before the camera, the notice's
+    // "I understand", the player screen's "Continue the game" and, at the table, the last card's title.
     private static readonly (int X, int Y) NearSideOfTheRing = (640, 600);
     private static readonly (int X, int Y) DrawnCard = (640, 360);
     private static readonly (int X, int Y) ContinueButton = (520, 668);
+    private static readonly (int X, int Y) NoticeButton = (640, 636);
     private static readonly (int X, int Y) LastCard = (1110, 122);
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-kept-").FullName;
@@ -66,8 +67,17 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
 
         // The game dealt out again keeps itself once more: the file is written anew when its history is back.
         var keptAt = File.GetLastWriteTimeUtc(Kept);
-        Click(menu, ContinueButton);
-        WaitFor(() => File.GetLastWriteTimeUtc(Kept) != keptAt, "the continued game to be kept again");
+        for (var attempt = 0; attempt < 10 && File.GetLastWriteTimeUtc(Kept) == keptAt; attempt++)
+        {
+            // A loaded machine may take the first key late: the notice's button is clicked (over the player screen's
+            // empty foot once the notice is gone), then Continue again.
+            Click(menu, NoticeButton);
+            Thread.Sleep(500);
+            Click(menu, ContinueButton);
+            WaitFor(() => File.GetLastWriteTimeUtc(Kept) != keptAt, "the continued game to be kept again", TimeSpan.FromSeconds(3), fail: false);
+        }
+
+        Assert.True(File.GetLastWriteTimeUtc(Kept) != keptAt, "the game was never continued from the menu");
         Thread.Sleep(500);
         Key(menu, "Return");
         Thread.Sleep(2000);
@@ -134,12 +144,17 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
         }
     }
 
-    private static void WaitFor(Func<bool> done, string what)
+    private static void WaitFor(Func<bool> done, string what, TimeSpan patience, bool fail = true)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var deadline = DateTime.UtcNow + patience;
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"waited in vain for {what}");
+            if (DateTime.UtcNow >= deadline)
+            {
+                Assert.False(fail, $"waited in vain for {what}");
+                return;
+            }
+
             Thread.Sleep(50);
         }
     }

@@ -99,4 +99,23 @@ public class SharedFileTests : PreferenceTest
         var onDisk = new FilePreferenceStorage(Folder.Prefs).Load().Values;
         Assert.All(keys, key => Assert.Equal(Saves, onDisk[key]));
     }
+
+    /// <summary>
+    /// A file whose values are one record (a game in progress) is written whole: two windows that both keep a
+    /// game leave the last one's game, not a mix of the two that reads as neither.
+    /// </summary>
+    [Fact]
+    public void AFileWrittenWholeHoldsTheLastSaveAloneWhatEverTheOtherWindowWrote()
+    {
+        var words = new FileWords("saved game", "The game in progress", "game in progress");
+        var (first, second) = (new FilePreferenceStorage(Folder.Prefs, words, writesWhole: true), new FilePreferenceStorage(Folder.Prefs, words, writesWhole: true));
+        _ = (first.Load(), second.Load());
+
+        Assert.Null(first.Save(new Dictionary<string, object>(StringComparer.Ordinal) { ["Cards Drawn"] = 2, ["Draw 01 Card"] = "4 of clubs", ["Draw 02 Card"] = "king of hearts" }));
+        Assert.Null(second.Save(new Dictionary<string, object>(StringComparer.Ordinal) { ["Cards Drawn"] = 1, ["Draw 01 Card"] = "ace of spades" }));
+
+        var onDisk = new FilePreferenceStorage(Folder.Prefs).Load().Values;
+        Assert.Equal(["Cards Drawn", "Draw 01 Card"], onDisk.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal("ace of spades", onDisk["Draw 01 Card"]);
+    }
 }
