@@ -22,6 +22,8 @@ public static class Engine
         Time.BeginFrame(unscaledSeconds, waitedSeconds);
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
+        Gamepad.BeginFrame();
+        InputMethod.BeginFrame();
         UiSystem.BeginFrame();
         DrainInput();
         Volume.OnFrame();
@@ -55,6 +57,8 @@ public static class Engine
             input = true;
             drawForInput |= e.Kind != InputEventKind.PointerMove;
             Pointer.Apply(e);
+            Count(e);
+            InputMethod.Notice(e);
             var tookIt = UiSystem.Handle(e);
             switch (e.Kind)
             {
@@ -70,7 +74,27 @@ public static class Engine
                 case InputEventKind.KeyDown when !tookIt:
                     Keyboard.Press(e.Key);
                     break;
+                case InputEventKind.PadPress when !tookIt:
+                    Gamepad.Press(e.Pad);
+                    if (PadKeys.KeyFor(e.Pad) is var key and not Key.None)
+                    {
+                        Keyboard.Press(key);
+                    }
+
+                    break;
             }
+        }
+    }
+
+    private static void Count(in InputEvent e)
+    {
+        if (e.Kind == InputEventKind.PadConnected)
+        {
+            Gamepad.Connect();
+        }
+        else if (e.Kind == InputEventKind.PadDisconnected)
+        {
+            Gamepad.Disconnect();
         }
     }
 

@@ -24,6 +24,7 @@ public static class UiInput
 
         EndEdit();
         UiFocus.Clear();
+        UiFocus.Remember(field.Owner);
         focused = field;
         field.IsFocused = true;
         field.AllSelected = true;
@@ -54,6 +55,8 @@ public static class UiInput
                 return PointerUp(e.Position);
             case InputEventKind.KeyDown:
                 return KeyDown(e.Key);
+            case InputEventKind.PadPress:
+                return PadPress(e.Pad);
             case InputEventKind.Character:
                 if (Focused is { } field)
                 {
@@ -137,6 +140,51 @@ public static class UiInput
             Focus(field);
         }
 
+        return true;
+    }
+
+    /// <summary>
+    /// A controller's button, as its key would be taken: A presses what Enter would (on a field being edited it
+    /// opens the screen keyboard instead), B is Esc, Start presses the button Enter is the shortcut of (or ends an
+    /// edit, as Enter does), and the directions move the focus across the screen, or press the button their arrow
+    /// key is the shortcut of. While the screen keyboard shows, it takes every button.
+    /// </summary>
+    private static bool PadPress(PadButton button)
+    {
+        if (ScreenKeyboard.Shown is { } keyboard)
+        {
+            keyboard.Press(button);
+            return true;
+        }
+
+        var field = Focused;
+        switch (button)
+        {
+            case PadButton.A when field != null:
+                if (ScreenKeyboard.InScene is { } typing)
+                {
+                    typing.Open();
+                    return true;
+                }
+
+                return KeyDown(Key.Enter);
+            case PadButton.A or PadButton.B or PadButton.LeftShoulder or PadButton.RightShoulder:
+                return KeyDown(PadKeys.KeyFor(button));
+            case PadButton.Start when field != null:
+                EndEdit(Key.Enter);
+                return true;
+            case PadButton.Start:
+                return UiHitTest.TopShortcut(Key.Enter) is { } shortcut && Clicked(shortcut);
+            case PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right:
+                return field == null && UiHitTest.TopShortcut(PadKeys.KeyFor(button)) is { } arrow ? Clicked(arrow) : UiFocus.MoveToward(button);
+            default:
+                return field != null;
+        }
+    }
+
+    private static bool Clicked(Button button)
+    {
+        button.Click();
         return true;
     }
 

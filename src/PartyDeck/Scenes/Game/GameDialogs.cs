@@ -1,4 +1,5 @@
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
@@ -21,7 +22,7 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]
             : [(GameTexts.QuitButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
-        return new GameDialogs(
+        var dialogs = new GameDialogs(
             DialogKit.Build(canvas, "Game Start Dialog", GameTexts.StartCaption, mode, GameTexts.StartBody(firstPlayer), mix,
                 (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter)),
             DialogKit.Build(canvas, "Continue Dialog", GameTexts.ContinueCaption, GameTexts.ContinueTitle,
@@ -32,5 +33,8 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
             DialogKit.Build(canvas, "Pause Dialog", GameTexts.PauseCaption, GameTexts.PauseTitle, GameTexts.PauseBody, mix, pauseButtons),
             DialogKit.Build(canvas, "Leave Dialog", GameTexts.LeaveCaption, GameTexts.LeaveTitle, GameTexts.LeaveBody,
                 (GameTexts.LeaveButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)));
+        LeadText.On(dialogs.Start.Body, GameTexts.StartBody(firstPlayer), GameTexts.StartBodyByPad(firstPlayer));
+        LeadText.On(dialogs.Leave.Body, GameTexts.LeaveBody, GameTexts.LeaveBodyByPad);
+        return dialogs;
     }
 }

@@ -1,6 +1,7 @@
 using PartyDeck.Flow;
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -29,6 +30,7 @@ internal static class GameSceneBuilder
         var hud = Hud.Build(canvas);
         var dialogs = GameDialogs.Build(canvas);
         var rulesPanel = RulesPanel.Build(canvas);
+        PadNoticeKit.Build(canvas);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
         // it raises shuts the gate in the same frame.
@@ -50,6 +52,7 @@ internal static class GameSceneBuilder
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
         }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog).NotOver(dialogs.Leave.Dialog);
+        flow.AddComponent(new PauseMessage { label = dialogs.Pause.Body, pause = pause });
         var leave = flow.AddComponent(new LeaveControl
         {
             leaveDialog = dialogs.Leave.Dialog,

@@ -62,6 +62,8 @@ public static class MainMenuScene
         modes.Rules = RulesPanel.Build(canvasObject);
         PreferenceBanner.Build(frame);
         LinkNotice.Build(canvasObject);
+        ScreenKeyboardKit.Build(canvasObject);
+        PadNoticeKit.Build(canvasObject);
     }
 
     private static void Background(SceneObject canvas)
