@@ -1,6 +1,7 @@
 using System.Numerics;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Services;
 using Raylib_cs;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Input;
 
@@ -84,17 +85,17 @@ internal sealed class InputPump
         }
 
         var key = KeyMap.Map(input.Code);
-        if (key == Platform.Key.Tab && input.Shift)
+        if (key == Platform.Input.Key.Tab && input.Shift)
         {
-            key = Platform.Key.BackTab;
+            key = Platform.Input.Key.BackTab;
         }
 
-        if (key == Platform.Key.None || (input.Kind == RawInputKind.KeyRepeat && !KeyMap.Repeats(key)))
+        if (key == Platform.Input.Key.None || (input.Kind == RawInputKind.KeyRepeat && !KeyMap.Repeats(key)))
         {
             return;
         }
 
-        if (key == Platform.Key.F11 && input.Kind == RawInputKind.KeyDown)
+        if (key == Platform.Input.Key.F11 && input.Kind == RawInputKind.KeyDown)
         {
             FullscreenToggled = true;
         }
@@ -161,7 +162,7 @@ internal sealed class InputPump
             keys.Add(code);
         }
 
-        foreach (var code in keys.Where(static c => KeyMap.Map(c) is Platform.Key.Backspace or Platform.Key.Delete))
+        foreach (var code in keys.Where(static c => KeyMap.Map(c) is Platform.Input.Key.Backspace or Platform.Input.Key.Delete))
         {
             batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control, Shift: shift));
         }
@@ -171,7 +172,7 @@ internal sealed class InputPump
             batch.Add(new RawInput(RawInputKind.Character, position, c));
         }
 
-        foreach (var code in keys.Where(static c => KeyMap.Map(c) is not (Platform.Key.Backspace or Platform.Key.Delete)))
+        foreach (var code in keys.Where(static c => KeyMap.Map(c) is not (Platform.Input.Key.Backspace or Platform.Input.Key.Delete)))
         {
             batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control, Shift: shift));
         }

@@ -1,5 +1,7 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Scenes.Game;
 
@@ -9,8 +11,8 @@ internal sealed class PauseMessage : Component
     public TextLabel? label;
     public PauseControl? pause;
 
-    protected internal override void OnStart() => OnUpdate();
+    protected override void OnStart() => OnUpdate();
 
-    protected internal override void OnUpdate() => label?.Text = pause?.PausedForLostPad == true ? GameTexts.PadLostPauseBody
+    protected override void OnUpdate() => label?.Text = pause?.PausedForLostPad == true ? GameTexts.PadLostPauseBody
         : InputMethod.PadLeads ? GameTexts.PauseBodyByPad : GameTexts.PauseBody;
 }

@@ -1,13 +1,16 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;
 
 /// <summary>
 /// The line at the foot of the screen that says what a tap, or a key while the keys lead, or a controller's button
-/// while it leads, does next. Once
-/// the group has drawn its first two cards it knows, and the hint fades away for the rest of the game, so it
-/// no longer covers the cards nearest the players.
+/// while it leads, does next. Once the group has drawn its first two cards it knows, and the hint fades away for
+/// the rest of the game, so it no longer covers the cards nearest the players.
 /// </summary>
 internal sealed class TableHint : Component
 {
@@ -27,7 +30,7 @@ internal sealed class TableHint : Component
     public Func<bool>? cardIsSelected;
     public IKeyboardPlay? keys;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         pillColour = pill?.Color ?? Rgba.Clear;
         pillBorder = pill?.BorderColor ?? Rgba.Clear;
@@ -35,7 +38,7 @@ internal sealed class TableHint : Component
         OnUpdate();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (label != null)
         {

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Scenes.Kit;
 
@@ -19,5 +21,5 @@ public sealed class LeadText : Component
         return lead;
     }
 
-    protected internal override void OnUpdate() => Label?.Text = InputMethod.PadLeads ? Pad : Keys;
+    protected override void OnUpdate() => Label?.Text = InputMethod.PadLeads ? Pad : Keys;
 }

@@ -1,4 +1,8 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Scenes.Kit;
 
@@ -21,9 +25,9 @@ public sealed class PadNotice : Component
 
     public TextLabel? Label { get; set; }
 
-    protected internal override void OnStart() => Pill?.SetActive(false);
+    protected override void OnStart() => Pill?.SetActive(false);
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Gamepad.ConnectedThisFrame || Gamepad.DisconnectedThisFrame)
         {
