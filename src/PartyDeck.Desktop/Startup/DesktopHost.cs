@@ -47,6 +47,18 @@ internal static class DesktopHost
             return BadUsage;
         }
 
+        IPadSource pads = new RaylibPads();
+        if (options.PadScript is { } script)
+        {
+            if (PadScriptFile.Read(script, out var problemWithScript) is not { } scripted)
+            {
+                Console.Error.WriteLine($"PartyDeck: --pad-script: {problemWithScript}");
+                return BadUsage;
+            }
+
+            pads = scripted;
+        }
+
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -83,7 +95,7 @@ internal static class DesktopHost
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            new FrameLoop(options, renderer, new InputPump(), sound, new RunDiagnostics(options, renderer, sound)).Run();
+            new FrameLoop(options, renderer, new InputPump(), new PadPump(pads), sound, new RunDiagnostics(options, renderer, sound)).Run();
         }
         finally
         {
