@@ -15,18 +15,28 @@ public sealed class ChaosTests(ITestOutputHelper output) : IDisposable
     private const int Seeds = 100;
     private const int StepsPerSeed = 10_000;
 
+    /// <summary>Sessions with a controller mashed among the mouse and the keys, in both builds.</summary>
+    private const int PadSeeds = 20;
+
     public static TheoryData<MenuBuild> Builds => new(MenuBuild.Standard, MenuBuild.Penalty);
 
     [Theory]
     [MemberData(nameof(Builds))]
-    public void RandomSessionsKeepEveryInvariant(MenuBuild build)
+    public void RandomSessionsKeepEveryInvariant(MenuBuild build) =>
+        Sessions(build, build == MenuBuild.Standard ? 1 : 10_001, Seeds / 2, withPad: false);
+
+    [Theory]
+    [MemberData(nameof(Builds))]
+    public void RandomSessionsWithAControllerKeepEveryInvariant(MenuBuild build) =>
+        Sessions(build, build == MenuBuild.Standard ? 20_001 : 30_001, PadSeeds / 2, withPad: true);
+
+    private void Sessions(MenuBuild build, int firstSeed, int seeds, bool withPad)
     {
         var failures = new List<string>();
         var coverage = new ChaosCoverage();
-        var firstSeed = build == MenuBuild.Standard ? 1 : 10_001;
-        for (var seed = firstSeed; seed < firstSeed + (Seeds / 2); seed++)
+        for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
         {
-            var steps = ChaosPlan.Generate(seed, StepsPerSeed);
+            var steps = ChaosPlan.Generate(seed, StepsPerSeed, withPad: withPad);
             if (ChaosRunner.Run(seed, steps, build, coverage) is not { } failure)
             {
                 continue;
