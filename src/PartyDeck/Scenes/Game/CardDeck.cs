@@ -59,21 +59,24 @@ internal static class CardDeck
         });
         obj.AddComponent(new BoxCollider { Size = CardFace.Size with { Z = 0.002f } });
         obj.AddComponent<DiscardWatch>();
+
+        // Read as the card is dealt, so every game is written in the text size set when it began.
+        var sizes = ReadingSizes.Current;
         AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, new TextLabel
         {
-            FontSize = CardFace.TitleFontSize,
-            MinFontSize = CardFace.TitleMinFontSize,
+            FontSize = sizes.CardTitle,
+            MinFontSize = sizes.CardTitleMin,
             Face = FontFace.Display,
             Color = new Rgba(0.62f, 0.09f, 0.12f),
             LineSpacing = CardFace.LineSpacing,
         });
-        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, CardFace.BodyBox, new TextLabel
+        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, sizes.CardBodyBox, new TextLabel
         {
-            FontSize = CardFace.BodyFontSize,
-            MinFontSize = CardFace.BodyMinFontSize,
+            FontSize = sizes.CardBody,
+            MinFontSize = sizes.CardBodyMin,
             Face = FontFace.Regular,
             Color = new Rgba(0.12f, 0.12f, 0.16f),
-            LineSpacing = CardFace.LineSpacing,
+            LineSpacing = sizes.CardLineSpacing,
         });
     }
 

@@ -39,4 +39,14 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
         LeadText.On(dialogs.Leave.Body, GameTexts.LeaveBody, GameTexts.LeaveBodyByPad);
         return dialogs;
     }
+
+    /// <summary>Sets the size every dialog's message is written at; a message too long for its box still shrinks to fit.</summary>
+    public void WriteMessagesAt(float size)
+    {
+        foreach (var dialog in (GameDialog[])[Start, Continue, GameOver, Pause, Leave])
+        {
+            dialog.Body.FontSize = size;
+            dialog.Body.MinFontSize = MathF.Round(size * UiKit.ShrinkShare);
+        }
+    }
 }

@@ -22,16 +22,18 @@ internal static class GameSceneBuilder
         var camera = TableSet.AddCamera(scene, edition.Background);
         var environment = TableSet.AddEnvironment(scene, edition);
         TableSet.AddLight(scene, environment.Parent!);
-        camera.AddComponent(new TableFraming { stand = environment.Parent });
+        var sizes = ReadingSizes.Current;
+        camera.AddComponent(new TableFraming { stand = environment.Parent, wideDistance = sizes.CameraDistance });
         TableSet.AddDeck(scene, edition, environment.FindChild("Table")!);
         var keys = edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
         edition.AddCardDisplay(scene.CreateObject("Card Display"));
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var hud = Hud.Build(canvas);
+        var hud = Hud.Build(canvas, sizes);
         var roster = Roster.Stored();
         var dialogs = GameDialogs.Build(canvas, roster);
+        dialogs.WriteMessagesAt(sizes.DialogBody);
         var rulesPanel = RulesPanel.Build(canvas);
         PadNoticeKit.Build(canvas);
 

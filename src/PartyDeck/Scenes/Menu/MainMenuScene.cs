@@ -60,6 +60,7 @@ public static class MainMenuScene
         menu.playerSelectScreen = PlayerScreen.Build(frame, players, modes.Open);
         modes.PlayerScreen = menu.playerSelectScreen;
         menu.arrows = ModeScreen.Build(frame, modes);
+        TextSizeControl.Build(modes.ModeScreen!);
         SoundControl.Build(modes.ModeScreen!);
         modes.Rules = RulesPanel.Build(canvasObject);
         PreferenceBanner.Build(frame);
