@@ -17,7 +17,7 @@ internal sealed class LayoutCache
     public TextBlock Label(TextLabel label, ScreenRect rect, float scale)
     {
         var key = new LabelKey(label.Version, rect.Width, rect.Height, scale);
-        if (blocks.TryGetValue(label, out var cached) && cached.Key == key)
+        if (blocks.TryGetValue(label, out var cached) && cached.Key.Holds(key))
         {
             return cached.Block;
         }
@@ -34,7 +34,7 @@ internal sealed class LayoutCache
     public TextBlock Field(TextInputField field, string shown, float width, float height, float scale)
     {
         var key = new LabelKey(field.Version, width, height, scale);
-        if (blocks.TryGetValue(field, out var cached) && cached.Key == key)
+        if (blocks.TryGetValue(field, out var cached) && cached.Key.Holds(key))
         {
             return cached.Block;
         }

@@ -21,8 +21,12 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
     private const float FocusRingGap = 3f;
     private const float FocusRingWidth = 2.5f;
 
+    /// <summary>Pixels an element may draw outside its box (a text's shadow, a button's drop, the focus ring), in canvas units.</summary>
+    private const float Overhang = 16f;
+
     private readonly LayoutCache layouts = new();
     private readonly RoundedShapes shapes = new();
+    private readonly DriftTile driftTile = new();
 
     /// <summary>Whether rounded shapes smooth their own edges (the window is not multisampled).</summary>
     public bool SmoothEdges
@@ -31,7 +35,10 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         set => shapes.Smooth = value;
     }
 
-    public void Draw()
+    public void Draw() => Draw(null);
+
+    /// <summary>Draws the elements that may reach into the clip, or all of them; the caller clips the pixels.</summary>
+    public void Draw(ScreenRect? clip)
     {
         var order = UiLayout.DrawOrder;
         for (var i = 0; i < order.Count; i++)
@@ -43,7 +50,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
             }
 
             var rect = place.Rect;
-            if (rect.Width <= 0f || rect.Height <= 0f)
+            if (rect.Width <= 0f || rect.Height <= 0f || (clip is { } c && !Reaches(rect, Overhang * place.Scale, c)))
             {
                 continue;
             }
@@ -55,7 +62,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
 
             if (obj.GetComponent<UiImage>() is { } image)
             {
-                DrawImage(image, rect);
+                DrawImage(image, rect, whole: clip == null);
             }
 
             if (obj.GetComponent<Button>() is { } button)
@@ -86,9 +93,17 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         layouts.Sweep();
     }
 
-    public void Clear() => layouts.Clear();
+    public void Clear()
+    {
+        layouts.Clear();
+        driftTile.Clear();
+    }
 
-    public void Dispose() => shapes.Dispose();
+    public void Dispose()
+    {
+        shapes.Dispose();
+        driftTile.Dispose();
+    }
 
     private void DrawPanel(Panel panel, ScreenRect rect, float scale)
     {
@@ -104,7 +119,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         }
     }
 
-    private void DrawImage(UiImage image, ScreenRect rect)
+    private void DrawImage(UiImage image, ScreenRect rect, bool whole)
     {
         var tint = image.Tint.ToColor();
         if (textures.Get(image.Texture) is not { } texture)
@@ -113,7 +128,12 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
             return;
         }
 
-        var uv = image.UvRect;
+        var uv = Snapped(image, rect);
+        if (image.Drift != Vector2.Zero && driftTile.TryDraw(image, texture, rect, uv, mayPaint: whole))
+        {
+            return;
+        }
+
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
         Raylib.DrawTexturePro(texture, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
     }
@@ -187,6 +207,23 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
             Raylib.DrawRectangleRec(new Rectangle(x, top, MathF.Max(1f, 2f * scale), size), field.Accent.ToColor());
         }
     }
+
+    /// <summary>A drifting image is drawn at the whole pixel its picture was taken at, so every drawing of it is one step of the drift.</summary>
+    private static TextureRect Snapped(UiImage image, ScreenRect rect)
+    {
+        var uv = image.UvRect;
+        if (image.Drift == Vector2.Zero || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return uv;
+        }
+
+        var across = MathF.Round(uv.X * rect.Width / uv.Width) * uv.Width / rect.Width;
+        var down = MathF.Round(uv.Y * rect.Height / uv.Height) * uv.Height / rect.Height;
+        return uv with { X = across, Y = down };
+    }
+
+    private static bool Reaches(ScreenRect rect, float overhang, ScreenRect clip) =>
+        rect.X - overhang < clip.Right && clip.X < rect.Right + overhang && rect.Y - overhang < clip.Bottom && clip.Y < rect.Bottom + overhang;
 
     private static Rectangle ToRectangle(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 }
