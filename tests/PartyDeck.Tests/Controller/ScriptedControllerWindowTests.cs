@@ -1,5 +1,6 @@
 using PartyDeck.Scenes.Game;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Controller;
 
@@ -9,9 +10,13 @@ namespace PartyDeck.Tests.Controller;
 /// dialog and a card drawn and discarded, with no key and no click. Fixed frame times make the run the same
 /// every time, however loaded the machine.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class ScriptedControllerWindowTests : IDisposable
+public sealed class ScriptedControllerWindowTests : WindowTest, IDisposable
 {
+    public ScriptedControllerWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     /// <summary>
     /// The screen keyboard opens on q; a is below it, s and d to its right, m on the row below. A step every
     /// eight frames, and room for the scene loads and the tap gate's fifty frames.

@@ -1,5 +1,6 @@
 using PartyDeck.Scenes.Game;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Controller;
 
@@ -7,9 +8,13 @@ namespace PartyDeck.Tests.Controller;
 /// A real (virtual) controller plugged in while the game runs, seen through raylib's own gamepad reads: its A
 /// starts the game and draws a card, and the hint names its buttons. Skipped where uinput is not to be had.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class VirtualControllerWindowTests : IDisposable
+public sealed class VirtualControllerWindowTests : WindowTest, IDisposable
 {
+    public VirtualControllerWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-uinput-").FullName;
 
     [UinputFact]

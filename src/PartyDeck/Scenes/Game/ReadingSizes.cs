@@ -72,7 +72,7 @@ internal sealed record ReadingSizes(
         CardTitleMin: CardFace.TitleMinFontSize,
         CardBody: 52f,
         CardBodyMin: CardFace.BodyMinFontSize,
-        CardBodyBox: new Vector2(0.059f, 0.0405f),
+        CardBodyBox: new Vector2(0.059f, 0.0404f),
         CardLineSpacing: 0.94f);
 
     /// <summary>The sizes of the setting in force.</summary>
