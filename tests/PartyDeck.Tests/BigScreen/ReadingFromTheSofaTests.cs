@@ -75,6 +75,7 @@ public class ReadingFromTheSofaTests(ITestOutputHelper output) : GameSceneTest
             var perTextPixel = CardPixelsPerTextPixel();
             var share = CapHeight.ShareOfSize(FontFace.Regular);
             var smallest = float.MaxValue;
+            var smallestRule = "";
             foreach (var catalogue in new[] { DrinkCatalogue.Rules, PenaltyCatalogue.Rules })
             {
                 foreach (var set in Enum.GetValues<RuleSet>())
@@ -85,13 +86,16 @@ public class ReadingFromTheSofaTests(ITestOutputHelper output) : GameSceneTest
                         var block = TextLayout.Fit(rule.Body, style, sizes.CardBodyMin, sizes.CardBodyBox.X * CardFace.PixelsPerUnit,
                             sizes.CardBodyBox.Y * CardFace.PixelsPerUnit);
                         Assert.True(block.Fits, $"\"{rule.Body}\" does not fit at {size}");
-                        smallest = MathF.Min(smallest, block.Size * share * perTextPixel);
+                        if (block.Size * share * perTextPixel < smallest)
+                        {
+                            (smallest, smallestRule) = (block.Size * share * perTextPixel, $"{set} {rule.Title}, at {block.Size} px");
+                        }
                     }
                 }
             }
 
             capitals[size] = smallest;
-            output.WriteLine($"{size}: the smallest body's capitals {smallest:0.0} px, {smallest / Height:P2} of the height");
+            output.WriteLine($"{size}: the smallest body's capitals {smallest:0.0} px, {smallest / Height:P2} of the height ({smallestRule})");
         }
 
         Assert.True(capitals[TextSize.Large] >= 0.03f * Height, $"the smallest body at Large has capitals of {capitals[TextSize.Large]:0.0} px");

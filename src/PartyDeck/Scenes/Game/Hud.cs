@@ -52,7 +52,8 @@ internal sealed record Hud(
             "", sizes.DeckCount, FontFace.Bold, TextAlign.Right, Theme.Muted);
         count.Owner.AddComponent(new BesideTheCard { OnLeft = false, DesignWidth = countBox.X });
 
-        // Beside a card that leaves little room (a squarer window) the count shrinks as far at either size, not cut.
+        // Beside a card that leaves little room (a squarer window) the count shrinks on one line, as far at either size.
+        count.Wrap = false;
         count.MinFontSize = MathF.Round(ReadingSizes.Normal.DeckCount * UiKit.ShrinkShare);
         var pillSize = sizes.HintPill;
         var hintPill = UiKit.Panel(canvas, "Hint Pill",
