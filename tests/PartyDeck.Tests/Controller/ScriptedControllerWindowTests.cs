@@ -67,16 +67,31 @@ public sealed class ScriptedControllerWindowTests : WindowTest, IDisposable
         Assert.Contains($"label: Hint: {GameTexts.HintDrawByPad}\n", output);
     }
 
-    [WindowFact]
-    public void AScriptThatCannotBePlayedStopsTheStartWithOneLineNamingIt()
+    [WindowTheory]
+    [InlineData("missing", "there is no file at {0}")]
+    [InlineData("folder", "{0} is a folder, not a file")]
+    [InlineData("pipe", "{0} is a named pipe (FIFO), not a file")]
+    [InlineData("bad line", "{0}, line 2: no button \"Jump\"")]
+    public void AScriptThatCannotBePlayedStopsTheStartWithOneLineNamingItAndAPipeIsNeverOpened(string what, string problem)
     {
-        var script = Path.Combine(folder, "bad.txt");
-        File.WriteAllText(script, "1 plug\n2 press Jump\n");
+        var script = Path.Combine(folder, "pad");
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(script);
+                break;
+            case "pipe":
+                Command.Succeed("mkfifo", script);
+                break;
+            case "bad line":
+                File.WriteAllText(script, "1 plug\n2 press Jump\n");
+                break;
+        }
 
         var (exit, _, errors) = DesktopProcess.Run(["--pad-script", script, "--frames", "1"]);
 
         Assert.Equal(2, exit);
-        Assert.Equal($"PartyDeck: --pad-script: {script}, line 2: no button \"Jump\"", errors.Trim());
+        Assert.Equal($"PartyDeck: --pad-script: {string.Format(System.Globalization.CultureInfo.InvariantCulture, problem, script)}", errors.Trim());
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
