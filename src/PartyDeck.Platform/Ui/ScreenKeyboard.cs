@@ -38,6 +38,9 @@ public sealed class ScreenKeyboard : Component
 
     public Rgba CursorInk { get; set; } = new(0.08f, 0.07f, 0.12f);
 
+    /// <summary>Runs after a key is pressed (its sound), as a button's does after a click.</summary>
+    public Action? Feedback { get; set; }
+
     /// <summary>The key the cursor is on, in the order the keys were added.</summary>
     public int Cursor { get; private set; }
 
@@ -88,6 +91,7 @@ public sealed class ScreenKeyboard : Component
         {
             case PadButton.A:
                 Activate(keys[Cursor].Key);
+                Feedback?.Invoke();
                 break;
             case PadButton.B:
                 open = false;

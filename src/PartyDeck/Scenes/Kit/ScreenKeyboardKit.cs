@@ -1,4 +1,5 @@
 using System.Numerics;
+using PartyDeck.Audio;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
@@ -39,6 +40,7 @@ public static class ScreenKeyboardKit
             KeyInk = Theme.Text,
             CursorColour = Theme.Gold,
             CursorInk = Theme.Dark,
+            Feedback = static () => Sounds.Raise(SoundCue.Click),
         });
 
         for (var row = 0; row < rows.Length; row++)

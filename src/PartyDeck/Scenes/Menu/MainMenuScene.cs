@@ -65,8 +65,10 @@ public static class MainMenuScene
         modes.Rules = RulesPanel.Build(canvasObject);
         PreferenceBanner.Build(frame);
         LinkNotice.Build(canvasObject);
-        ScreenKeyboardKit.Build(canvasObject);
+
+        // The screen keyboard comes last, over everything, the controller's passing notice included.
         PadNoticeKit.Build(canvasObject);
+        ScreenKeyboardKit.Build(canvasObject);
     }
 
     private static void Background(SceneObject canvas)
