@@ -121,6 +121,9 @@ public static class Engine
                     }
 
                     break;
+                case InputEventKind.FileDropped:
+                    FileDrops.Add(e.Text ?? "");
+                    break;
             }
         }
     }

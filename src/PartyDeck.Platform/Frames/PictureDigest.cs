@@ -14,7 +14,9 @@ namespace PartyDeck.Platform.Frames;
 /// the scroll of images to whole pixels, so a drift slower than a pixel a frame is drawn once a pixel; Still is
 /// Picture without the scroll of images, which tells a frame where only a drift moved. Drawing reads these
 /// components and nothing else of the scene: a look added to one of them belongs here as well (a test holds
-/// every property of every drawn component to it). An image that says it drifts (<see cref="UiImage.Drift"/>)
+/// every property of every drawn component to it). This is the one place that decides whether a frame's
+/// picture changed: the labels' and fields' versions are keys of the desktop's layout caches, not of this.
+/// An image that says it drifts (<see cref="UiImage.Drift"/>)
 /// leaves its scroll out of Motion too: its next whole pixel is due on its own schedule.
 /// </summary>
 internal static class PictureDigest
@@ -105,7 +107,16 @@ internal static class PictureDigest
                 both.Add(text.PixelsPerUnit);
                 break;
             case TextLabel label:
-                both.Add(label.Version);
+                both.Add(label.Text.GetHashCode(StringComparison.Ordinal));
+                both.Add(label.Color);
+                both.Add(label.FontSize);
+                both.Add(label.MinFontSize);
+                both.Add((int)label.Face);
+                both.Add((int)label.Align);
+                both.Add((int)label.VerticalAlign);
+                both.Add(label.Wrap);
+                both.Add(label.Shadow);
+                both.Add(label.LineSpacing);
                 break;
             case Canvas canvas:
                 both.Add(canvas.ReferenceWidth);
@@ -136,8 +147,26 @@ internal static class PictureDigest
                 both.Add(button.DisabledColor);
                 both.Add(button.CornerRadius);
                 break;
+            case LayoutBox box:
+                both.Add(box.Size);
+                both.Add(box.Padding);
+                break;
+            case TextArea area:
+                both.Add(area.Version);
+                both.Add(area.Interactable);
+                both.Add(area.IsFocused);
+                both.Add(area.IsHovered);
+                rounded.Add(area.IsFocused && Caret.ShownNow);
+                both.Add(area.Background);
+                both.Add(area.FocusedBackground);
+                both.Add(area.Accent);
+                both.Add(area.CornerRadius);
+                break;
             case TextInputField field:
-                both.Add(field.Version);
+                both.Add(field.Text.GetHashCode(StringComparison.Ordinal));
+                both.Add(field.Placeholder.GetHashCode(StringComparison.Ordinal));
+                both.Add(field.FontSize);
+                both.Add(field.EndInset);
                 both.Add(field.Interactable);
                 both.Add(field.IsFocused);
                 both.Add(field.IsHovered);

@@ -29,7 +29,7 @@ public static class InputMethod
                 PadLeads = false;
                 break;
             case InputEventKind.KeyDown or InputEventKind.Character or InputEventKind.PointerDown or InputEventKind.Scroll
-                or InputEventKind.PointerMove:
+                or InputEventKind.PointerMove or InputEventKind.Paste or InputEventKind.FileDropped:
                 PadLeads = false;
                 break;
         }

@@ -6,13 +6,13 @@ using PartyDeck.Platform.Scenes;
 namespace PartyDeck.Platform.Ui;
 
 /// <summary>
-/// The keyboard a controller types with. A on a field being edited opens it; the cross or the stick moves the
-/// cursor from key to key (round from one edge to the other), A presses the key, X deletes, Y types a space,
-/// LB turns capitals on and off, Start is Done (Enter) and B puts the keyboard away, the field still open for
-/// typing. It types into whichever field has the keyboard, so after Done moves on to the next field it stays up
-/// for that one; it goes when no field is being edited, or when a key or the mouse is used. It stands at the foot
-/// of the screen, or at its top when the field is in the lower half, so the field stays in view. A name starts
-/// with a capital, and so does every word after a space or a hyphen.
+/// The keyboard a controller types with. A on a field or text box being edited opens it; the cross or the stick
+/// moves the cursor from key to key (round from one edge to the other), A presses the key, X deletes, Y types a
+/// space, LB turns capitals on and off, RB the accented letters, Start is Done (Enter) and B puts the keyboard
+/// away, the field still open for typing; Back selects the whole text, to type it anew. It types into whichever field or text box has the keyboard, so after
+/// Done moves on to the next field it stays up for that one; it goes when nothing is being edited, or when a key
+/// or the mouse is used. It stands at the foot of the screen, or at its top when the field (a text box's caret)
+/// is in the lower half, so what is typed stays in view. Every word starts with a capital.
 /// </summary>
 public sealed class ScreenKeyboard : Component
 {
@@ -54,7 +54,7 @@ public sealed class ScreenKeyboard : Component
     /// <summary>The keyboard of the current scene while it is up.</summary>
     public static ScreenKeyboard? Shown => InScene is { IsUp: true } keyboard ? keyboard : null;
 
-    public bool IsUp => open && UiInput.Focused != null && InputMethod.PadLeads;
+    public bool IsUp => open && UiInput.Editing != null && InputMethod.PadLeads;
 
     /// <summary>Adds the next key of <see cref="ScreenKeyboardLayout.Rows"/>, drawn by its face and its caption.</summary>
     public void Add(ScreenKey key, Panel face, TextLabel caption)
@@ -111,6 +111,9 @@ public sealed class ScreenKeyboard : Component
             case PadButton.Start:
                 Activate(ScreenKey.Special(ScreenKeyKind.Done, 1));
                 break;
+            case PadButton.Back:
+                SelectAll();
+                break;
             default:
                 if (Compass.IsDirection(button))
                 {
@@ -127,7 +130,7 @@ public sealed class ScreenKeyboard : Component
 
     protected internal override void OnUpdate()
     {
-        if (open && (UiInput.Focused == null || !InputMethod.PadLeads))
+        if (open && (UiInput.Editing == null || !InputMethod.PadLeads))
         {
             open = false;
         }
@@ -148,7 +151,15 @@ public sealed class ScreenKeyboard : Component
                 capitals = StartsAWord();
                 break;
             case ScreenKeyKind.Backspace:
-                UiInput.Focused?.Backspace();
+                if (UiInput.FocusedArea is { } area)
+                {
+                    area.Edit(Key.Backspace, shift: false);
+                }
+                else
+                {
+                    UiInput.Focused?.Backspace();
+                }
+
                 capitals = StartsAWord();
                 break;
             case ScreenKeyKind.Shift:
@@ -164,16 +175,33 @@ public sealed class ScreenKeyboard : Component
         }
     }
 
-    private static void TypeText(string text)
+    /// <summary>Selects the whole text, so that what is typed next replaces it (Ctrl+A on the keys).</summary>
+    private void SelectAll()
     {
-        if (UiInput.Focused is not { } field)
+        if (UiInput.FocusedArea is { } area)
         {
-            return;
+            area.Edit(Key.SelectAll, shift: false);
+        }
+        else if (UiInput.Focused is { } field)
+        {
+            field.AllSelected = true;
         }
 
+        capitals = StartsAWord();
+    }
+
+    private static void TypeText(string text)
+    {
         foreach (var rune in text.EnumerateRunes())
         {
-            field.Type(rune.Value);
+            if (UiInput.FocusedArea is { } area)
+            {
+                area.Type(rune.Value);
+            }
+            else
+            {
+                UiInput.Focused?.Type(rune.Value);
+            }
         }
     }
 
@@ -183,9 +211,29 @@ public sealed class ScreenKeyboard : Component
         return capitals ? letter.ToUpperInvariant() : letter;
     }
 
-    /// <summary>True when the next letter begins a word: an empty field, one about to be typed over, or after a space or hyphen.</summary>
-    private static bool StartsAWord() => UiInput.Focused is not { } field || field.AllSelected || field.Text.Length == 0
-        || field.Text[^1] is ' ' or '-';
+    /// <summary>True when the next letter begins a word: in an empty field or one about to be typed over, after a space, a hyphen or a line's end.</summary>
+    private static bool StartsAWord()
+    {
+        if (UiInput.FocusedArea is { } area)
+        {
+            return area.SelectionStart == 0 || area.Text[area.SelectionStart - 1] is ' ' or '-' or '\n';
+        }
+
+        return UiInput.Focused is not { } field || field.AllSelected || field.Text.Length == 0 || field.Text[^1] is ' ' or '-';
+    }
+
+    /// <summary>Where on the screen the typing goes: a text box's caret (the box may be taller than the screen's half), a field's middle.</summary>
+    public static float TypingHeight()
+    {
+        if (UiInput.FocusedArea is { } area)
+        {
+            var (_, shown, scale) = area.LabelBox;
+            var caret = area.CaretBox;
+            return shown.Y + ((caret.Y + (caret.Height * 0.5f)) * scale);
+        }
+
+        return UiInput.Editing?.GetComponent<UiRect>() is { } place ? place.Rect.Center.Y : 0f;
+    }
 
     /// <summary>The cursor goes to the next key that way, or round to the far side of the board.</summary>
     private void Move(Vector2 step)
@@ -233,7 +281,7 @@ public sealed class ScreenKeyboard : Component
             return;
         }
 
-        var fieldLow = UiInput.Focused?.Owner.GetComponent<UiRect>() is { } place && place.Rect.Center.Y > Screen.Height * 0.5f;
+        var fieldLow = TypingHeight() > Screen.Height * 0.5f;
         var anchor = new Vector2(0.5f, fieldLow ? 0f : 1f);
         Board.Centered(anchor, Size, new Vector2(0f, fieldLow ? Margin + (Size.Y * 0.5f) : -Margin - (Size.Y * 0.5f)));
         for (var i = 0; i < keys.Count; i++)

@@ -27,7 +27,7 @@ public static class UiFocus
     /// <summary>The button or field that had the focus last, where the controller's cross goes on from.</summary>
     private static SceneObject? lastStop;
 
-    /// <summary>The button that has the keyboard focus, or null (a focused text field is <see cref="UiInput.Focused"/>).</summary>
+    /// <summary>The button that has the keyboard focus, or null (a field or text box being edited is <see cref="UiInput.Editing"/>).</summary>
     public static Button? Focused => focused;
 
     /// <summary>Gives a button the focus, ending the edit of a field that had it.</summary>
@@ -74,13 +74,13 @@ public static class UiFocus
     internal static bool MoveToward(PadButton direction)
     {
         Collect(Stops);
-        var field = UiInput.Focused;
+        var field = UiInput.Editing;
         if (Stops.Count == 0 && field == null)
         {
             return false;
         }
 
-        var from = field?.Owner ?? focused?.Owner ?? (lastStop != null && Stops.Contains(lastStop) ? lastStop : null);
+        var from = field ?? focused?.Owner ?? (lastStop != null && Stops.Contains(lastStop) ? lastStop : null);
         if (from?.GetComponent<UiRect>() is not { } place)
         {
             if (Stops.Count > 0)
@@ -96,7 +96,7 @@ public static class UiFocus
         {
             UiInput.EndEdit(Key.None);
             UiLayout.RunIfChanged();
-            if (UiInput.Focused != null)
+            if (UiInput.Editing != null)
             {
                 return true;
             }
@@ -118,7 +118,7 @@ public static class UiFocus
         else if (field != null)
         {
             // Nothing lies that way: the field keeps the focus, its edit ended.
-            lastStop = field.Owner;
+            lastStop = field;
         }
 
         return true;
@@ -144,7 +144,7 @@ public static class UiFocus
     internal static bool Move(int step, Key key)
     {
         Collect(Stops);
-        var field = UiInput.Focused;
+        var field = UiInput.Editing;
         if (field == null)
         {
             if (Stops.Count == 0)
@@ -159,10 +159,10 @@ public static class UiFocus
 
         // The field's edit ends first, and what that does (a name added, the next field offered) may change the
         // screen: the focus goes on to the nearest stop that is still there, unless the field moved it already.
-        var from = Stops.IndexOf(field.Owner);
+        var from = Stops.IndexOf(field);
         UiInput.EndEdit(key);
         UiLayout.RunIfChanged();
-        if (UiInput.Focused != null || Stops.Count == 0)
+        if (UiInput.Editing != null || Stops.Count == 0)
         {
             return true;
         }
@@ -209,7 +209,7 @@ public static class UiFocus
         {
             covered = null;
         }
-        else if (focused == null && UiInput.Focused == null && covered.Interactable && Reaches(covered.Owner))
+        else if (focused == null && UiInput.Editing == null && covered.Interactable && Reaches(covered.Owner))
         {
             Set(covered);
             covered = null;
@@ -238,6 +238,10 @@ public static class UiFocus
         {
             UiInput.Focus(field);
         }
+        else if (stop.GetComponent<TextArea>() is { } area)
+        {
+            UiInput.Focus(area);
+        }
     }
 
     private static void Set(Button? button)
@@ -263,7 +267,8 @@ public static class UiFocus
         for (var i = 0; i < order.Count; i++)
         {
             var obj = order[i];
-            var takesFocus = obj.GetComponent<Button>() is { Interactable: true } || obj.GetComponent<TextInputField>() is { Interactable: true };
+            var takesFocus = obj.GetComponent<Button>() is { Interactable: true } || obj.GetComponent<TextInputField>() is { Interactable: true }
+                || obj.GetComponent<TextArea>() is { Interactable: true };
             if (takesFocus && InTabGroup(obj) && Reaches(obj))
             {
                 stops.Add(obj);

@@ -3,6 +3,7 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.State;
+using PartyDeck.Tests.BigScreen;
 using PartyDeck.Tests.MenuScene;
 
 namespace PartyDeck.Tests.Controller;
@@ -53,6 +54,23 @@ public class ControllerMenuTests : MenuSceneTest
     private static SceneObject KeyUnderCursor(ScreenKeyboard keyboard) =>
         Find("Keyboard Board")!.Children[keyboard.Cursor];
 
+    /// <summary>Moves the focus with the cross, towards a control, until the control has it.</summary>
+    private static void CrossTo(string path)
+    {
+        var target = Find(path) ?? throw new InvalidOperationException($"{path} is not on screen.");
+        for (var moves = 0; moves < 40 && FocusedObject != target; moves++)
+        {
+            var at = FocusedObject?.GetComponent<UiRect>()!.Rect.Center ?? default;
+            var to = target.GetComponent<UiRect>()!.Rect.Center;
+            Pad(FocusedObject == null ? PadButton.Down
+                : MathF.Abs(to.Y - at.Y) > 8f ? (to.Y > at.Y ? PadButton.Down : PadButton.Up) : (to.X > at.X ? PadButton.Right : PadButton.Left));
+        }
+
+        Assert.Same(target, FocusedObject);
+    }
+
+    private static SceneObject? FocusedObject => UiFocus.Focused?.Owner ?? UiInput.Editing;
+
     [Fact]
     public void AWholeRosterIsTypedOnTheScreenKeyboardAndAModeStartedWithTheControllerAlone()
     {
@@ -85,5 +103,33 @@ public class ControllerMenuTests : MenuSceneTest
         Assert.Equal("Let's Party Entry", FocusName);
         Pad(PadButton.A);
         Assert.Equal(2, ModeSeenBy[SceneNames.AndroidGameScene]);
+    }
+
+    [Fact]
+    public void TheCrossReachesTheHouseRulesEditorAndTheScreenKeyboardWritesARanksBody()
+    {
+        LaunchToPlayers();
+        Click("Mode Screen Button");
+        InputFeed.PadConnected();
+
+        CrossTo("House Rules Button");
+        Pad(PadButton.A);
+        CrossTo("House New");
+        Pad(PadButton.A);
+        CrossTo("Classic Base");
+        Pad(PadButton.A);
+        Assert.True(Shows("House Editor"));
+
+        CrossTo("House Editor/Rule Body Box");
+        Pad(PadButton.A);
+        Assert.NotNull(ScreenKeyboard.Shown);
+        var board = ScreenCheck.Rect(Find("Keyboard Board")!);
+        Assert.False(ScreenKeyboard.TypingHeight() >= board.Y && ScreenKeyboard.TypingHeight() <= board.Bottom, "the keyboard covers the caret");
+        Pad(PadButton.Back);
+        TypeOnScreen("sing");
+        Pad(PadButton.Start);
+
+        Assert.Equal("Sing", PartyDeck.Rules.House.HouseSets.All.Single()[0].Body);
+        Assert.Equal("Sing", Text("Card Preview/Preview Body"));
     }
 }

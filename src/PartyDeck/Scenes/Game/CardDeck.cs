@@ -1,13 +1,12 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Rules;
 using PartyDeck.Platform.Geometry;
 using PartyDeck.Platform.Physics;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
-using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Rules;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -62,22 +61,8 @@ internal static class CardDeck
 
         // Read as the card is dealt, so every game is written in the text size set when it began.
         var sizes = ReadingSizes.Current;
-        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, new TextLabel
-        {
-            FontSize = sizes.CardTitle,
-            MinFontSize = sizes.CardTitleMin,
-            Face = FontFace.Display,
-            Color = new Rgba(0.62f, 0.09f, 0.12f),
-            LineSpacing = CardFace.LineSpacing,
-        });
-        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, sizes.CardBodyBox, new TextLabel
-        {
-            FontSize = sizes.CardBody,
-            MinFontSize = sizes.CardBodyMin,
-            Face = FontFace.Regular,
-            Color = new Rgba(0.12f, 0.12f, 0.16f),
-            LineSpacing = sizes.CardLineSpacing,
-        });
+        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, CardFace.TitleLabel(sizes));
+        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, sizes.CardBodyBox, CardFace.BodyLabel(sizes));
     }
 
     /// <summary>

@@ -12,7 +12,8 @@ namespace PartyDeck.Scenes.Kit;
 /// </summary>
 public static class ScreenKeyboardKit
 {
-    public const string Hint = "A types  \u00b7  X deletes  \u00b7  Y space  \u00b7  LB capitals  \u00b7  RB accents  \u00b7  Start done  \u00b7  B closes";
+    public const string Hint =
+        "A types  \u00b7  X deletes  \u00b7  Y space  \u00b7  LB capitals  \u00b7  RB accents  \u00b7  Back selects all  \u00b7  Start done  \u00b7  B closes";
 
     private const float KeyWidth = 64f;
     private const float KeyHeight = 52f;

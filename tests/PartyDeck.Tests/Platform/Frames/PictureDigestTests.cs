@@ -25,9 +25,18 @@ public class PictureDigestTests : EngineTest
         "Button.Feedback",
         "Button.Shortcut",
         "Panel.BlocksPointer",
+        "TextArea.EndKey",
+        "TextArea.MaxLength",
+        "TextArea.Multiline",
+        "TextArea.Refuses",
+        "TextArea.Refusals",
         "TextInputField.EndKey",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
+
+        // Keys of the desktop's layout caches, counting what the properties above already show.
+        "TextInputField.Version",
+        "TextLabel.Version",
     ];
 
     public static TheoryData<string> DrawnProperties() => new(DrawnPropertyNames());
