@@ -7,9 +7,9 @@ using PartyDeck.Tests.MenuScene;
 namespace PartyDeck.Tests.BigScreen;
 
 /// <summary>
-/// Every screen of the menu, at each text size, in every window from 1280x720 up (and a tall one): the notice,
-/// the player screen empty, half full and full, the mode screen, the rules panel and the screen keyboard above
-/// and below the name it types, each inside the window with its texts uncut and nothing overlapping.
+/// Every screen of the menu, at each text size, in every window from 1280x720 up: the notice, the player screen
+/// empty, half full and full, the mode screen, the rules panel, the house rules, their editor and the screen
+/// keyboard above and below what it types, each inside the window with its texts uncut and nothing overlapping.
 /// </summary>
 public class MenuScreensFitTests : MenuSceneTest
 {
@@ -58,6 +58,18 @@ public class MenuScreensFitTests : MenuSceneTest
         problems.AddRange(ScreenCheck.Problems("the mode screen"));
         Click("Classic Rules Button");
         problems.AddRange(ScreenCheck.Problems("the rules panel"));
+        Press(Key.Escape);
+
+        Click("House Rules Button");
+        problems.AddRange(ScreenCheck.Problems("the house rules, none made"));
+        Click("House New");
+        problems.AddRange(ScreenCheck.Problems("the choice of a base mode"));
+        Click("Classic Base");
+        problems.AddRange(ScreenCheck.Problems("the house rules' editor"));
+        Click("House Editor/Rule Body Box");
+        InputFeed.PadPress(PadButton.A);
+        Step();
+        problems.AddRange(ScreenCheck.Problems("the screen keyboard over the editor"));
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

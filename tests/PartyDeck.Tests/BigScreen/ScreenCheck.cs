@@ -34,10 +34,10 @@ public static class ScreenCheck
 
             if (element.GetComponent<TextLabel>() is { Text.Length: > 0 } label)
             {
-                var block = LabelLayout.Layout(label, rect.Width, rect.Height, element.GetComponent<UiRect>()!.Scale);
-                if (block.Truncated || !block.Fits || block.Width > rect.Width + Slack || block.Height > rect.Height + Slack)
+                var (block, box, _) = Laid(element, label);
+                if (block.Truncated || !block.Fits || block.Width > box.X + Slack || block.Height > box.Y + Slack)
                 {
-                    problems.Add($"{where}: \"{label.Text}\" in {Path(element)} does not fit its {rect.Width:0}x{rect.Height:0} box");
+                    problems.Add($"{where}: \"{label.Text}\" in {Path(element)} does not fit its {box.X:0}x{box.Y:0} box");
                 }
             }
         }
@@ -70,8 +70,8 @@ public static class ScreenCheck
             return rect;
         }
 
-        var block = LabelLayout.Layout(label, rect.Width, rect.Height, element.GetComponent<UiRect>()!.Scale);
-        var (width, height) = (MathF.Min(block.Width, rect.Width), MathF.Min(block.Height, rect.Height));
+        var (block, _, scale) = Laid(element, label);
+        var (width, height) = (MathF.Min(block.Width * scale, rect.Width), MathF.Min(block.Height * scale, rect.Height));
         var x = label.Align switch
         {
             TextAlign.Left => rect.X,
@@ -91,6 +91,24 @@ public static class ScreenCheck
     private static bool IsSheet(SceneObject element) =>
         element.GetComponent<Panel>() != null && element.GetComponent<Button>() == null && element.GetComponent<TextInputField>() == null
         && element.GetComponent<TextLabel>() == null;
+
+    /// <summary>
+    /// A label laid out as the desktop draws it: in its element's box at the canvas scale, or, set in a box of its
+    /// own size (a text box, a preview of the card), in that box, scaled to where it is shown. The box is in the
+    /// block's own units; the scale takes them to screen pixels.
+    /// </summary>
+    private static (PartyDeck.Platform.Text.TextBlock Block, System.Numerics.Vector2 Box, float Scale) Laid(SceneObject element, TextLabel label)
+    {
+        if (element.GetComponent<TextArea>() is { } area || element.GetComponent<LayoutBox>() != null)
+        {
+            var (size, _, scale) = LayoutBox.For(element);
+            area = element.GetComponent<TextArea>();
+            return (area?.Layout ?? LabelLayout.Layout(label, size.X, size.Y, 1f), size, scale);
+        }
+
+        var rect = Rect(element);
+        return (LabelLayout.Layout(label, rect.Width, rect.Height, element.GetComponent<UiRect>()!.Scale), new(rect.Width, rect.Height), 1f);
+    }
 
     private static bool Contains(in ScreenRect outer, in ScreenRect inner) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
