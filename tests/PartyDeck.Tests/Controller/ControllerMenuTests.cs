@@ -131,5 +131,10 @@ public class ControllerMenuTests : MenuSceneTest
 
         Assert.Equal("Sing", PartyDeck.Rules.House.HouseSets.All.Single()[0].Body);
         Assert.Equal("Sing", Text("Card Preview/Preview Body"));
+
+        // The shoulders go from rank to rank, as Page Up and Page Down do, and the editor's hint says so.
+        Pad(PadButton.RightShoulder);
+        Assert.Equal(PartyDeck.Rules.Drink.DrinkCatalogue.Rules[PartyDeck.Rules.RuleSet.Classic, 1].Title, Text("Card Preview/Preview Title"));
+        Assert.Equal(PartyDeck.Scenes.Menu.HouseEditor.RankHintByPad, Text("Rank Hint"));
     }
 }

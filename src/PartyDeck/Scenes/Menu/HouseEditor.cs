@@ -25,6 +25,7 @@ internal static class HouseEditor
     public const string BodyCaption = "Rule";
     public const string PreviewCaption = "On the card";
     public const string RankHint = "Page Up / Page Down: another rank";
+    public const string RankHintByPad = "LB / RB: another rank";
 
     /// <summary>The lasting button's caption for each kind, in <see cref="LastingKind"/> order.</summary>
     public static readonly string[] Lasting = ["Not lasting", "Lasting: all game", "Lasting: held", "Lasting: a master", "Lasting: a mate"];
@@ -91,6 +92,7 @@ internal static class HouseEditor
         var hint = UiKit.Line(UiKit.AtTall(screen, "Rank Hint", 200f, 566f, 360f, 24f, ModeScreen.DesignHeight, 1f, 0f), RankHint, 14f, 10f,
             align: TextAlign.Center);
         hint.Color = Theme.Muted;
+        LeadText.On(hint, RankHint, RankHintByPad);
 
         var done = UiKit.ButtonOn(UiKit.AtTall(screen, "Editor Done", 20f, ModeScreen.FootTop, 170f, 44f, ModeScreen.DesignHeight, 1f, 0f),
             Done, 44f, 20f, Theme.GlassButton);
