@@ -1,4 +1,5 @@
 using System.Numerics;
+using PartyDeck.Audio;
 using PartyDeck.Flow;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
@@ -24,8 +25,8 @@ public class GameScreensFitTests : GameSceneTest
 
     private static readonly string[] FullTable = ["Charlotte", "Bob", "Maximilian", "Zoë", "Ann", "Wilhelmina", "Sam", "Ida"];
 
-    /// <summary>What stays up during play; none of it may lie over the card before the camera.</summary>
-    private static readonly string[] InPlay = ["Player Panel", "Menu Button", "Pause Button", "Deck Count", "Hint Pill"];
+    /// <summary>What stays up during play (the mark of the sound off too); none of it may lie over the card before the camera.</summary>
+    private static readonly string[] InPlay = ["Player Panel", "Menu Button", "Pause Button", "Deck Count", "Hint Pill", "Muted Pill"];
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -34,6 +35,7 @@ public class GameScreensFitTests : GameSceneTest
         TextSizeSetting.Set(size);
         SetRoster(FullTable);
         PreferenceStore.SetInt(PreferenceKeys.GameMode, (int)GameMode.Cocktail);
+        Volume.Set(VolumeLevel.Off);
         Screen.SetSize(width, height);
         var problems = new List<string>();
         LoadGame();

@@ -16,8 +16,12 @@ public static class ScreenCheck
     /// <summary>Rounding of the layout, in pixels.</summary>
     private const float Slack = 0.5f;
 
-    /// <summary>Elements left out of the overlap check: a passing notice that stands over whatever is there for a few seconds.</summary>
-    private static readonly string[] Passing = ["Pad Notice"];
+    /// <summary>
+    /// Elements left out of the overlap check among what is on top: a passing notice that stands over whatever is
+    /// there for a few seconds, and the mark of the sound off, made to stand over every screen and shade. The
+    /// game's own check still keeps the mark off the card.
+    /// </summary>
+    private static readonly string[] Passing = ["Pad Notice", "Muted Mark"];
 
     public static List<string> Problems(string where)
     {

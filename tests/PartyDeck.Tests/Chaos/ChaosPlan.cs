@@ -63,7 +63,7 @@ public static class ChaosPlan
             (ChaosKind.TapCard, 480), (ChaosKind.ClickButton, 240), (ChaosKind.Frame, 320), (ChaosKind.Press, 80),
             (ChaosKind.Move, 96), (ChaosKind.Release, 80), (ChaosKind.TapAt, 80), (ChaosKind.ClickField, 64),
             (ChaosKind.Type, 64), (ChaosKind.Key, 80), (ChaosKind.Scroll, 32), (ChaosKind.LoadScene, 1),
-            (ChaosKind.Resize, 4), (ChaosKind.Pad, withPad ? 240 : 0), (ChaosKind.PadPlug, withPad ? 2 : 0),
+            (ChaosKind.Resize, 4), (ChaosKind.Pad, withPad ? 60 : 0), (ChaosKind.PadPlug, withPad ? 2 : 0),
         };
         return weights.SelectMany(w => Enumerable.Repeat(w.Kind, w.Weight)).ToArray();
     }

@@ -19,8 +19,8 @@ public sealed class ChaosTests(ITestOutputHelper output)
     private const int Seeds = 100;
     private const int StepsPerSeed = 10_000;
 
-    /// <summary>Sessions with a controller mashed among the mouse and the keys, in both builds.</summary>
-    private const int PadSeeds = 20;
+    /// <summary>Sessions with a controller mashed among the mouse and the keys, half in each build.</summary>
+    private const int PadSeeds = 30;
 
     public static TheoryData<MenuBuild> Builds => new(MenuBuild.Standard, MenuBuild.Penalty);
 

@@ -60,8 +60,9 @@ public class ControllerPlayTests : GameSceneTest
         Pad(PadButton.Left);
         Assert.Same(first, Keys.KeyboardCard);
 
-        Pad(PadButton.A, frames: 40);
+        Pad(PadButton.A);
         Assert.Same(first, Selected(scene));
+        WaitUntilTheCardTakesADiscard();
         Assert.Equal(GameTexts.HintDiscardByPad, HintText);
         Pad(PadButton.A);
         Assert.True(first.IsDestroyed);

@@ -42,7 +42,7 @@ public sealed class ScriptedControllerWindowTests : WindowTest, IDisposable
         "300 press A", // the start dialog's Start
         "370 press A", // the keys' card is lifted
         "380 press A", // and drawn
-        "430 press A", // and discarded
+        "460 press A", // and discarded, once it has stood a double-click's time before the camera
     ];
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-pad-").FullName;
@@ -57,7 +57,7 @@ public sealed class ScriptedControllerWindowTests : WindowTest, IDisposable
         var (exit, output, errors) = DesktopProcess.Run(
         [
             "--prefs", Path.Combine(folder, "preferences.json"), "--size", "1280x720", "--mute", "--seed", "7",
-            "--frame-time", "0.016666667", "--frames", "460", "--print-labels", "--pad-script", script,
+            "--frame-time", "0.016666667", "--frames", "490", "--print-labels", "--pad-script", script,
         ]);
 
         Assert.True(exit == 0, errors);

@@ -12,7 +12,8 @@ namespace PartyDeck.Scenes.Game;
 /// Keeps an element that stays up during play (the player panel, the deck count) clear of the card that stands
 /// before the camera: where the element is level with that card, it narrows to the room between the window's
 /// edge and the card on its side, and its text shrinks to fit. Wide windows leave it its full width; a squarer
-/// window takes some; a tall one puts the card below it. It fits itself again whenever the window changes.
+/// window takes some; a tall one puts the card below it, and a narrow one leaves it what the row across from it
+/// does not take. It fits itself again whenever the window changes.
 /// </summary>
 internal sealed class BesideTheCard : Component
 {
@@ -29,6 +30,9 @@ internal sealed class BesideTheCard : Component
     public bool OnLeft { get; set; }
 
     public float DesignWidth { get; set; }
+
+    /// <summary>Canvas units the row keeps at the window's other edge (the buttons and the mark across from the panel).</summary>
+    public float ReservedAcross { get; set; }
 
     /// <summary>The card before the camera, in screen pixels, for a camera placed as the window's shape places it.</summary>
     public static ScreenRect CardUp(Camera camera, int width, int height)
@@ -62,11 +66,11 @@ internal sealed class BesideTheCard : Component
         var card = CardUp(camera, Screen.Width, Screen.Height);
         var top = rect.OffsetMin.Y * scale;
         var bottom = rect.OffsetMax.Y * scale;
-        var width = DesignWidth;
+        var width = MathF.Max(MinWidth, MathF.Min(DesignWidth, (Screen.Width / scale) - (2f * Theme.Margin) - ReservedAcross - Gap));
         if (card.Height > 0f && bottom > card.Y && top < card.Bottom)
         {
             var room = (OnLeft ? card.X : Screen.Width - card.Right) / scale - Theme.Margin - Gap;
-            width = Math.Clamp(room, MinWidth, DesignWidth);
+            width = Math.Clamp(room, MinWidth, width);
         }
 
         if (OnLeft)

@@ -50,7 +50,8 @@ internal sealed record ReadingSizes(
         CardLineSpacing: CardFace.LineSpacing);
 
     /// <summary>
-    /// The card comes closer to the camera (it fills 85 % of a wide window's height rather than 79 %) and its rule
+    /// The card comes closer to the camera (it fills 83 % of a wide window's height rather than 79 %, its top clear of
+    /// the row of buttons) and its rule
     /// takes the whole clear band between the corner indices, so every rule of both catalogues is written larger;
     /// the smallest size stays Normal's, so a longer text still fits rather than being cut. The hint sits lower,
     /// clear of the nearer card.
@@ -67,7 +68,7 @@ internal sealed record ReadingSizes(
         HintPill: new Vector2(900f, 40f),
         HintBottom: 6f,
         DialogBody: 25f,
-        CameraDistance: 0.111f,
+        CameraDistance: 0.1135f,
         CardTitle: 50f,
         CardTitleMin: CardFace.TitleMinFontSize,
         CardBody: 52f,

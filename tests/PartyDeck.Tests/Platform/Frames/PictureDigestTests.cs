@@ -31,8 +31,10 @@ public class PictureDigestTests : EngineTest
         "TextArea.Refuses",
         "TextArea.Refusals",
         "TextInputField.EndKey",
+        "TextInputField.DropsLeadingSpace",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
+        "TextInputField.TakesStrayTyping",
 
         // Keys of the desktop's layout caches, counting what the properties above already show.
         "TextInputField.Version",
