@@ -7,13 +7,13 @@ using PartyDeck.Tests.MenuScene;
 namespace PartyDeck.Tests.BigScreen;
 
 /// <summary>
-/// Every screen of the menu, at each text size, in every window from 1280x720 up: the notice, the player screen
+/// Every screen of the menu, at each text size, in every window from 1280x720 up and a tall one: the notice, the player screen
 /// empty, half full and full, the mode screen, the rules panel, the house rules, their editor and the screen
 /// keyboard above and below what it types, each inside the window with its texts uncut and nothing overlapping.
 /// </summary>
 public class MenuScreensFitTests : MenuSceneTest
 {
-    public static readonly TheoryData<int, int, TextSize> Windows = ScreenSizes.Windows();
+    public static readonly TheoryData<int, int, TextSize> Windows = ScreenSizes.WindowsAndTall();
 
     [Theory]
     [MemberData(nameof(Windows))]
