@@ -6,12 +6,15 @@ internal static class PreferencePaths
     public const string FolderName = "partydeck";
     public const string FileName = "preferences.json";
 
-    /// <summary>A relative or empty XDG_CONFIG_HOME is ignored, as the XDG base directory rules ask.</summary>
-    public static string Default(string? xdgConfigHome, string home)
+    /// <summary>
+    /// A relative or empty XDG_CONFIG_HOME is ignored, as the XDG base directory rules ask; without it, the home
+    /// folder's .config. Null when there is neither: nowhere that is the player's own to keep the file.
+    /// </summary>
+    public static string? Default(string? xdgConfigHome, string? home)
     {
         var configHome = !string.IsNullOrEmpty(xdgConfigHome) && Path.IsPathRooted(xdgConfigHome)
             ? xdgConfigHome
-            : Path.Combine(home, ".config");
-        return Path.Combine(configHome, FolderName, FileName);
+            : home == null ? null : Path.Combine(home, ".config");
+        return configHome == null ? null : Path.Combine(configHome, FolderName, FileName);
     }
 }
