@@ -10,8 +10,9 @@ namespace PartyDeck.Desktop.Host;
 /// second; a few a second while the window is minimised or out of focus), and while no frame is due, a wait for
 /// the next window event or until one is due. Raylib's frame cap is off in that loop: it would busy-wait the end
 /// of every frame. Without GLFW's waiting (another system than Linux, or a raylib whose symbols cannot be read),
-/// and when the run counts its frames (--frames), a frame runs at every frame time instead, drawn only if its
-/// picture changed, so polled input is still read every frame and a counted run lasts as long as it did.
+/// when the run counts its frames (--frames), and while a controller is plugged in, a frame runs at every frame
+/// time instead, drawn only if its picture changed, so polled input is still read every frame and a counted run
+/// lasts as long as it did.
 /// </summary>
 internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
 {
@@ -31,7 +32,7 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
     /// before returning, unless the frame's drawing read them and nothing was waited for since. heardClose: the
     /// frame began with a request to close the window, which the game held.
     /// </summary>
-    public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn, bool heardClose = false)
+    public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn, bool readsControllers = false, bool heardClose = false)
     {
         // Raylib forgets a close request it has read at its next poll, so the loop must see this one first; one
         // the frame has already heard, and no drawing has polled away since, is not heard twice.
@@ -40,7 +41,8 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
             return (0, RedrawReason.None);
         }
 
-        SleepUntil(frameStart + (aside ? AsideFrameSeconds : FrameSeconds));
+        // A controller is read by polling, not woken for: while one is plugged in, a frame every frame time, focused or not.
+        SleepUntil(frameStart + (aside && !readsControllers ? AsideFrameSeconds : FrameSeconds));
         var (reason, dueIn) = (Redraw.DueReason, Redraw.DueIn);
         var due = frameStart + dueIn + Slack;
         var before = Now;
@@ -50,7 +52,7 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
             return (0, reason);
         }
 
-        if (!mayWait)
+        if (!mayWait || readsControllers)
         {
             // The frame time has come though nothing is due yet.
             Poll(drawn);

@@ -43,7 +43,12 @@ internal sealed class AtTheTablePanel : Component
             r.AnchorMax = Vector2.Zero;
         }, Theme.Sheet);
         place = panel.GetComponent<UiRect>();
+        place!.OffsetMin = new Vector2(Theme.Margin, top);
+        place.OffsetMax = new Vector2(Theme.Margin + Width, top);
         Fit(Rows, more: true);
+
+        // Beside the card before the camera, in a squarer window, the panel narrows as the player panel does.
+        panel.AddComponent(new BesideTheCard { OnLeft = true, DesignWidth = Width });
         UiKit.Label(panel, "At The Table Caption", static r => Line(r, 8f, 18f), GameTexts.AtTheTableCaption, 13f, FontFace.Bold,
             TextAlign.Left, Theme.Gold);
         for (var i = 0; i < Rows; i++)
@@ -100,7 +105,7 @@ internal sealed class AtTheTablePanel : Component
         Fit(Math.Min(Rows, standing.Count), first > 0);
     }
 
-    /// <summary>The panel as tall as the rows it shows.</summary>
+    /// <summary>The panel as tall as the rows it shows; its width is <see cref="BesideTheCard"/>'s to fit.</summary>
     private void Fit(int shown, bool more)
     {
         if (place == null)
@@ -109,8 +114,7 @@ internal sealed class AtTheTablePanel : Component
         }
 
         var height = CaptionHeight + ((shown + (more ? 1 : 0)) * RowHeight) + 6f;
-        place.OffsetMin = new Vector2(Theme.Margin, top);
-        place.OffsetMax = new Vector2(Theme.Margin + Width, top + height);
+        place.OffsetMax = place.OffsetMax with { Y = top + height };
     }
 
     private static void Line(UiRect r, float top, float height)

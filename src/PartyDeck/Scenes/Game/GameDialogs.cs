@@ -3,6 +3,7 @@ using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Record;
 using PartyDeck.Rules.House;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
@@ -32,27 +33,43 @@ internal sealed record GameDialogs(
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None),
                 (GameTexts.ResumeButton, true, Key.Enter)]
             : [(GameTexts.QuitButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
-        var (startCaption, startBody) = continuing is { } game
-            ? (GameTexts.ContinuedCaption, GameTexts.ContinuedBody(Turn(game), game.CardsLeft, game.KingsLeft))
-            : (GameTexts.StartCaption, GameTexts.StartBody(firstPlayer));
-        var start = DialogKit.Build(canvas, "Game Start Dialog", startCaption, mode, startBody, mix,
-            (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter));
-        var continued = DialogKit.Build(canvas, "Continue Dialog", GameTexts.ContinueCaption, GameTexts.ContinueTitle,
+        var continued = continuing is { } game ? GameTexts.ContinuedBody(Turn(game), game.CardsLeft, game.KingsLeft) : null;
+        var start = DialogKit.Build(canvas, "Game Start Dialog", continued != null ? GameTexts.ContinuedCaption : GameTexts.StartCaption, mode,
+            continued ?? GameTexts.StartBody(firstPlayer), mix, (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter));
+        var fourthKing = DialogKit.Build(canvas, "Continue Dialog", GameTexts.ContinueCaption, GameTexts.ContinueTitle,
             GameTexts.ContinueBody, (GameTexts.MenuButton, false, Key.None), (GameTexts.ContinueButton, true, Key.Enter));
         var gameOver = DialogKit.Build(canvas, "Game Over Dialog", GameTexts.GameOverCaption, GameTexts.GameOverTitle,
             GameTexts.GameOverBody, GameSummary.HeightFor(players),
             (GameTexts.GameOverButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None), (GameTexts.PlayAgainButton, true, Key.Enter));
         var pause = DialogKit.Build(canvas, "Pause Dialog", GameTexts.PauseCaption, GameTexts.PauseTitle, GameTexts.PauseBody, mix, pauseButtons);
         panels();
-        return new GameDialogs(
+        var dialogs = new GameDialogs(
             start,
-            continued,
+            fourthKing,
             gameOver,
             pause,
             DialogKit.Build(canvas, "Leave Dialog", GameTexts.LeaveCaption, GameTexts.LeaveTitle, GameTexts.LeaveBody,
                 (GameTexts.LeaveButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)),
             DialogKit.Build(canvas, "Close Dialog", GameTexts.CloseCaption, GameTexts.LeaveTitle, GameTexts.CloseBody,
                 (GameTexts.CloseButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)));
+        if (continued == null)
+        {
+            LeadText.On(dialogs.Start.Body, GameTexts.StartBody(firstPlayer), GameTexts.StartBodyByPad(firstPlayer));
+        }
+
+        LeadText.On(dialogs.Leave.Body, GameTexts.LeaveBody, GameTexts.LeaveBodyByPad);
+        LeadText.On(dialogs.Close.Body, GameTexts.CloseBody, GameTexts.CloseBodyByPad);
+        return dialogs;
+    }
+
+    /// <summary>Sets the size every dialog's message is written at; a message too long for its box still shrinks to fit.</summary>
+    public void WriteMessagesAt(float size)
+    {
+        foreach (var dialog in (GameDialog[])[Start, Continue, GameOver, Pause, Leave, Close])
+        {
+            dialog.Body.FontSize = size;
+            dialog.Body.MinFontSize = MathF.Round(size * UiKit.ShrinkShare);
+        }
     }
 
     /// <summary>Who is up in a saved game: the seat of its turn, by name, if names were entered.</summary>

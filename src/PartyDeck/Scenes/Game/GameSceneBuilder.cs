@@ -36,7 +36,8 @@ internal static class GameSceneBuilder
         var camera = TableSet.AddCamera(scene, edition.Background);
         var environment = TableSet.AddEnvironment(scene, edition);
         TableSet.AddLight(scene, environment.Parent!);
-        camera.AddComponent(new TableFraming { stand = environment.Parent });
+        var sizes = ReadingSizes.Current;
+        camera.AddComponent(new TableFraming { stand = environment.Parent, wideDistance = sizes.CameraDistance });
         var deck = TableSet.AddDeck(scene, edition, environment.FindChild("Table")!);
         var keys = edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
         edition.AddCardDisplay(scene.CreateObject("Card Display"));
@@ -44,14 +45,14 @@ internal static class GameSceneBuilder
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var misses = MissMark.Build(canvas, keys);
-        var hud = Hud.Build(canvas);
+        var hud = Hud.Build(canvas, sizes);
         var roster = Roster.Stored();
 
         // A saved game goes on with the seat that started it; a new game starts with the seat after the last one.
         var firstSeat = continuing != null ? TurnOrder.GoOnWith(continuing.Starter, roster.Count) : TurnOrder.NextStarter(roster.Count);
-        var atTheTable = new AtTheTablePanel().Into(canvas, top: HudTops.AtTheTable);
+        var atTheTable = new AtTheTablePanel().Into(canvas, HudTops.AtTheTable(sizes));
         var drawn = new CardsDrawnControl { shutGate = edition.SetDialogOpen, reopenGate = edition.SetDialogClosed, roster = roster };
-        var lastCard = new LastCardLink().Into(canvas, HudTops.LastCard, drawn.OpenFromTable);
+        var lastCard = new LastCardLink().Into(canvas, HudTops.LastCard(sizes), drawn.OpenFromTable);
         RulesPanelControls? rulesPanel = null;
         RulesPanelControls? drawnPanel = null;
         var dialogs = GameDialogs.Build(canvas, roster, firstSeat, edition.Rules, continuing, () =>
@@ -59,6 +60,8 @@ internal static class GameSceneBuilder
             rulesPanel = RulesPanel.Build(canvas);
             drawnPanel = RulesPanel.Build(canvas, "Cards Drawn Panel");
         });
+        dialogs.WriteMessagesAt(sizes.DialogBody);
+        PadNoticeKit.Build(canvas);
 
         // Made last, so that it shows over the dialogs' shades too.
         MutedMark.Build(canvas, Hud.PlaceMutedMark, 15f, framed: true);
@@ -85,6 +88,7 @@ internal static class GameSceneBuilder
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
         }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog).NotOver(dialogs.Leave.Dialog).NotOver(dialogs.Close.Dialog).NotOver(drawnPanel!.Owner);
+        flow.AddComponent(new PauseMessage { label = dialogs.Pause.Body, pause = pause });
         var leave = flow.AddComponent(new LeaveControl
         {
             leaveDialog = dialogs.Leave.Dialog,

@@ -5,9 +5,11 @@ namespace PartyDeck.Scenes.Game;
 /// <summary>Where the table's small panels start from the top of the screen, under what the HUD puts there first.</summary>
 internal static class HudTops
 {
-    /// <summary>Under the player panel (132 high).</summary>
-    public const float AtTheTable = Theme.Margin + 132f + 10f;
+    private const float Gap = 10f;
+
+    /// <summary>Under the player panel.</summary>
+    public static float AtTheTable(ReadingSizes sizes) => Theme.Margin + sizes.PlayerPanel.Y + Gap;
 
     /// <summary>Under the deck count, which stands under the Menu and Pause buttons.</summary>
-    public const float LastCard = Theme.Margin + 90f;
+    public static float LastCard(ReadingSizes sizes) => Theme.Margin + Hud.DeckCountTop + sizes.DeckCountBox.Y + 4f;
 }

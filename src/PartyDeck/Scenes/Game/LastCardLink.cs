@@ -12,6 +12,8 @@ namespace PartyDeck.Scenes.Game;
 /// </summary>
 internal sealed class LastCardLink : Component
 {
+    private const float Width = 300f;
+
     private Button? button;
     private TextLabel? caption;
     private int shownVersion = -1;
@@ -22,7 +24,7 @@ internal sealed class LastCardLink : Component
     public LastCardLink Into(SceneObject canvas, float top, Action open)
     {
         var m = Theme.Margin;
-        button = UiKit.Button(canvas, "Last Card", r => r.Centered(new Vector2(1f, 0f), new Vector2(300f, 32f), new Vector2(-m - 150f, top + 16f)),
+        button = UiKit.Button(canvas, "Last Card", r => r.Centered(new Vector2(1f, 0f), new Vector2(Width, 32f), new Vector2(-m - (Width * 0.5f), top + 16f)),
             "", primary: false);
         caption = button.Owner.GetComponentInChildren<TextLabel>();
         if (caption != null)
@@ -33,6 +35,7 @@ internal sealed class LastCardLink : Component
         }
 
         button.Then(open);
+        button.Owner.AddComponent(new BesideTheCard { OnLeft = false, DesignWidth = Width });
         button.Owner.SetActive(false);
         return this;
     }
