@@ -107,8 +107,6 @@ public class ControllerPlayTests : GameSceneTest
         Pad(PadButton.Down);
         Assert.Equal(GameTexts.ResumeButton, UiFocus.Focused!.Owner.Name);
         Pad(PadButton.Left);
-        Assert.Equal(GameTexts.CardsDrawnButton, UiFocus.Focused!.Owner.Name);
-        Pad(PadButton.Left);
         Pad(PadButton.Left);
         Assert.Equal(GameTexts.QuitButton, UiFocus.Focused!.Owner.Name);
         Pad(PadButton.Right);

@@ -7,6 +7,7 @@ using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.Rules.Drink;
 using PartyDeck.Rules.Penalty;
+using PartyDeck.Scenes.Game;
 using PartyDeck.State;
 
 namespace PartyDeck.Tests.GameScene;
@@ -60,8 +61,10 @@ public class MixAndRulesTests : GameSceneTest
 
         var dialogs = World.Scene.Objects.Where(static o => o.Name is "Game Start Dialog" or "Pause Dialog").ToList();
 
+        // The start dialog has no room for one; the pause dialog's room holds its button to the cards drawn alone.
         Assert.Equal(2, dialogs.Count);
-        Assert.All(dialogs, static d => Assert.Null(d.FindChild("Box")!.FindChild("Content")));
+        Assert.Null(dialogs[0].FindChild("Box")!.FindChild("Content"));
+        Assert.Equal([GameTexts.CardsDrawnButton], dialogs[1].FindChild("Box")!.FindChild("Content")!.Children.Select(static c => c.Name));
     }
 
     [Theory]

@@ -22,7 +22,8 @@ internal sealed class AtTheTablePanel : Component
     private const float CaptionHeight = 28f;
     private const float RowHeight = 24f;
     private const float Inset = 14f;
-    private const float KindWidth = 96f;
+    /// <summary>The share of a row the rule's title takes; the name of who drew it has the rest, however narrow the panel.</summary>
+    private const float RuleShare = 0.62f;
 
     private readonly List<(SceneObject Row, TextLabel Title, TextLabel Who)> rows = [];
     private SceneObject? panel;
@@ -55,15 +56,10 @@ internal sealed class AtTheTablePanel : Component
         {
             var top1 = CaptionHeight + (i * RowHeight);
             var row = UiKit.Element(panel, "Standing " + (i + 1), r => Line(r, top1, RowHeight - 2f));
-            var title = UiKit.Line(UiKit.Element(row, "Rule", static r => r.Stretch(Vector2.Zero, Vector2.One, 0f, 0f, KindWidth, 0f)),
-                "", 15f, 10f, FontFace.Bold);
-            var who = UiKit.Line(UiKit.Element(row, "Who", static r =>
-            {
-                r.AnchorMin = new Vector2(1f, 0f);
-                r.AnchorMax = Vector2.One;
-                r.OffsetMin = new Vector2(-KindWidth + 6f, 0f);
-                r.OffsetMax = Vector2.Zero;
-            }), "", 15f, 10f, FontFace.Bold, TextAlign.Right);
+            var title = UiKit.Line(UiKit.Element(row, "Rule", static r => r.Stretch(Vector2.Zero, new Vector2(RuleShare, 1f), 0f, 0f, 4f, 0f)),
+                "", 15f, 9f, FontFace.Bold);
+            var who = UiKit.Line(UiKit.Element(row, "Who", static r => r.Stretch(new Vector2(RuleShare, 0f), Vector2.One, 4f, 0f, 0f, 0f)),
+                "", 15f, 9f, FontFace.Bold, TextAlign.Right);
             rows.Add((row, title, who));
         }
 

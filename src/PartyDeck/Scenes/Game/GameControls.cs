@@ -26,7 +26,7 @@ internal sealed record GameControls(
         c.Dialogs.GameOver.Button(GameTexts.GameOverButton).Then(c.LeaveForMenu);
         c.Dialogs.GameOver.Button(GameTexts.PlayAgainButton).Then(c.PlayAgain);
         c.Dialogs.GameOver.Button(GameTexts.CardsDrawnButton).Then(() => c.Drawn.OpenOver(c.Dialogs.GameOver.Box));
-        c.Dialogs.Pause.Button(GameTexts.CardsDrawnButton).Then(() => c.Drawn.OpenOver(c.Dialogs.Pause.Box));
+        c.Dialogs.PauseCardsDrawn.Then(() => c.Drawn.OpenOver(c.Dialogs.Pause.Box));
 
         c.Dialogs.Pause.Button(GameTexts.QuitButton).Then(c.Leave.AskOrLeave);
         c.Dialogs.Pause.Button(GameTexts.ResumeButton).Then(c.Pause.ClosePause);

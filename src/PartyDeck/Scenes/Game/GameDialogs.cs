@@ -1,6 +1,8 @@
+using System.Numerics;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Record;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes.Kit;
@@ -10,8 +12,11 @@ namespace PartyDeck.Scenes.Game;
 
 /// <summary>The six dialogs of a game scene, all hidden until a manager or a control shows them.</summary>
 internal sealed record GameDialogs(
-    GameDialog Start, GameDialog Continue, GameDialog GameOver, GameDialog Pause, GameDialog Leave, GameDialog Close)
+    GameDialog Start, GameDialog Continue, GameDialog GameOver, GameDialog Pause, GameDialog Leave, GameDialog Close, Button PauseCardsDrawn)
 {
+    /// <summary>The pause dialog's room for its button to the cards drawn.</summary>
+    private const float CardsDrawnRow = 54f;
+
     /// <summary>
     /// The buttons of each dialog, in the order built: the way out first, the way on last. A Cocktail game's
     /// start and pause dialogs make room for the mix, the game over dialog for the summary, and the pause
@@ -30,9 +35,8 @@ internal sealed record GameDialogs(
         var firstPlayer = players > 0 ? roster.SeatName(firstSeat) : "";
         var mix = gameMode == (int)GameMode.Cocktail && house == null ? MixList.Height : 0f;
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
-            ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None),
-                (GameTexts.ResumeButton, true, Key.Enter)]
-            : [(GameTexts.QuitButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
+            ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]
+            : [(GameTexts.QuitButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
         var continued = continuing is { } game ? GameTexts.ContinuedBody(Turn(game), game.CardsLeft, game.KingsLeft) : null;
         var start = DialogKit.Build(canvas, "Game Start Dialog", continued != null ? GameTexts.ContinuedCaption : GameTexts.StartCaption, mode,
             continued ?? GameTexts.StartBody(firstPlayer), mix, (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter));
@@ -41,7 +45,13 @@ internal sealed record GameDialogs(
         var gameOver = DialogKit.Build(canvas, "Game Over Dialog", GameTexts.GameOverCaption, GameTexts.GameOverTitle,
             GameTexts.GameOverBody, GameSummary.HeightFor(players),
             (GameTexts.GameOverButton, false, Key.None), (GameTexts.CardsDrawnButton, false, Key.None), (GameTexts.PlayAgainButton, true, Key.Enter));
-        var pause = DialogKit.Build(canvas, "Pause Dialog", GameTexts.PauseCaption, GameTexts.PauseTitle, GameTexts.PauseBody, mix, pauseButtons);
+        var pause = DialogKit.Build(canvas, "Pause Dialog", GameTexts.PauseCaption, GameTexts.PauseTitle, GameTexts.PauseBody,
+            mix + CardsDrawnRow, pauseButtons);
+
+        // The cards drawn, under the mix and over the buttons: a fourth button in the row would not fit a tall window.
+        var cardsDrawn = UiKit.Button(pause.Content!, GameTexts.CardsDrawnButton,
+            static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(240f, CardsDrawnRow - 10f), new Vector2(0f, -(CardsDrawnRow * 0.5f))),
+            GameTexts.CardsDrawnButton, primary: false);
         panels();
         var dialogs = new GameDialogs(
             start,
@@ -51,7 +61,8 @@ internal sealed record GameDialogs(
             DialogKit.Build(canvas, "Leave Dialog", GameTexts.LeaveCaption, GameTexts.LeaveTitle, GameTexts.LeaveBody,
                 (GameTexts.LeaveButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)),
             DialogKit.Build(canvas, "Close Dialog", GameTexts.CloseCaption, GameTexts.LeaveTitle, GameTexts.CloseBody,
-                (GameTexts.CloseButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)));
+                (GameTexts.CloseButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)),
+            cardsDrawn);
         if (continued == null)
         {
             LeadText.On(dialogs.Start.Body, GameTexts.StartBody(firstPlayer), GameTexts.StartBodyByPad(firstPlayer));
