@@ -81,7 +81,7 @@ internal static class DesktopHost
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            new FrameLoop(options, renderer, new InputPump(), sound, new RunDiagnostics(options, renderer, sound)).Run();
+            new FrameLoop(options, renderer, new InputPump(options.PolledInput), sound, new RunDiagnostics(options, renderer, sound)).Run();
         }
         finally
         {
