@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Dev;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using Raylib_cs;
 
 namespace PartyDeck.Bench;
 
@@ -44,7 +46,7 @@ internal static class BareLoop
             foreach (var (builder, role) in MeshLibrary.Generate(renderer.Shape, renderer.Size)
                 .Where(static p => p.Role is not (PartRole.FaceCore or PartRole.FaceBorder or PartRole.BackCore or PartRole.BackBorder)))
             {
-                var key = role switch { PartRole.Face => renderer.FaceTexture, PartRole.Back => renderer.BackTexture, PartRole.Jewels => TextureKey.None, _ => renderer.Texture };
+                var key = role switch { PartRole.Face => renderer.FaceTexture, PartRole.Back => renderer.BackTexture, PartRole.Jewels => null, _ => renderer.Texture };
                 drawn.Add((builder.Upload(), Texture(textures, key), renderer.Color.ToColor(), obj, renderer.Offset));
             }
         }
@@ -104,9 +106,9 @@ internal static class BareLoop
         Raylib.CloseWindow();
     }
 
-    private static Texture2D Texture(Dictionary<TextureKey, Texture2D> textures, TextureKey key)
+    private static Texture2D Texture(Dictionary<TextureKey, Texture2D> textures, TextureKey? key)
     {
-        if (key.IsNone)
+        if (key == null)
         {
             return WorldPass.WhiteTexture;
         }

@@ -1,6 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Tweening;
+using PartyDeck.Platform.Ui;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Bench;
 
@@ -102,7 +110,7 @@ internal static class PlatformCost
             card.Tag = "Card";
             card.Position = new Vector3(0.225f * MathF.Cos(theta), 0.0275f + (i * 0.0001f), 0.225f * MathF.Sin(theta));
             card.EulerAngles = new Vector3(90f, 90f - (theta * 57.29578f), 0f);
-            card.AddComponent(new MeshRenderer { Shape = Shape.Card, Size = new Vector3(0.063f, 0.088f, 0.0005f) });
+            card.AddComponent(new MeshRenderer { Shape = CardShape.Instance, Size = new Vector3(0.063f, 0.088f, 0.0005f) });
             card.AddComponent(new BoxCollider { Size = new Vector3(0.063f, 0.088f, 0.0005f) });
         }
 

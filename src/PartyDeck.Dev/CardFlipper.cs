@@ -1,5 +1,8 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Geometry;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Tweening;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Dev;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Dev;
 
@@ -71,7 +77,7 @@ public static class PlaceholderMenuScene
 
         var crown = scene.CreateObject("Crown", table);
         crown.LocalPosition = new Vector3(0f, 0.048f, 0.05f);
-        crown.AddComponent(new MeshRenderer { Shape = Shape.Crown, Size = new Vector3(0.07f, 0.05f, 0.07f), Texture = Surface.CrownGold, Color = new Rgba(1f, 0.86f, 0.5f) });
+        crown.AddComponent(new MeshRenderer { Shape = CrownShape.Instance, Size = new Vector3(0.07f, 0.05f, 0.07f), Texture = SurfaceTexture.Of(Surface.CrownGold), Color = new Rgba(1f, 0.86f, 0.5f) });
 
         scene.CreateObject("Pointer").AddComponent(new HoverGlow());
         Screen(scene, flipper);
@@ -104,10 +110,10 @@ public static class PlaceholderMenuScene
         obj.Tag = "Card";
         obj.AddComponent(new MeshRenderer
         {
-            Shape = Shape.Card,
+            Shape = CardShape.Instance,
             Size = CardSize,
-            FaceTexture = TextureKey.Face(card.Rank, card.Suit),
-            BackTexture = Surface.DrinkCardBack,
+            FaceTexture = new CardFaceTexture(card.Rank, card.Suit),
+            BackTexture = SurfaceTexture.Of(Surface.DrinkCardBack),
         });
         obj.AddComponent(new BoxCollider { Size = CardSize });
         return obj;
@@ -127,6 +133,6 @@ public static class PlaceholderMenuScene
     {
         var obj = scene.CreateObject(name, table);
         obj.LocalPosition = position;
-        obj.AddComponent(new MeshRenderer { Shape = shape, Size = size, Texture = texture });
+        obj.AddComponent(new MeshRenderer { Shape = shape, Size = size, Texture = SurfaceTexture.Of(texture) });
     }
 }

@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Dev;
 

@@ -1,4 +1,9 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Dev;
 
@@ -44,7 +49,7 @@ public sealed class TapCounter : Component
         if (!registered)
         {
             registered = true;
-            Platform.Taps.Register(static _ => current?.Tapped());
+            Platform.Input.Taps.Register(static _ => current?.Tapped());
         }
 
         Show();

@@ -1,5 +1,7 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
 using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Dev;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Dev;
@@ -17,7 +20,7 @@ public static class UiGalleryScene
 
         var backdrop = scene.CreateObject("Backdrop", canvas);
         backdrop.AddComponent(new UiRect().Stretch(Vector2.Zero, Vector2.One));
-        backdrop.AddComponent(new UiImage { Texture = Surface.MenuBackground, UvRect = new TextureRect(0f, 0f, 2f, 2f) });
+        backdrop.AddComponent(new UiImage { Texture = SurfaceTexture.Of(Surface.MenuBackground), UvRect = new TextureRect(0f, 0f, 2f, 2f) });
 
         var card = UiKit.Element(canvas, "Panel", static r => r.Centered(new Vector2(0.5f, 0.5f), new Vector2(700f, 620f)));
         UiKit.Sheet(card).BlocksPointer = true;

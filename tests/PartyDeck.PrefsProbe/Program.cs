@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
 using PartyDeck.PrefsProbe;
 
 // Saves preferences without pause until it is killed, so a test can kill it in the middle of a save.

@@ -1,15 +1,20 @@
 using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
 using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
+using Raylib_cs;
 
 namespace PartyDeck.Bench.Figures;
 
@@ -38,7 +43,7 @@ internal static class BareMenuLoop
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GameWindow.Open(new LaunchOptions { Width = width, Height = height, SizeGiven = true, Uncapped = true });
         var font = Raylib.LoadFontEx(Fonts.PathOf(FontFace.Regular), Fonts.AtlasSize, null, 0);
-        var background = TextureFactory.Paint(Surface.MenuBackground)!.Upload();
+        var background = TextureFactory.Paint(SurfaceTexture.Of(Surface.MenuBackground))!.Upload();
         var (image, tint, boxes, lines) = Capture();
 
         var clock = new Stopwatch();

@@ -1,14 +1,20 @@
 using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
 using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.State;
+using Raylib_cs;
 
 namespace PartyDeck.Bench.Game;
 
@@ -166,16 +172,16 @@ internal static unsafe class BareTableLoop
             {
                 PartRole.Face => r.FaceTexture,
                 PartRole.Back => r.BackTexture,
-                PartRole.Jewels => TextureKey.None,
+                PartRole.Jewels => null,
                 _ => r.Texture,
             };
             return new Part(p.Mesh, Texture(key, textures), p.Role == PartRole.Jewels ? Color.White : r.Color.ToColor(), SurfaceLook.Shininess(r));
         })];
     }
 
-    private static Texture2D Texture(TextureKey key, Dictionary<TextureKey, Texture2D> textures)
+    private static Texture2D Texture(TextureKey? key, Dictionary<TextureKey, Texture2D> textures)
     {
-        if (key.IsNone)
+        if (key == null)
         {
             return WorldPass.WhiteTexture;
         }

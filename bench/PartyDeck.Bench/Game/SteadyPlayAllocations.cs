@@ -1,4 +1,7 @@
 using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Services;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 

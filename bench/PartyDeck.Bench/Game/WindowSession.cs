@@ -1,12 +1,15 @@
 using System.Diagnostics;
-using Raylib_cs;
 using PartyDeck.Desktop.Host;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Text;
 using PartyDeck.Scenes;
+using Raylib_cs;
 
 namespace PartyDeck.Bench.Game;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
+using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
-using PartyDeck.Platform;
+using Raylib_cs;
 
 namespace PartyDeck.Bench.Sound;
 

@@ -1,6 +1,6 @@
-using Raylib_cs;
+using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
-using PartyDeck.Platform;
+using Raylib_cs;
 
 namespace PartyDeck.Bench.Sound;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using PartyDeck.Audio;
 using Raylib_cs;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Audio;
 

@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Desktop.Audio;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using PartyDeck.Platform;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Desktop.Audio;
 

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using PartyDeck.Platform;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Desktop.Audio;
 

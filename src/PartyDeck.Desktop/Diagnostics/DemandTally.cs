@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using PartyDeck.Desktop.Host;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
 
 namespace PartyDeck.Desktop.Diagnostics;
 

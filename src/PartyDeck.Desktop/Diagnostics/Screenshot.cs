@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using PartyDeck.Platform.Files;
+using PartyDeck.Platform.Services;
 using Raylib_cs;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Diagnostics;
 

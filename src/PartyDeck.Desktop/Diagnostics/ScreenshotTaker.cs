@@ -1,5 +1,5 @@
 using PartyDeck.Desktop.Host;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Desktop.Diagnostics;
 

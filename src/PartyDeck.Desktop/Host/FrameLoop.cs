@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Services;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Host;
 

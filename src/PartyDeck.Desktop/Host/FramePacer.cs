@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Raylib_cs;
 using PartyDeck.Desktop.Input;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Host;
 

@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
 
 namespace PartyDeck.Desktop.Host;
 

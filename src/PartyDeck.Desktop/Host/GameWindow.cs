@@ -1,6 +1,6 @@
-using Raylib_cs;
 using PartyDeck.Desktop.Options;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Services;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Host;
 

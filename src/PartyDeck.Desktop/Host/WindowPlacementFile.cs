@@ -1,5 +1,6 @@
 using PartyDeck.Desktop.Options;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Files;
+using PartyDeck.Platform.Preferences;
 
 namespace PartyDeck.Desktop.Host;
 

@@ -1,6 +1,6 @@
-using Raylib_cs;
 using PartyDeck.Desktop.Input;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Host;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Services;
 using Raylib_cs;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Input;
 
@@ -86,17 +87,17 @@ internal sealed class InputPump
         }
 
         var key = KeyMap.Map(input.Code);
-        if (key == Platform.Key.Tab && input.Shift)
+        if (key == Platform.Input.Key.Tab && input.Shift)
         {
-            key = Platform.Key.BackTab;
+            key = Platform.Input.Key.BackTab;
         }
 
-        if (key == Platform.Key.None || (input.Kind == RawInputKind.KeyRepeat && !KeyMap.Repeats(key)))
+        if (key == Platform.Input.Key.None || (input.Kind == RawInputKind.KeyRepeat && !KeyMap.Repeats(key)))
         {
             return;
         }
 
-        if (key == Platform.Key.F11 && input.Kind == RawInputKind.KeyDown)
+        if (key == Platform.Input.Key.F11 && input.Kind == RawInputKind.KeyDown)
         {
             FullscreenToggled = true;
         }
@@ -181,7 +182,7 @@ internal sealed class InputPump
     {
         foreach (var code in polledKeys)
         {
-            if ((KeyMap.Map(code) is Platform.Key.Backspace or Platform.Key.Delete) == erasing)
+            if ((KeyMap.Map(code) is Platform.Input.Key.Backspace or Platform.Input.Key.Delete) == erasing)
             {
                 batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control, Shift: shift));
             }

@@ -1,5 +1,5 @@
+using PartyDeck.Platform.Input;
 using Raylib_cs;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Input;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Scenes.Kit;
 using Raylib_cs;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Meshes;
 
@@ -21,16 +22,16 @@ internal sealed class MeshLibrary
         size = Vector3.Max(Vector3.Abs(size), new Vector3(1e-5f));
         return shape switch
         {
-            Shape.Cylinder => [(SolidMeshes.Cylinder(size), PartRole.Body)],
-            Shape.Sphere => [(SolidMeshes.Sphere(size), PartRole.Body)],
-            Shape.Ring => [(SolidMeshes.Ring(size), PartRole.Body)],
-            Shape.Card =>
+            PrimitiveShape { Kind: Primitive.Cylinder } => [(SolidMeshes.Cylinder(size), PartRole.Body)],
+            PrimitiveShape { Kind: Primitive.Sphere } => [(SolidMeshes.Sphere(size), PartRole.Body)],
+            PrimitiveShape { Kind: Primitive.Ring } => [(SolidMeshes.Ring(size), PartRole.Body)],
+            CardShape =>
             [
                 (CardMeshes.BackAndEdge(size), PartRole.Back), (CardMeshes.Face(size), PartRole.Face), (CardMeshes.Halo(size), PartRole.Halo),
                 (CardMeshes.BackCore(size), PartRole.BackCore), (CardMeshes.FaceCore(size), PartRole.FaceCore),
                 (CardMeshes.BackBorder(size), PartRole.BackBorder), (CardMeshes.FaceBorder(size), PartRole.FaceBorder),
             ],
-            Shape.Crown => [(CrownMeshes.Body(size), PartRole.Body), (CrownMeshes.Jewels(size), PartRole.Jewels)],
+            CrownShape => [(CrownMeshes.Body(size), PartRole.Body), (CrownMeshes.Jewels(size), PartRole.Jewels)],
             _ => [(SolidMeshes.Box(size), PartRole.Body)],
         };
     }

@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 

@@ -11,7 +11,7 @@ internal static class OptionTable
     public const int MaxWindowSide = 16384;
 
     /// <summary>The longest fixed frame time: the game counts a longer frame as a stall.</summary>
-    private const float MaxFrameTime = PartyDeck.Platform.Time.MaxFrameTime;
+    private const float MaxFrameTime = PartyDeck.Platform.Timing.Time.MaxFrameTime;
 
     public static readonly IReadOnlyList<OptionDefinition> All =
     [

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Raylib_cs;
 using PartyDeck.Desktop.Meshes;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Scenes.Kit;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Rendering;
 
@@ -36,7 +37,7 @@ internal sealed unsafe class GlowPass(LitShader shader, MeshLibrary meshes)
         foreach (var d in glowing)
         {
             var strength = Math.Clamp(d.Mesh!.Highlight, 0f, 1f) * pulse;
-            if (d.Mesh.Shape == Shape.Card)
+            if (d.Mesh.Shape is CardShape)
             {
                 Halo(d, material, strength);
             }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Textures;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Desktop.Rendering;
 
@@ -46,9 +48,9 @@ internal sealed record SceneAssets(
         return (textures, meshes);
     }
 
-    private static void Add(HashSet<TextureKey> keys, TextureKey key)
+    private static void Add(HashSet<TextureKey> keys, TextureKey? key)
     {
-        if (!key.IsNone)
+        if (key != null)
         {
             keys.Add(key);
         }

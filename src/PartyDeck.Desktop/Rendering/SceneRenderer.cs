@@ -1,9 +1,10 @@
-using Raylib_cs;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Desktop.Ui;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Rendering;
 

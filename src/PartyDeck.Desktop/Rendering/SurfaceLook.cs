@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Desktop.Rendering;
 
@@ -9,10 +10,9 @@ internal static class SurfaceLook
 
     public static float Shininess(MeshRenderer renderer) => renderer.Shape switch
     {
-        Shape.Crown => 0.9f,
-        Shape.Sphere => 0.6f,
-        Shape.Ring => 0.6f,
-        Shape.Card => 0.22f,
-        _ => renderer.Texture.Surface is Surface.GreenFelt or Surface.RedFelt or Surface.BlueFelt ? 0.03f : 0.25f,
+        CrownShape => 0.9f,
+        PrimitiveShape { Kind: Primitive.Sphere or Primitive.Ring } => 0.6f,
+        CardShape => 0.22f,
+        _ => renderer.Texture is SurfaceTexture { Surface: Surface.GreenFelt or Surface.RedFelt or Surface.BlueFelt } ? 0.03f : 0.25f,
     };
 }

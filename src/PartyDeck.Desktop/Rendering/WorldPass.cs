@@ -1,8 +1,11 @@
 using System.Numerics;
-using Raylib_cs;
 using PartyDeck.Desktop.Meshes;
 using PartyDeck.Desktop.Textures;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
+using PartyDeck.Scenes.Kit;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Rendering;
 
@@ -149,7 +152,7 @@ internal sealed unsafe class WorldPass : IDisposable
             {
                 var d = new Drawable { Mesh = renderer, Position = position, Rotation = rotation, Distance = distance };
                 var opaque = renderer.Color.A >= 0.999f;
-                if (opaque && SmoothEdges && renderer.Shape == Shape.Crown)
+                if (opaque && SmoothEdges && renderer.Shape is CrownShape)
                 {
                     edged.Add(d);
                 }
@@ -158,7 +161,7 @@ internal sealed unsafe class WorldPass : IDisposable
                     (opaque ? solid : seeThrough).Add(d);
                 }
 
-                if (opaque && SmoothEdges && renderer.Shape == Shape.Card)
+                if (opaque && SmoothEdges && renderer.Shape is CardShape)
                 {
                     edged.Add(d);
                 }
@@ -254,7 +257,7 @@ internal sealed unsafe class WorldPass : IDisposable
         for (var i = edged.Count - 1; i >= 0; i--)
         {
             var d = edged[i];
-            if (d.Mesh!.Shape != Shape.Crown)
+            if (d.Mesh!.Shape is not CrownShape)
             {
                 continue;
             }
@@ -277,7 +280,7 @@ internal sealed unsafe class WorldPass : IDisposable
 
         foreach (var d in edged)
         {
-            if (d.Mesh!.Shape == Shape.Crown)
+            if (d.Mesh!.Shape is CrownShape)
             {
                 islands.Focus(d.Island);
                 DrawMesh(d, eye, smooth: false);
@@ -300,7 +303,7 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var d in edged)
         {
-            if (d.Mesh!.Shape == Shape.Card)
+            if (d.Mesh!.Shape is CardShape)
             {
                 DrawBorder(d, eye);
             }
@@ -338,7 +341,7 @@ internal sealed unsafe class WorldPass : IDisposable
         {
             PartRole.Face or PartRole.FaceCore or PartRole.FaceBorder => renderer.FaceTexture,
             PartRole.Back or PartRole.BackCore or PartRole.BackBorder => renderer.BackTexture,
-            PartRole.Jewels => TextureKey.None,
+            PartRole.Jewels => null,
             _ => renderer.Texture,
         };
         program.SetShininess(part.Role == PartRole.Jewels ? SurfaceLook.Jewel : SurfaceLook.Shininess(renderer));

@@ -1,6 +1,6 @@
 using System.Numerics;
+using PartyDeck.Platform.Rendering;
 using Raylib_cs;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Desktop.Rendering;
 

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Diagnostics;
 using PartyDeck.Desktop.Host;
@@ -6,8 +6,10 @@ using PartyDeck.Desktop.Input;
 using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Services;
 using PartyDeck.Scenes;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Startup;
 

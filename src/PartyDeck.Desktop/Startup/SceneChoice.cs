@@ -1,5 +1,5 @@
 using PartyDeck.Dev;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes;
 
 namespace PartyDeck.Desktop.Startup;

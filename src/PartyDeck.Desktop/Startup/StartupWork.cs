@@ -10,6 +10,8 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Dev;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Text;
 using PartyDeck.Scenes;
 
@@ -78,7 +80,7 @@ internal static class StartupWork
 
         CardFacePainter.Prepare();
 #if !TRIMMED
-        Assembly[] game = [typeof(StartupWork).Assembly, typeof(Engine).Assembly];
+        Assembly[] game = [typeof(StartupWork).Assembly, typeof(GameSetup).Assembly, typeof(Engine).Assembly];
         JitWarmUp.Run(UsesDevelopment(options) ? [.. game, typeof(DevScenes).Assembly] : game);
 #endif
     }

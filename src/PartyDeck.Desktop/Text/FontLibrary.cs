@@ -1,6 +1,6 @@
-using Raylib_cs;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Text;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Text;
 

@@ -1,5 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Desktop.Text;
 

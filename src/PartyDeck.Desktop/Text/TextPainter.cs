@@ -1,7 +1,7 @@
 using System.Numerics;
-using Raylib_cs;
-using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Text;
 

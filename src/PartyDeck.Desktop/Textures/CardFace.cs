@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.State;
 
 namespace PartyDeck.Desktop.Textures;
 

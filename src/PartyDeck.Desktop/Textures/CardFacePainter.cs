@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Raylib_cs;
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
+using PartyDeck.Scenes.Kit;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Textures;
 

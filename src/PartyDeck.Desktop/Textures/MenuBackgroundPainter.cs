@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Desktop.Textures;

@@ -1,6 +1,8 @@
-using Raylib_cs;
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Services;
+using PartyDeck.Scenes.Kit;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Textures;
 
@@ -51,14 +53,14 @@ internal sealed class TextureCache
     }
 
     /// <summary>The texture for a key, or null when the key names none or no painter knows it (draw the plain colour).</summary>
-    public Texture2D? Get(TextureKey key)
+    public Texture2D? Get(TextureKey? key)
     {
-        if (key.IsNone)
+        if (key == null)
         {
             return null;
         }
 
-        if (key.IsFace)
+        if (key is CardFaceTexture)
         {
             faceDrawnAt[key] = frame;
         }

@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Desktop.Textures;
 
@@ -11,12 +12,17 @@ internal static class TextureFactory
     /// <summary>The painting of a key, or null when it names no texture (draw the plain colour).</summary>
     public static PaintedTexture? Paint(TextureKey key)
     {
-        if (key.IsFace)
+        if (key is CardFaceTexture face)
         {
-            return Enum.IsDefined(key.Rank) && Enum.IsDefined(key.Suit) ? CardFacePainter.Paint(CardFace.Of(key.Rank, key.Suit)) : null;
+            return Enum.IsDefined(face.Rank) && Enum.IsDefined(face.Suit) ? CardFacePainter.Paint(CardFace.Of(face.Rank, face.Suit)) : null;
         }
 
-        return key.Surface switch
+        if (key is not SurfaceTexture painted)
+        {
+            return null;
+        }
+
+        return painted.Surface switch
         {
             Surface.GreenFelt => FeltPainter.Paint(PixelCanvas.Rgb(0x1E6B3C), 1),
             Surface.RedFelt => FeltPainter.Paint(PixelCanvas.Rgb(0x8A1C24), 2),

@@ -1,6 +1,7 @@
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Desktop.Ui;
 

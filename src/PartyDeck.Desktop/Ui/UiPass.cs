@@ -1,8 +1,10 @@
 using System.Numerics;
-using Raylib_cs;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Ui;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Dev.Autoplay;
 

@@ -1,5 +1,7 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Dev.Autoplay;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Dev.Autoplay;
 

@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Dev.Autoplay;
 

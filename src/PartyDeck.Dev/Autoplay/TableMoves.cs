@@ -1,5 +1,8 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Table;
 
 namespace PartyDeck.Dev.Autoplay;

@@ -1,5 +1,6 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Dev.Autoplay;
 

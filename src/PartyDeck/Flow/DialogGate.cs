@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Flow;
 
@@ -22,9 +22,9 @@ public sealed class DialogGate : Component
         return this;
     }
 
-    protected internal override void OnStart() => Check();
+    protected override void OnStart() => Check();
 
-    protected internal override void OnUpdate() => Check();
+    protected override void OnUpdate() => Check();
 
     private void Check()
     {

@@ -1,5 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.State;
+using PartyDeck.Table;
 
 namespace PartyDeck.Flow;
 
@@ -11,40 +12,33 @@ namespace PartyDeck.Flow;
 public sealed class DrawTally : Component
 {
     private readonly int[] cardsBySeat = new int[PreferenceKeys.MaxPlayers];
-    private readonly List<(string Card, int Seat)> kings = [];
-    private string[] names = new string[PreferenceKeys.MaxPlayers];
+    private readonly List<(CardSuit Suit, int Seat)> kings = [];
+
+    /// <summary>The players the game seated.</summary>
+    public Roster roster = Roster.Empty;
 
     /// <summary>The number of players the game seated, 0 to 8.</summary>
-    public int Players { get; private set; }
+    public int Players => roster.Count;
 
-    public IReadOnlyList<(string Card, int Seat)> Kings => kings;
+    /// <summary>The kings in the order they were drawn: each one's suit, and the seat that drew it.</summary>
+    public IReadOnlyList<(CardSuit Suit, int Seat)> Kings => kings;
 
     public int CardsDrawnBy(int seat) => cardsBySeat[seat];
 
-    public string NameOf(int seat) => names[seat];
+    public string NameOf(int seat) => roster.NameOf(seat);
 
     /// <summary>
     /// Called as the card in hand is destroyed, before its discard passes the turn: the player choosing now drew
     /// it. A pointer that ran past the last player stands for the first, as the turn labels wrap it.
     /// </summary>
-    public void Discarded(string cardName)
+    public void Discarded(CardIdentity card)
     {
         var pointer = GameManager.PLAYER_POINTER;
         var seat = pointer >= Players || pointer < 0 ? 0 : pointer;
         cardsBySeat[seat]++;
-        if (cardName.Contains("king", StringComparison.Ordinal))
+        if (card.IsKing)
         {
-            kings.Add((cardName, seat));
-        }
-    }
-
-    protected internal override void OnStart()
-    {
-        Players = Math.Clamp(PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers), 0, PreferenceKeys.MaxPlayers);
-        names = new string[PreferenceKeys.MaxPlayers];
-        for (var i = 0; i < names.Length; i++)
-        {
-            names[i] = PreferenceStore.GetString(PreferenceKeys.Players[i]);
+            kings.Add((card.Suit, seat));
         }
     }
 }

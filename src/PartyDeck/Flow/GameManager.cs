@@ -1,5 +1,9 @@
 using System.Collections.Immutable;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 
 namespace PartyDeck.Flow;
@@ -28,6 +32,9 @@ public sealed class GameManager : Component
 
     private int numberOfPlayers;
 
+    /// <summary>The roster the scene was built for; read from the preferences at set-up when none was handed over.</summary>
+    public Roster? roster;
+
     public static void RemoveKing() => KINGS_REMAINING = KINGS_REMAINING - 1;
 
     public static void Pause() => Time.TimeScale = 0f;
@@ -46,25 +53,21 @@ public sealed class GameManager : Component
         PLAYER_POINTER = 0;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         KINGS_REMAINING = 4;
         PLAYER_POINTER = 0;
         LOCAL_POINTER = 0;
 
-        // The roster never stores more than eight; a hand-edited preference file must not break the turns.
-        numberOfPlayers = Math.Clamp(PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers), 0, PreferenceKeys.MaxPlayers);
-        playerNames = new string[PreferenceKeys.MaxPlayers];
-        for (var i = 0; i < playerNames.Length; i++)
-        {
-            playerNames[i] = PreferenceStore.GetString(PreferenceKeys.Players[i]);
-        }
+        var players = roster ?? Roster.Stored();
+        numberOfPlayers = players.Count;
+        playerNames = [.. players.Names];
 
         Show(choosingPlayer, 0);
         Show(upNextPlayer, 1);
     }
 
-    protected internal override void OnUpdate() => CheckForNextPlayer();
+    protected override void OnUpdate() => CheckForNextPlayer();
 
     private void CheckForNextPlayer()
     {

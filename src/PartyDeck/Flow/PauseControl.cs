@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Flow;
 
@@ -45,7 +46,7 @@ public sealed class PauseControl : Component
         PausingDialog.Close(pauseDialog, reopenGate);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!Keyboard.WasPressed(Key.Escape))
         {

@@ -1,4 +1,7 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Audio;
 using PartyDeck.State;
 using PartyDeck.Table;
 
@@ -32,9 +35,9 @@ public sealed class UIManager : Component
         }
     }
 
-    protected internal override void OnCreate() => ShowGameStartDialog();
+    protected override void OnCreate() => ShowGameStartDialog();
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         CheckForCardsRemaining();
         CheckForKingsRemaining();

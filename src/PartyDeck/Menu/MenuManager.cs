@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.State;
 
 namespace PartyDeck.Menu;
@@ -51,7 +53,7 @@ public sealed class MenuManager : MenuManagerBase
     /// <summary>Makes the notice due again once per launch, after the first scene is made and before it starts.</summary>
     private static void OnRuntimeMethodLoad() => PreferenceStore.SetInt(PreferenceKeys.DrinkResponsibly, 0);
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (PreferenceStore.GetInt(PreferenceKeys.DrinkResponsibly) == 0)
         {

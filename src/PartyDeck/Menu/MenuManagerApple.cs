@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.State;
 
 namespace PartyDeck.Menu;
@@ -14,5 +15,5 @@ public sealed class MenuManagerApple : MenuManagerBase
 
     public override void RateGame() => Application.OpenUrl(StoreLinkPrefix + Application.Identifier);
 
-    protected internal override void OnStart() => StartGame();
+    protected override void OnStart() => StartGame();
 }

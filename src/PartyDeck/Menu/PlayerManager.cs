@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 
 namespace PartyDeck.Menu;
@@ -168,7 +170,7 @@ public sealed class PlayerManager : Component
         _ => throw new ArgumentOutOfRangeException(nameof(names)),
     };
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         playerNames = ["", "", "", "", "", "", "", ""];
     }

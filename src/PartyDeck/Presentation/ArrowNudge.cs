@@ -1,5 +1,7 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Presentation;
 
@@ -15,7 +17,7 @@ public sealed class ArrowNudge : Component
     private Vector2 restMax;
     private float clock;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         rect = Owner.GetComponent<UiRect>();
         if (rect != null)
@@ -26,7 +28,7 @@ public sealed class ArrowNudge : Component
     }
 
     // Unscaled time: the menu never pauses, but a paused time scale carried over from a game must not freeze it.
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (rect == null)
         {

@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Presentation;
 
@@ -18,10 +19,10 @@ public sealed class BackgroundScroll : Component
     private float backgroundY;
     private UiImage? background;
 
-    protected internal override void OnStart() => background = Owner.GetComponent<UiImage>();
+    protected override void OnStart() => background = Owner.GetComponent<UiImage>();
 
     // The offsets are never wrapped: the repeating texture makes every whole step look like the start.
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         backgroundX += scrollX;
         backgroundY += scrollY;

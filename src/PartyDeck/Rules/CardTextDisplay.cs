@@ -1,5 +1,9 @@
 using System.Collections.Immutable;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 
 namespace PartyDeck.Rules;
@@ -115,7 +119,7 @@ public abstract class CardTextDisplay<TEdition> : Component
     }
 
     /// <summary>Each game scene set-up draws a new mix and logs it, whatever mode is being played.</summary>
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         for (var rank = 0; rank < Ranks.Count; rank++)
         {

@@ -1,7 +1,9 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes.Game;
 using PartyDeck.Scenes.Menu;
+using PartyDeck.Audio;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes;
@@ -15,6 +17,7 @@ public static class GameSetup
         GameScenes.Register();
         MainMenuScene.Register();
         MenuManager.RegisterLaunchHook();
+        Engine.AfterInput(Volume.OnFrame);
     }
 
     /// <summary>Registers the scenes and loads the first one; the launch hook runs inside this load.</summary>

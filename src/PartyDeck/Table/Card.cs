@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
 
 namespace PartyDeck.Table;
 
@@ -10,5 +10,5 @@ public sealed record Card
     public string suit = "";
 
     /// <summary>The art of the card's face.</summary>
-    public TextureKey texture;
+    public TextureKey? texture;
 }

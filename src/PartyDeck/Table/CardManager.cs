@@ -1,5 +1,10 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Geometry;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Tweening;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Table;
 
@@ -55,7 +60,7 @@ public sealed class CardManager : Component
         CARDS_DRAWN = 0;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         DECK_SIZE = 52;
         CROWNS = 4;

@@ -1,6 +1,13 @@
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Table;
 
@@ -71,7 +78,7 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
         recentlyOpened = GateOpen;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (!tapAdded)
         {
@@ -83,7 +90,7 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
         aim = scene == null ? null : new RingAim(scene);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         NoticeThePointer();
 

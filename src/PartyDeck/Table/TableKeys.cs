@@ -1,5 +1,5 @@
 using System.Collections.Immutable;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
 
 namespace PartyDeck.Table;
 

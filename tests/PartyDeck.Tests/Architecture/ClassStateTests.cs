@@ -4,6 +4,12 @@ using System.Runtime.CompilerServices;
 using PartyDeck.Dev;
 using PartyDeck.Dev.Autoplay;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Timing;
 using PartyDeck.Scenes;
 using PartyDeck.Tests.Support;
 
@@ -15,7 +21,7 @@ namespace PartyDeck.Tests.Architecture;
 /// </summary>
 public class ClassStateTests : EngineTest
 {
-    private static readonly Assembly[] Assemblies = [typeof(Engine).Assembly, typeof(DevScenes).Assembly];
+    private static readonly Assembly[] Assemblies = [typeof(Engine).Assembly, typeof(GameSetup).Assembly, typeof(DevScenes).Assembly];
 
     [Fact]
     public void EveryClassWithClassWideFieldsJoinsTheResetOnceUsed()

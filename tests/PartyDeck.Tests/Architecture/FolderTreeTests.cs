@@ -3,7 +3,7 @@ namespace PartyDeck.Tests.Architecture;
 /// <summary>The folders of the game and of the desktop program form a tree: each names only the folders below it.</summary>
 public class FolderTreeTests
 {
-    public static TheoryData<string> Projects => new(FolderTree.Game.Project, FolderTree.Desktop.Project);
+    public static TheoryData<string> Projects => new(FolderTree.All.Select(static t => t.Project));
 
     [Theory]
     [MemberData(nameof(Projects))]
@@ -22,7 +22,7 @@ public class FolderTreeTests
         var tree = Tree(project);
         var strays = Sources(tree)
             .Where(f => f.Folder.Length == 0
-                ? f.Namespace != null
+                ? f.Namespace != null && f.Namespace != tree.RootNamespace
                 : f.Namespace != $"{tree.RootNamespace}.{f.Folder}" && f.Namespace?.StartsWith($"{tree.RootNamespace}.{f.Folder}.", StringComparison.Ordinal) != true)
             .Select(static f => $"{f.Path}: {f.Namespace ?? "no namespace"}")
             .ToList();
@@ -44,7 +44,8 @@ public class FolderTreeTests
     [InlineData("Flow/Turn.cs", "using PartyDeck.Scenes;\n\nnamespace PartyDeck.Flow;\n\nclass Turn { }", "Scenes")]
     [InlineData("State/Reset.cs", "namespace PartyDeck.State;\n\nclass Reset { void Run() => PartyDeck.Table.CardManager.Deal(); }", "Table")]
     [InlineData("Rules/Tap.cs", "namespace PartyDeck.Rules;\n\nclass Tap { void Run() => Scenes.GameSetup.Launch(); }", "Scenes")]
-    [InlineData("Platform/Log.cs", "namespace PartyDeck.Platform;\n\nclass Log { string Line => $\"{Flow.GameManager.KINGS_REMAINING}\"; }", "Flow")]
+    [InlineData("State/Log.cs", "namespace PartyDeck.State;\n\nclass Log { string Line => $\"{Flow.GameManager.KINGS_REMAINING}\"; }", "Flow")]
+    [InlineData("Rules/Run.cs", "namespace PartyDeck.Rules;\n\nclass Run { void Go() => Launcher.Start(); }", "the root")]
     [InlineData("Table/Deck.cs", "using PartyDeck.Flow;\n\nnamespace PartyDeck.Table;\n\nclass Deck { }", null)]
     [InlineData("Rules/Say.cs", "namespace PartyDeck.Rules;\n\n// Scenes.GameSetup reads this\nclass Say { string Text => \"Scenes.GameSetup\"; char Quote = '\"'; int Flow; int Turn => Flow.CompareTo(1); }", null)]
     public void AnUpwardNameIsFoundWhereverItIsWritten(string path, string source, string? above)
@@ -55,15 +56,17 @@ public class FolderTreeTests
             ("Scenes/GameSetup.cs", "namespace PartyDeck.Scenes;\n\nclass GameSetup { }"),
             ("Table/CardManager.cs", "namespace PartyDeck.Table;\n\nclass CardManager { }"),
             ("Flow/GameManager.cs", "namespace PartyDeck.Flow;\n\nclass GameManager { }"),
+            ("Launcher.cs", "namespace PartyDeck;\n\nclass Launcher { }"),
         ];
 
         Assert.Equal(above == null ? [] : [$"{path} names {above}"], Upward(FolderTree.Game, ProjectSources.Read(fixture, "PartyDeck")));
     }
 
     private static IEnumerable<string> Upward(FolderTree tree, IEnumerable<SourceFile> sources) =>
-        sources.SelectMany(f => f.Reaches.Where(to => !tree.MayName(f.Folder, to)).Order(StringComparer.Ordinal).Select(to => $"{f.Path} names {to}"));
+        sources.SelectMany(f => f.Reaches.Where(to => !tree.MayName(f.Folder, to)).Order(StringComparer.Ordinal)
+            .Select(to => $"{f.Path} names {(to.Length == 0 ? "the root" : to)}"));
 
-    private static FolderTree Tree(string project) => project == FolderTree.Game.Project ? FolderTree.Game : FolderTree.Desktop;
+    private static FolderTree Tree(string project) => FolderTree.All.Single(t => t.Project == project);
 
     private static IReadOnlyList<SourceFile> Sources(FolderTree tree) =>
         ProjectSources.Load(Path.Combine(RepositoryRoot(), "src", tree.Project), tree.RootNamespace);

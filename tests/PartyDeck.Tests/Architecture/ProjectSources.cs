@@ -36,12 +36,20 @@ internal static partial class ProjectSources
             }
         }
 
-        return [.. code.Select(f => new SourceFile(f.Path, f.Folder, NamespaceOf(f.Code), Reaches(f.Code, rootNamespace, declared)))];
+        return [.. code.Select(f => new SourceFile(f.Path, f.Folder, NamespaceOf(f.Code), Reaches(f.Code, f.Folder, rootNamespace, declared)))];
     }
 
-    private static HashSet<string> Reaches(string code, string rootNamespace, Dictionary<string, HashSet<string>> declared)
+    private static HashSet<string> Reaches(string code, string fromFolder, string rootNamespace, Dictionary<string, HashSet<string>> declared)
     {
         var reached = new HashSet<string>(StringComparer.Ordinal);
+
+        // The root's types are in scope from every folder's namespace without a using: a bare name reaches them.
+        if (fromFolder.Length > 0 && declared.TryGetValue("", out var rootTypes)
+            && Identifier().Matches(code).Any(m => rootTypes.Contains(m.Groups[1].Value)))
+        {
+            reached.Add("");
+        }
+
         var rootPrefix = rootNamespace + ".";
         foreach (Match match in QualifiedName().Matches(code))
         {
@@ -70,6 +78,9 @@ internal static partial class ProjectSources
     private static string FolderOf(string path) => path.Contains('/', StringComparison.Ordinal) ? path[..path.IndexOf('/', StringComparison.Ordinal)] : "";
 
     private static string? NamespaceOf(string code) => NamespaceDeclaration().Match(code) is { Success: true } m ? m.Groups[1].Value : null;
+
+    [GeneratedRegex(@"(?<![\w.])([A-Za-z_]\w*)")]
+    private static partial Regex Identifier();
 
     [GeneratedRegex(@"\b(?:class|struct|record|enum|interface)\s+([A-Za-z_]\w*)")]
     private static partial Regex TypeDeclaration();

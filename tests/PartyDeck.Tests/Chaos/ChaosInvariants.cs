@@ -1,6 +1,9 @@
 using PartyDeck.Flow;
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 using PartyDeck.Table;
 

@@ -1,5 +1,12 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Table;

@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
 using PartyDeck.Scenes;
 using PartyDeck.Tests.Support;
 using Xunit.Abstractions;

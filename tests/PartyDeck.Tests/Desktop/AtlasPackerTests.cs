@@ -1,5 +1,4 @@
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
 using Raylib_cs;
 

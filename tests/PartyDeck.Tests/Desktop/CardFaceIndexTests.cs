@@ -1,6 +1,6 @@
-using Raylib_cs;
 using PartyDeck.Desktop.Textures;
-using PartyDeck.Platform;
+using PartyDeck.State;
+using Raylib_cs;
 
 namespace PartyDeck.Tests.Desktop;
 

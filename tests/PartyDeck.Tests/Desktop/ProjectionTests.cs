@@ -1,6 +1,7 @@
 using System.Numerics;
 using PartyDeck.Desktop.Rendering;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;

@@ -1,6 +1,6 @@
 using PartyDeck.Desktop.Startup;
 using PartyDeck.Dev;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.State;
 using PartyDeck.Tests.Support;
 

@@ -1,5 +1,5 @@
 using PartyDeck.Desktop.Host;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
 using PartyDeck.Tests.Platform.Preferences;
 using PartyDeck.Tests.Support;
 

@@ -1,5 +1,7 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 using PartyDeck.Tests.Support;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
 using PartyDeck.Rules;
 using PartyDeck.Rules.Drink;
 using PartyDeck.Rules.Penalty;
 using PartyDeck.Scenes.Game;
+using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Tests.GameScene;
 

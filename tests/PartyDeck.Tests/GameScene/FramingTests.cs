@@ -1,5 +1,6 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes.Game;
 using PartyDeck.Table;
 

@@ -1,5 +1,7 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.State;
 using PartyDeck.Table;

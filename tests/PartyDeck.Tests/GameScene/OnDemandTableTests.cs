@@ -1,5 +1,9 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Tweening;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.GameScene;

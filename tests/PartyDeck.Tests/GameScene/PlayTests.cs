@@ -1,5 +1,5 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Table;
 
 namespace PartyDeck.Tests.GameScene;

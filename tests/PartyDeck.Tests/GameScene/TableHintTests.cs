@@ -1,5 +1,9 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Game;
 using PartyDeck.Table;
 

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 using PartyDeck.Tests.MenuScene;
 

@@ -1,6 +1,7 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Tests.GameScene;
 
 namespace PartyDeck.Tests.Hostile;

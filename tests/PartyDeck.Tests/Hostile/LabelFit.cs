@@ -1,6 +1,6 @@
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Tests.Hostile;
 

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 using PartyDeck.Tests.MenuScene;
 using PartyDeck.Tests.Platform.Preferences;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PartyDeck.Desktop.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Game;
 using PartyDeck.Table;
 using PartyDeck.Tests.Desktop;
@@ -24,7 +26,7 @@ public sealed record RuleOnScreen(int Lines, float LineStep, Vector2 BoxMin, Vec
         var camera = TableSet.AddCamera(scene, Rgba.Black).GetComponent<Camera>()!;
         camera.Owner.Position = TableFraming.For(width, height).Camera;
         var card = scene.CreateObject("Card");
-        CardDeck.Templates(TextureKey.None)[0].Build(card);
+        CardDeck.Templates(null)[0].Build(card);
         card.Position = CardManager.FlightTarget;
         card.EulerAngles = CardManager.FlightEuler;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes.Game;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;

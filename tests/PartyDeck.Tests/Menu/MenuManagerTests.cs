@@ -1,5 +1,8 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Tests.MenuScene;

@@ -1,5 +1,5 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
 using PartyDeck.State;
 using PartyDeck.Tests.MenuScene;
 

@@ -1,4 +1,7 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;

@@ -1,6 +1,8 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 
 namespace PartyDeck.Tests.MenuScene;

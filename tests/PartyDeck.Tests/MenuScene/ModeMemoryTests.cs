@@ -1,5 +1,9 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;

@@ -1,4 +1,8 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.Tests.Support;
 

@@ -1,5 +1,7 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;

@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Tests.MenuScene;
 

@@ -1,4 +1,7 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Tests.Hostile;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform;

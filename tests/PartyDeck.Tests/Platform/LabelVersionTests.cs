@@ -1,5 +1,7 @@
 using PartyDeck.Desktop.Ui;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Tests.Platform;
 

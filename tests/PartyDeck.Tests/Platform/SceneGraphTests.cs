@@ -1,5 +1,8 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Geometry;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform;

@@ -1,5 +1,5 @@
-using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Tests.Platform;
 

@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Presentation;
 using PartyDeck.Tests.Support;
 

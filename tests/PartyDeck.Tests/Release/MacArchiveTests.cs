@@ -38,7 +38,7 @@ public sealed class MacArchiveTests
         var plist = InfoPlist();
 
         Assert.Equal("APPL", plist["CFBundlePackageType"]);
-        Assert.Equal(PartyDeck.Platform.AppInfo.Identifier, plist["CFBundleIdentifier"]);
+        Assert.Equal(PartyDeck.Platform.Services.AppInfo.Identifier, plist["CFBundleIdentifier"]);
         Assert.Equal(ReleaseArtifacts.Version, plist["CFBundleShortVersionString"]);
         var executable = Get($"{Contents}/MacOS/{plist["CFBundleExecutable"]}");
         Assert.True(executable.IsExecutable, "the bundle's executable is not executable");

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.Tests.Desktop;

@@ -1,4 +1,5 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Services;
 using PartyDeck.Rules;
 using PartyDeck.State;
 

@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
 using PartyDeck.Rules;
 using PartyDeck.Rules.Drink;
 using PartyDeck.Rules.Penalty;

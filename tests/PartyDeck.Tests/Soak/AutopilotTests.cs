@@ -1,5 +1,11 @@
 using PartyDeck.Dev.Autoplay;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Table;

@@ -1,8 +1,11 @@
 using System.Numerics;
+using PartyDeck.Audio;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Table;
 using PartyDeck.Tests.GameScene;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Sound;
 

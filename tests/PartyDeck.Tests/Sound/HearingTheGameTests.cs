@@ -1,6 +1,6 @@
 using System.Globalization;
+using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
-using PartyDeck.Platform;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Tests.Sound;
 

@@ -1,7 +1,12 @@
-using PartyDeck.Platform;
+using PartyDeck.Audio;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 using PartyDeck.Tests.MenuScene;
 using PartyDeck.Tests.Platform.Preferences;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Sound;
 

@@ -1,4 +1,7 @@
 using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Tests.Support;
 

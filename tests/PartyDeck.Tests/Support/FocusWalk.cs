@@ -1,4 +1,6 @@
 using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Tests.Support;
 

@@ -1,4 +1,6 @@
 using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Tests.Support;
 

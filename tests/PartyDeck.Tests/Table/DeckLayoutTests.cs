@@ -1,5 +1,5 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Table;
 
 namespace PartyDeck.Tests.Table;

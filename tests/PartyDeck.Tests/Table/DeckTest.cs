@@ -1,5 +1,6 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Geometry;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Table;
 using PartyDeck.Tests.Support;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
 using PartyDeck.Table;
 
 namespace PartyDeck.Tests.Table;

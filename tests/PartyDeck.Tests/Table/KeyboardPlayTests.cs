@@ -1,8 +1,13 @@
+using PartyDeck.Audio;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
 using PartyDeck.State;
 using PartyDeck.Table;
 using PartyDeck.Tests.GameScene;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Table;
 

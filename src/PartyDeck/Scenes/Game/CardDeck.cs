@@ -1,57 +1,57 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Rules;
+using PartyDeck.Platform.Geometry;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
+using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;
 
 /// <summary>
-/// The 52 card templates. A name holds its own rank token and no earlier one, and only the kings hold "king",
-/// so the rule lookup and the king test read every card right; the suits hold no token at all.
+/// The 52 card templates. A name holds its own rank token (from the one table of tokens, <see cref="Ranks"/>)
+/// and no earlier one, and only the kings hold "king", so the rule lookup and the king test read every card
+/// right; the suits hold no token at all. Each card also carries its rank and suit in a <see cref="CardIdentity"/>.
 /// </summary>
 internal static class CardDeck
 {
-    /// <summary>The rank tokens in the order of <see cref="CardRank"/>, so a token's index is its face's rank.</summary>
-    public static readonly ImmutableArray<string> Ranks =
-        ["2", "3", "4", "5", "6", "7", "8", "9", "10", "jack", "queen", "king", "ace"];
+    /// <summary>The suits in deal order, as the names spell them, printed with their signs.</summary>
+    private static readonly ImmutableArray<(CardSuit Suit, string Name, string Sign)> Suits =
+    [
+        (CardSuit.Hearts, "hearts", "\u2665"),
+        (CardSuit.Diamonds, "diamonds", "\u2666"),
+        (CardSuit.Clubs, "clubs", "\u2663"),
+        (CardSuit.Spades, "spades", "\u2660"),
+    ];
 
-    public static readonly ImmutableArray<string> Suits = ["hearts", "diamonds", "clubs", "spades"];
+    /// <summary>Every card, suit by suit and rank by rank; the token order is the order of <see cref="CardRank"/>.</summary>
+    private static readonly ImmutableArray<(Card Card, CardRank Rank, CardSuit Suit)> Deck = [.. Suits.SelectMany(suit => Ranks.Tokens.Select((token, r) =>
+        (new Card { rank = token, suit = suit.Name, texture = new CardFaceTexture((CardRank)r, suit.Suit) }, (CardRank)r, suit.Suit)))];
 
-    /// <summary>The suits as the face art knows them, in the order of <see cref="Suits"/>.</summary>
-    private static readonly ImmutableArray<CardSuit> SuitArt = [CardSuit.Hearts, CardSuit.Diamonds, CardSuit.Clubs, CardSuit.Spades];
-
-    public static readonly ImmutableArray<Card> Cards = [.. Suits.SelectMany((suit, s) => Ranks.Select((rank, r) =>
-        new Card { rank = rank, suit = suit, texture = TextureKey.Face((CardRank)r, SuitArt[s]) }))];
-
-    /// <summary>The suits' signs in the order of <see cref="Suits"/>, and which are printed red.</summary>
-    private static readonly ImmutableArray<string> SuitSigns = ["\u2665", "\u2666", "\u2663", "\u2660"];
+    public static readonly ImmutableArray<Card> Cards = [.. Deck.Select(static d => d.Card)];
 
     public static string NameOf(Card card) => $"{card.rank} of {card.suit}";
 
-    /// <summary>A king's corner as printed, "K" and its suit's sign, and whether it is red; read from the card's name.</summary>
-    public static (string Face, bool Red) KingFace(string cardName)
-    {
-        for (var s = 0; s < Suits.Length; s++)
-        {
-            if (cardName.Contains(Suits[s], StringComparison.Ordinal))
-            {
-                return ("K" + SuitSigns[s], SuitArt[s] is CardSuit.Hearts or CardSuit.Diamonds);
-            }
-        }
+    /// <summary>A king's corner as printed, "K" and its suit's sign, and whether it is red.</summary>
+    public static (string Face, bool Red) KingFace(CardSuit suit) =>
+        ("K" + Suits.First(s => s.Suit == suit).Sign, suit is CardSuit.Hearts or CardSuit.Diamonds);
 
-        return ("K", false);
-    }
+    public static ObjectTemplate[] Templates(TextureKey? cardBack) =>
+        [.. Deck.Select(d => new ObjectTemplate(NameOf(d.Card), obj => Build(obj, d.Card, new CardIdentity { Rank = d.Rank, Suit = d.Suit }, cardBack)))];
 
-    public static ObjectTemplate[] Templates(TextureKey cardBack) =>
-        [.. Cards.Select(card => new ObjectTemplate(NameOf(card), obj => Build(obj, card, cardBack)))];
-
-    private static void Build(SceneObject obj, Card card, TextureKey cardBack)
+    private static void Build(SceneObject obj, Card card, CardIdentity identity, TextureKey? cardBack)
     {
         obj.Tag = TableNames.CardTag;
+        obj.AddComponent(identity);
         obj.AddComponent(new MeshRenderer
         {
-            Shape = Shape.Card,
+            Shape = CardShape.Instance,
             Size = CardFace.Size,
             Color = Rgba.White,
             FaceTexture = card.texture,

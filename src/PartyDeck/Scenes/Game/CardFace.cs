@@ -1,5 +1,4 @@
 using System.Numerics;
-using PartyDeck.Platform;
 
 namespace PartyDeck.Scenes.Game;
 

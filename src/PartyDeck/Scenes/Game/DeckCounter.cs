@@ -1,5 +1,6 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;
@@ -12,9 +13,9 @@ internal sealed class DeckCounter : Component
 
     public TextLabel? label;
 
-    protected internal override void OnStart() => OnUpdate();
+    protected override void OnStart() => OnUpdate();
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         // The end dialogs mark their counters with -1 once raised; by then the count is 0.
         var cards = CardManager.CARDS_DRAWN < 0 ? 0 : 52 - CardManager.CARDS_DRAWN;

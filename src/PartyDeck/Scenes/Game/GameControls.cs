@@ -1,5 +1,5 @@
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Scenes.Game;
 

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
@@ -11,12 +13,12 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
     /// start and pause dialogs make room for the mix, the game over dialog for the summary, and the pause
     /// dialog offers the mode's rules when the mode is one the menu knows.
     /// </summary>
-    public static GameDialogs Build(SceneObject canvas)
+    public static GameDialogs Build(SceneObject canvas, Roster roster)
     {
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
         var mode = GameTexts.ModeName(gameMode);
-        var players = Math.Clamp(PreferenceStore.GetInt(PreferenceKeys.NumberOfPlayers), 0, PreferenceKeys.MaxPlayers);
-        var firstPlayer = players > 0 ? PreferenceStore.GetString(PreferenceKeys.Players[0]) : "";
+        var players = roster.Count;
+        var firstPlayer = players > 0 ? roster.NameOf(0) : "";
         var mix = gameMode == (int)GameMode.Cocktail ? MixList.Height : 0f;
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]

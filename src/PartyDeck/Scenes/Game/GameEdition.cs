@@ -1,7 +1,9 @@
 using PartyDeck.Flow;
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Rules;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;

@@ -1,6 +1,8 @@
 using PartyDeck.Flow;
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -27,13 +29,14 @@ internal static class GameSceneBuilder
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var hud = Hud.Build(canvas);
-        var dialogs = GameDialogs.Build(canvas);
+        var roster = Roster.Stored();
+        var dialogs = GameDialogs.Build(canvas, roster);
         var rulesPanel = RulesPanel.Build(canvas);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
         // it raises shuts the gate in the same frame.
         var flow = scene.CreateObject("Game Flow");
-        var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext });
+        var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext, roster = roster });
         var ui = flow.AddComponent(new UIManager
         {
             gameStartDialog = dialogs.Start.Dialog,
@@ -67,7 +70,7 @@ internal static class GameSceneBuilder
         });
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
-        var tally = flow.AddComponent<DrawTally>();
+        var tally = flow.AddComponent(new DrawTally { roster = roster });
         flow.AddComponent(new GameSummary { tally = tally, dialog = dialogs.GameOver.Dialog }).Into(dialogs.GameOver.Content!);
         if (dialogs.Start.Content is { } startMix && dialogs.Pause.Content is { } pauseMix)
         {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 
@@ -54,7 +55,7 @@ internal sealed class GameSummary : Component
         return this;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var shown = dialog is { ActiveSelf: true };
         if (shown && !written && tally != null)
@@ -71,7 +72,7 @@ internal sealed class GameSummary : Component
         {
             var (card, name) = kingRows[i];
             var drawn = i < counts.Kings.Count;
-            var (face, red) = drawn ? CardDeck.KingFace(counts.Kings[i].Card) : ("", false);
+            var (face, red) = drawn ? CardDeck.KingFace(counts.Kings[i].Suit) : ("", false);
             card.Text = face;
             card.Color = red ? Theme.CardRed : Theme.Dark;
             Name(name, counts, drawn ? counts.Kings[i].Seat : 0, drawn && counts.Players > 0);

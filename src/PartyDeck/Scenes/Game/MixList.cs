@@ -1,6 +1,8 @@
 using System.Numerics;
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.Scenes.Kit;
 
@@ -60,7 +62,7 @@ internal sealed class MixList : Component
         return "";
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         for (var i = 0; i < modes.Count; i++)
         {

@@ -1,5 +1,5 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes.Menu;
 
 namespace PartyDeck.Scenes.Game;
@@ -29,7 +29,7 @@ internal sealed class PauseRules : Component
         panel.Show(mode, edition);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsOpen && pauseBox is { ActiveSelf: false })
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Geometry;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;
@@ -47,7 +49,7 @@ internal sealed class TableFraming : Component
             Euler.FromDegrees(-TallTip * tall, 0f, 0f));
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Screen.Width == framedWidth && Screen.Height == framedHeight)
         {

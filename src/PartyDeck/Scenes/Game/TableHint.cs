@@ -1,4 +1,7 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;
@@ -26,7 +29,7 @@ internal sealed class TableHint : Component
     public Func<bool>? cardIsSelected;
     public IKeyboardPlay? keys;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         pillColour = pill?.Color ?? Rgba.Clear;
         pillBorder = pill?.BorderColor ?? Rgba.Clear;
@@ -34,7 +37,7 @@ internal sealed class TableHint : Component
         OnUpdate();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (label != null)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;
@@ -67,21 +69,21 @@ internal static class TableSet
         {
             Shape = Shape.Cylinder,
             Size = new Vector3(TableRadius * 2f, 0.02f, TableRadius * 2f),
-            Texture = edition.Felt,
+            Texture = SurfaceTexture.Of(edition.Felt),
             Color = edition.FeltColour,
         });
         Mesh(table, "Rim", new Vector3(0f, FeltTop, 0f), new MeshRenderer
         {
             Shape = Shape.Ring,
             Size = new Vector3((TableRadius * 2f) + 0.03f, 0.036f, (TableRadius * 2f) + 0.03f),
-            Texture = Surface.Wood,
+            Texture = SurfaceTexture.Of(Surface.Wood),
             Color = new Rgba(0.55f, 0.34f, 0.2f),
         });
         Mesh(table, "Apron", new Vector3(0f, FeltTop - 0.045f, 0f), new MeshRenderer
         {
             Shape = Shape.Cylinder,
             Size = new Vector3((TableRadius * 2f) + 0.02f, 0.07f, (TableRadius * 2f) + 0.02f),
-            Texture = Surface.Wood,
+            Texture = SurfaceTexture.Of(Surface.Wood),
             Color = new Rgba(0.42f, 0.25f, 0.15f),
         });
         return environment;
@@ -92,7 +94,7 @@ internal static class TableSet
         var deck = scene.CreateObject("Card Manager");
         return deck.AddComponent(new CardManager
         {
-            cards = CardDeck.Templates(edition.CardBack),
+            cards = CardDeck.Templates(SurfaceTexture.Of(edition.CardBack)),
             crowns = [CrownTemplate, CrownTemplate, CrownTemplate, CrownTemplate],
             centerOfTable = centre,
         });
@@ -102,10 +104,10 @@ internal static class TableSet
     private static readonly ObjectTemplate CrownTemplate = new(TableNames.Crown, static crown =>
         crown.AddComponent(new MeshRenderer
         {
-            Shape = Shape.Crown,
+            Shape = CrownShape.Instance,
             Size = new Vector3(0.05f, 0.034f, 0.05f),
             Offset = new Vector3(0f, FeltTop - CardManager.CrownHeight + 0.017f, 0f),
-            Texture = Surface.CrownGold,
+            Texture = SurfaceTexture.Of(Surface.CrownGold),
             Color = new Rgba(1f, 0.78f, 0.26f),
         }));
 

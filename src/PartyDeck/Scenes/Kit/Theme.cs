@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
 
 namespace PartyDeck.Scenes.Kit;
 

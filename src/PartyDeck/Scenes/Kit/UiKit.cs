@@ -1,5 +1,10 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Scenes.Kit;
 
@@ -238,6 +243,7 @@ public static class UiKit
 
     private static void Paint(Button button, ButtonLook look)
     {
+        button.Feedback = static () => Sounds.Raise(SoundCue.Click);
         button.Color = look.Face;
         button.HoverColor = look.Hover;
         button.PressedColor = look.Pressed;

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -11,9 +13,9 @@ internal sealed class LinkFailures : Component
 {
     public SceneObject? Notice { get; set; }
 
-    protected internal override void OnStart() => Take(show: false);
+    protected override void OnStart() => Take(show: false);
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         Take(show: true);
 

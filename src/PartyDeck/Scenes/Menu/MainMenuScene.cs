@@ -1,5 +1,7 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Presentation;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
@@ -69,7 +71,7 @@ public static class MainMenuScene
         var backdrop = canvas.Scene.CreateObject("Background", canvas);
         backdrop.AddComponent<UiRect>();
         var image = backdrop.AddComponent<UiImage>();
-        image.Texture = Surface.MenuBackground;
+        image.Texture = SurfaceTexture.Of(Surface.MenuBackground);
         image.Tint = Theme.Backdrop;
         backdrop.AddComponent<CoverScreen>();
         var scroll = backdrop.AddComponent<BackgroundScroll>();

@@ -1,5 +1,6 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -12,7 +13,7 @@ internal sealed class ModeKeys : Component
 {
     public ModeScreenControls? Controls { get; set; }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Controls == null || !Controls.Uncovered)
         {

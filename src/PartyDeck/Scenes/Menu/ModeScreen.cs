@@ -1,5 +1,8 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Presentation;
 using PartyDeck.Scenes.Kit;
 

@@ -1,5 +1,7 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -13,7 +15,7 @@ internal sealed class NameInputFocus : Component
 
     public PlayerManager? Players { get; set; }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         // Updates run only while the screen shows: a gap in the frames means it was just shown again.
         var justShown = lastFrame != Time.FrameCount - 1;

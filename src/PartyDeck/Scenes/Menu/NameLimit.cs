@@ -1,5 +1,7 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
@@ -38,7 +40,7 @@ internal sealed class NameLimit : Component
     /// <summary>True while the cue of a refused character plays.</summary>
     public bool Cueing => cueLeft > 0f;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         field = Owner.GetComponent<TextInputField>();
         rect = Owner.GetComponent<UiRect>();
@@ -50,7 +52,7 @@ internal sealed class NameLimit : Component
         seenRefusals = field?.Refusals ?? 0;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (field == null || rect == null || Counter == null)
         {

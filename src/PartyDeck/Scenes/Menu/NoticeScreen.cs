@@ -1,5 +1,9 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -39,7 +43,7 @@ internal static class NoticeScreen
         var confirm = UiKit.ButtonOn(UiKit.AtTall(screen, "Confirm Button", 150f, 510f, 280f, 60f, DesignHeight, 1f, 0f), Confirm, 60f, 26f,
             Theme.GoldButton);
         confirm.Shortcut = Key.Enter;
-        confirm.ClickSound = SoundCue.Confirm;
+        confirm.Feedback = static () => Sounds.Raise(SoundCue.Confirm);
         confirm.Then(startGame).Then(() => screen.SetActive(false));
 
         screen.SetActive(false);

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -31,7 +33,7 @@ internal sealed class PreferenceNotice : Component
         Hide?.Invoke();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Show == null || Hide == null)
         {

@@ -1,5 +1,7 @@
 using PartyDeck.Menu;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Menu;
@@ -49,7 +51,7 @@ internal sealed class RulesPanelControls : Component
         Paint();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         // The wheel away from the user reads as scrolling up, back towards the first rules.
         if (Pointer.ScrollDelta != 0f)

@@ -1,5 +1,7 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Scenes.Menu;
 

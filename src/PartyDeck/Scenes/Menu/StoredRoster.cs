@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -11,5 +11,5 @@ internal sealed class StoredRoster : Component
 {
     public RosterControls? Controls { get; set; }
 
-    protected internal override void OnStart() => Controls?.Restore();
+    protected override void OnStart() => Controls?.Restore();
 }

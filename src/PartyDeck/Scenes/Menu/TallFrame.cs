@@ -1,5 +1,5 @@
 using System.Numerics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Scenes.Menu;
 

@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
+using PartyDeck.Audio;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -7,7 +9,7 @@ internal sealed class VolumeCaption : Component
 {
     public TextLabel? Label { get; set; }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Label != null)
         {

@@ -1,6 +1,11 @@
 using System.Numerics;
 using System.Reflection;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Physics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
+using PartyDeck.State;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform.Frames;
@@ -17,7 +22,7 @@ public class PictureDigestTests : EngineTest
     /// <summary>Properties of drawn components that drawing does not read: what they do shows through other properties.</summary>
     private static readonly string[] NotDrawnProperties =
     [
-        "Button.ClickSound",
+        "Button.Feedback",
         "Button.Shortcut",
         "Panel.BlocksPointer",
         "TextInputField.EndKey",
@@ -76,7 +81,7 @@ public class PictureDigestTests : EngineTest
     }
 
     private static IEnumerable<Type> ComponentTypes() =>
-        typeof(Component).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(Component)) && !t.IsAbstract && t.Namespace == typeof(Component).Namespace);
+        typeof(Component).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(Component)) && !t.IsAbstract);
 
     /// <summary>A value of the property's type other than the one it holds, by enough to move a rounded pixel.</summary>
     private static object Changed(object? value, Type type) => value switch
@@ -90,7 +95,9 @@ public class PictureDigestTests : EngineTest
         Rgba c => new Rgba(1f - c.R, 1f - c.G, 1f - c.B, 0.5f),
         TextureRect r => r with { X = r.X + 0.5f },
         ScreenRect r => r with { X = r.X + 7.5f },
-        TextureKey k => k.IsFace ? TextureKey.None : TextureKey.Face(CardRank.Ace, CardSuit.Hearts),
+        null when type == typeof(TextureKey) => new Look(1),
+        Look l => l with { Number = l.Number + 1 },
+        Shape s => s == Shape.Box ? Shape.Sphere : Shape.Box,
         Enum e => NextValue(e, type),
         _ => throw new InvalidOperationException($"No changed value for a {type.Name}: teach the test one."),
     };
@@ -102,3 +109,6 @@ public class PictureDigestTests : EngineTest
         return values.GetValue((at + 1) % values.Length)!;
     }
 }
+
+/// <summary>A look of a game's own, as the engine sees one.</summary>
+internal sealed record Look(int Number) : TextureKey;

@@ -1,5 +1,12 @@
 using System.Numerics;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Frames;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Tweening;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform.Frames;

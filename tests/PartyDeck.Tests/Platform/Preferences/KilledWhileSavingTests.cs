@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
 using PartyDeck.PrefsProbe;
 
 namespace PartyDeck.Tests.Platform.Preferences;

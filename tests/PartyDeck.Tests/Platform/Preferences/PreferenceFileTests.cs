@@ -1,4 +1,4 @@
-using static PartyDeck.Platform.PreferenceStore;
+using static PartyDeck.Platform.Preferences.PreferenceStore;
 
 namespace PartyDeck.Tests.Platform.Preferences;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
 
 namespace PartyDeck.Tests.Platform.Preferences;
 

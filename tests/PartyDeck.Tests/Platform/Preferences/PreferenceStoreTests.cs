@@ -1,5 +1,5 @@
 using PartyDeck.Platform;
-using static PartyDeck.Platform.PreferenceStore;
+using static PartyDeck.Platform.Preferences.PreferenceStore;
 
 namespace PartyDeck.Tests.Platform.Preferences;
 

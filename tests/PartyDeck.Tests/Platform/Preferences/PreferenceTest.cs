@@ -1,4 +1,6 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Services;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform.Preferences;

@@ -1,4 +1,4 @@
-using PartyDeck.Platform;
+using PartyDeck.Platform.Preferences;
 
 namespace PartyDeck.Tests.Platform.Preferences;
 

@@ -1,4 +1,3 @@
-using PartyDeck.Platform;
 using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Tests.Platform.Text;

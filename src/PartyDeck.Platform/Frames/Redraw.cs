@@ -1,0 +1,225 @@
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
+using PartyDeck.Platform.Tweening;
+using PartyDeck.Platform.Ui;
+
+namespace PartyDeck.Platform.Frames;
+
+/// <summary>
+/// What a host needs to draw only when the picture changes and to sleep in between. After every frame it says
+/// whether that frame changed what is drawn (<see cref="DrawReason"/>) and how soon the next frame is due if no
+/// input comes (<see cref="DueIn"/>, for <see cref="DueReason"/>). Nearly all of it is read off state the engine
+/// keeps anyway: a fingerprint of everything drawn, the running tweens, the input
+/// feed and the pointer's button, the focused field's caret, the breathing glow. Game code adds only what shows
+/// nothing until later: a countdown keeps frames running with <see cref="KeepFrames"/>, a deadline on real time
+/// asks for a frame with <see cref="WakeAt"/>. The host adds what only the window sees with <see cref="Request"/>,
+/// and another thread wakes it with <see cref="WakeFromAnyThread"/>.
+/// </summary>
+public static class Redraw
+{
+    /// <summary>
+    /// Seconds frames keep running after the last change of anything drawn, so a motion that rests for a frame or
+    /// two (a drift moved by physics steps, of which a frame may have none) goes on without a wake of its own.
+    /// </summary>
+    public const double Linger = 0.25;
+
+    /// <summary>
+    /// Seconds at least between two drawings of a picture that only a drift moved (the scroll of an image, as
+    /// the menu's background): drawn a pixel at a time its slow drift would ask for a drawing at every pixel
+    /// either way, and a step of about a pixel twenty times a second looks as smooth.
+    /// </summary>
+    public const double DriftSeconds = 1.0 / 20.0;
+
+    private static Action? waker;
+    private static int woken;
+    private static RedrawReason requested;
+    private static RedrawReason kept;
+    private static double wakeAt = double.PositiveInfinity;
+    private static RedrawReason wakeReason;
+    private static double lastInputAt = double.NegativeInfinity;
+    private static double changedAt = double.NegativeInfinity;
+    private static Scene? lastScene;
+    private static ulong lastMotion;
+    private static ulong picture;
+    private static ulong still;
+    private static Scene? drawnScene;
+    private static ulong drawnPicture;
+    private static ulong drawnStill;
+    private static double drawnAt = double.NegativeInfinity;
+    private static bool drawnOnce;
+    private static bool glowing;
+
+    /// <summary>Set by a host that draws only when the picture changes: the glow then settles a while after the last input.</summary>
+    public static bool OnDemand { get; set; }
+
+    /// <summary>Why the frame just run should be drawn, or None when its picture is the one last drawn.</summary>
+    public static RedrawReason DrawReason { get; private set; }
+
+    /// <summary>Why the next frame is due without input, or None when only input brings one.</summary>
+    public static RedrawReason DueReason { get; private set; }
+
+    /// <summary>
+    /// Seconds of real time after the frame just run (counted from its <see cref="Time.UnscaledTime"/>) when the
+    /// next frame is due: 0 for the next frame time, infinity when only input brings one.
+    /// </summary>
+    public static double DueIn { get; private set; }
+
+    /// <summary>How the host wakes itself from another thread (posting an empty window event, say).</summary>
+    public static Action? Waker
+    {
+        set => Volatile.Write(ref waker, value);
+    }
+
+    /// <summary>The coming frame is drawn whatever its picture: the host's window was exposed, say.</summary>
+    public static void Request(RedrawReason reason)
+    {
+        if (requested == RedrawReason.None)
+        {
+            requested = reason;
+        }
+    }
+
+    /// <summary>The next frame is due at the next frame time although nothing shows yet; ask in every frame a countdown runs.</summary>
+    public static void KeepFrames(RedrawReason reason)
+    {
+        if (kept == RedrawReason.None)
+        {
+            kept = reason;
+        }
+    }
+
+    /// <summary>A frame is due at this moment of <see cref="Time.UnscaledTime"/> at the latest.</summary>
+    public static void WakeAt(double unscaledTime, RedrawReason reason)
+    {
+        if (unscaledTime < wakeAt)
+        {
+            (wakeAt, wakeReason) = (unscaledTime, reason);
+        }
+    }
+
+    /// <summary>Wakes the host if it sleeps waiting for a frame to be due; safe from any thread.</summary>
+    public static void WakeFromAnyThread()
+    {
+        Interlocked.Exchange(ref woken, 1);
+        Volatile.Read(ref waker)?.Invoke();
+    }
+
+    /// <summary>True once after another thread woke the host (for the host's own account of why frames ran).</summary>
+    public static bool TakeWoken() => Interlocked.Exchange(ref woken, 0) == 1;
+
+    /// <summary>The host drew the frame just run: its picture is the one on the screen now.</summary>
+    public static void Drawn()
+    {
+        (drawnScene, drawnPicture, drawnStill, drawnOnce) = (lastScene, picture, still, true);
+        drawnAt = Time.UnscaledTime;
+        requested = RedrawReason.None;
+    }
+
+    static Redraw() => ClassState.Join(ResetToProcessStart);
+
+    internal static void ResetToProcessStart()
+    {
+        Volatile.Write(ref waker, null);
+        woken = 0;
+        (requested, kept, wakeReason) = (RedrawReason.None, RedrawReason.None, RedrawReason.None);
+        wakeAt = double.PositiveInfinity;
+        (lastInputAt, changedAt) = (double.NegativeInfinity, double.NegativeInfinity);
+        (lastScene, drawnScene) = (null, null);
+        (lastMotion, picture, still, drawnPicture, drawnStill, drawnOnce, glowing) = (0, 0, 0, 0, 0, false, false);
+        drawnAt = double.NegativeInfinity;
+        OnDemand = false;
+        (DrawReason, DueReason, DueIn) = (RedrawReason.None, RedrawReason.None, 0);
+    }
+
+    /// <summary>
+    /// Settles what the frame just run asks of the host; the engine calls it last in every frame. Input is
+    /// every event of the frame; a press, a release, a key, a character or the wheel (not a bare pointer move,
+    /// whose effect on hover states the fingerprint sees) has the frame drawn whatever its picture.
+    /// </summary>
+    internal static void EndFrame(bool input, bool drawForInput)
+    {
+        var now = Time.UnscaledTime;
+        if (input)
+        {
+            lastInputAt = now;
+        }
+
+        var breathing = !OnDemand || now - lastInputAt < Glow.BreathSeconds;
+        if (breathing)
+        {
+            Glow.Breathe(Time.UnscaledDeltaTime, inSteps: OnDemand);
+        }
+
+        var scene = SceneManager.Current;
+        PictureDigest.Take(scene, out var motion, out picture, out still, out glowing);
+        if (scene != lastScene || motion != lastMotion)
+        {
+            (lastScene, lastMotion, changedAt) = (scene, motion, now);
+        }
+
+        var changed = !drawnOnce || scene != drawnScene || picture != drawnPicture;
+        var driftWaits = changed && drawnOnce && scene == drawnScene && still == drawnStill && now - drawnAt < DriftSeconds;
+        DrawReason = requested != RedrawReason.None ? requested
+            : drawForInput ? RedrawReason.Input
+            : changed && !driftWaits ? RedrawReason.Change
+            : RedrawReason.None;
+        (DueReason, DueIn) = Due(now, breathing, driftWaits);
+        kept = RedrawReason.None;
+    }
+
+    private static (RedrawReason Reason, double In) Due(double now, bool breathing, bool driftWaits)
+    {
+        if (InputFeed.PendingCount > 0 || Pointer.GetButton(0))
+        {
+            return (RedrawReason.Input, 0);
+        }
+
+        if (Tweens.Count > 0 && Time.TimeScale > 0f)
+        {
+            return (RedrawReason.Tween, 0);
+        }
+
+        if (kept != RedrawReason.None)
+        {
+            return (kept, 0);
+        }
+
+        if (now - changedAt < Linger)
+        {
+            return (RedrawReason.Change, 0);
+        }
+
+        var due = (Reason: RedrawReason.None, In: double.PositiveInfinity);
+        if (UiInput.Focused != null)
+        {
+            due = Sooner(due, (RedrawReason.Caret, Caret.UntilToggle));
+        }
+
+        if (breathing && glowing)
+        {
+            due = Sooner(due, (RedrawReason.Glow, Glow.UntilStep));
+        }
+
+        if (wakeAt <= now)
+        {
+            wakeAt = double.PositiveInfinity;
+        }
+        else if (wakeAt < double.PositiveInfinity)
+        {
+            due = Sooner(due, (wakeReason, wakeAt - now));
+        }
+
+        if (driftWaits)
+        {
+            due = Sooner(due, (RedrawReason.Change, drawnAt + DriftSeconds - now));
+        }
+
+        return due;
+    }
+
+    private static (RedrawReason Reason, double In) Sooner((RedrawReason Reason, double In) a, (RedrawReason Reason, double In) b) =>
+        b.In < a.In ? b : a;
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using PartyDeck.Platform.Lifetime;
+
+namespace PartyDeck.Platform.Input;
+
+/// <summary>
+/// Where the desktop (or a test) hands over input between frames. Every transition is queued, so a press
+/// and a release that arrive within one frame both count.
+/// </summary>
+public static class InputFeed
+{
+    private static readonly Queue<InputEvent> Pending = new();
+    private static Vector2 lastPosition;
+
+    public static int PendingCount => Pending.Count;
+
+    public static void MoveTo(Vector2 position) => Push(new InputEvent(InputEventKind.PointerMove, position));
+
+    public static void Press(Vector2 position) => Push(new InputEvent(InputEventKind.PointerDown, position));
+
+    public static void Release(Vector2 position) => Push(new InputEvent(InputEventKind.PointerUp, position));
+
+    public static void Release() => Release(lastPosition);
+
+    public static void Scroll(float amount) => Push(new InputEvent(InputEventKind.Scroll, lastPosition, Scroll: amount));
+
+    public static void KeyDown(Key key) => Push(new InputEvent(InputEventKind.KeyDown, lastPosition, Key: key));
+
+    public static void Character(int codepoint) => Push(new InputEvent(InputEventKind.Character, lastPosition, Codepoint: codepoint));
+
+    /// <summary>Queues every code point of a text, as typing it would.</summary>
+    public static void Type(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            Character(rune.Value);
+        }
+    }
+
+    /// <summary>A press and release at one point, both in the coming frame.</summary>
+    public static void Click(Vector2 position)
+    {
+        MoveTo(position);
+        Press(position);
+        Release(position);
+    }
+
+    public static void Push(InputEvent inputEvent)
+    {
+        if (inputEvent.Kind is InputEventKind.PointerMove or InputEventKind.PointerDown or InputEventKind.PointerUp)
+        {
+            lastPosition = inputEvent.Position;
+        }
+
+        Pending.Enqueue(inputEvent);
+    }
+
+    internal static bool TryTake(out InputEvent inputEvent) => Pending.TryDequeue(out inputEvent);
+
+    static InputFeed() => ClassState.Join(ResetToProcessStart);
+
+    internal static void ResetToProcessStart()
+    {
+        Pending.Clear();
+        lastPosition = Vector2.Zero;
+    }
+}

@@ -1,0 +1,8 @@
+namespace PartyDeck.Platform.Text;
+
+public enum FontFace
+{
+    Regular,
+    Bold,
+    Display,
+}

@@ -1,0 +1,8 @@
+namespace PartyDeck.Platform.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

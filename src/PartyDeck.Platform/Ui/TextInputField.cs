@@ -1,0 +1,232 @@
+using System.Globalization;
+using System.Text;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+
+namespace PartyDeck.Platform.Ui;
+
+/// <summary>
+/// A one-line text field. A click focuses it with the whole text selected, so typing replaces it (an arrow,
+/// Home or End keeps the text and types on at its end); Enter, Escape, Tab or a press elsewhere ends the edit
+/// and runs the OnEndEdit actions. A text that shows nothing (zero-width spaces, joiners, direction marks and
+/// the like) is emptied when the edit ends, so that what the field hands on is either something a player can
+/// see or nothing.
+/// </summary>
+public sealed class TextInputField : Component
+{
+    private string text = "";
+    private string placeholder = "";
+    private float fontSize = 28f;
+    private float endInset;
+
+    /// <summary>Set when a character was refused for the limit: what would extend it (its accents) is refused too.</summary>
+    private bool full;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = Cut(value ?? "");
+            full = false;
+            Version++;
+        }
+    }
+
+    /// <summary>
+    /// Most user-perceived characters the field holds (a letter with its accents, an emoji sequence, a flag), and
+    /// never more than <see cref="TextElements.MaxMarksInRow"/> marks stacked on one; 0 for no limit.
+    /// </summary>
+    public int MaxLength { get; set; }
+
+    /// <summary>Shown greyed while the field is empty.</summary>
+    public string Placeholder
+    {
+        get => placeholder;
+        set
+        {
+            placeholder = value ?? "";
+            Version++;
+        }
+    }
+
+    public List<Action> OnEndEdit { get; } = [];
+
+    public bool Interactable { get; set; } = true;
+
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            fontSize = value;
+            Version++;
+        }
+    }
+
+    public Rgba TextColor { get; set; } = Rgba.White;
+
+    public Rgba Background { get; set; } = new(1f, 1f, 1f, 0.1f);
+
+    public Rgba FocusedBackground { get; set; } = new(1f, 1f, 1f, 0.2f);
+
+    public Rgba Accent { get; set; } = new(0.95f, 0.75f, 0.2f);
+
+    public float CornerRadius { get; set; } = 12f;
+
+    /// <summary>
+    /// Canvas units kept free at the end of the line for something drawn over the field (a counter): the text
+    /// is cut with an ellipsis before it.
+    /// </summary>
+    public float EndInset
+    {
+        get => endInset;
+        set
+        {
+            if (endInset != value)
+            {
+                endInset = value;
+                Version++;
+            }
+        }
+    }
+
+    public bool IsFocused { get; internal set; }
+
+    /// <summary>
+    /// The key that ended the last edit: Enter, Escape, Tab or <see cref="Key.BackTab"/>; None when a press
+    /// elsewhere or the game ended it. The OnEndEdit actions read it, to move on after Enter or to drop an edit
+    /// left with Escape.
+    /// </summary>
+    public Key EndKey { get; private set; }
+
+    /// <summary>Rises each time typing is refused at the limit: what the screen shows as a cue.</summary>
+    public int Refusals { get; private set; }
+
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>True right after focusing: the next typed character replaces the whole text.</summary>
+    public bool AllSelected { get; internal set; }
+
+    /// <summary>Rises whenever the text, the placeholder or the font size changes: what drawing lays out.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Adds typed code points; control characters and line breaks are dropped. At the limit a code point that
+    /// would start one more character is refused, and so is everything that would join it (its accents, the rest
+    /// of its emoji sequence), never half a character kept.
+    /// </summary>
+    internal void Type(int codepoint)
+    {
+        if (!Append(codepoint))
+        {
+            Refusals++;
+        }
+    }
+
+    /// <summary>
+    /// Puts a text in as if it were typed into the emptied field and the edit then ended: what typing refuses
+    /// (control characters, line breaks, half a character, what lies past the limit) is left out, and a text
+    /// that shows nothing becomes empty. For a text that comes from elsewhere, such as a stored name.
+    /// </summary>
+    public void Fill(string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        (text, full, AllSelected) = ("", false, false);
+        var rest = value.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(rest, out var rune, out var used) == System.Buffers.OperationStatus.Done)
+            {
+                Append(rune.Value);
+            }
+
+            rest = rest[used..];
+        }
+
+        if (text.Length > 0 && InvisibleCharacters.ShowsNothing(text))
+        {
+            text = "";
+        }
+
+        full = false;
+        Version++;
+    }
+
+    /// <summary>Types one code point; false when the limit refused it.</summary>
+    private bool Append(int codepoint)
+    {
+        if (!Rune.IsValid(codepoint) || !IsTypeable(new Rune(codepoint)))
+        {
+            return true;
+        }
+
+        var current = AllSelected ? "" : text;
+        if (AllSelected)
+        {
+            (AllSelected, full) = (false, false);
+        }
+
+        var typed = current + new Rune(codepoint).ToString();
+        if (MaxLength > 0 && (full || Cut(typed).Length != typed.Length))
+        {
+            full |= TextElements.Count(typed) > MaxLength;
+            text = current;
+            Version++;
+            return false;
+        }
+
+        text = typed;
+        Version++;
+        return true;
+    }
+
+    /// <summary>Removes the last user-perceived character, accents and all.</summary>
+    internal void Backspace()
+    {
+        full = false;
+        if (AllSelected)
+        {
+            AllSelected = false;
+            text = "";
+            Version++;
+            return;
+        }
+
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        text = text[..TextElements.LastStart(text)];
+        Version++;
+    }
+
+    internal void EndEdit() => EndEdit(Key.None);
+
+    internal void EndEdit(Key endKey)
+    {
+        EndKey = endKey;
+        IsFocused = false;
+        AllSelected = false;
+        full = false;
+        if (text.Length > 0 && InvisibleCharacters.ShowsNothing(text))
+        {
+            text = "";
+            Version++;
+        }
+
+        for (var i = 0; i < OnEndEdit.Count; i++)
+        {
+            OnEndEdit[i]();
+        }
+    }
+
+    // The field holds one line: U+2028 and U+2029 would break a name across lines wherever it is shown.
+    private static bool IsTypeable(Rune rune) =>
+        !Rune.IsControl(rune) && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+
+    private string Cut(string value) => MaxLength > 0 ? TextElements.Cut(value, MaxLength) : value;
+}

@@ -1,0 +1,8 @@
+namespace PartyDeck.Platform.Ui;
+
+public enum TextVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,9 +1,0 @@
-using System.Numerics;
-
-namespace PartyDeck.Platform;
-
-/// <summary>A half-line from an origin along a unit direction.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 At(float distance) => Origin + (Direction * distance);
-}

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace PartyDeck.Platform;
-
-/// <summary>What the touch-gesture facility reports of one recognised tap.</summary>
-public readonly record struct TapReport(Vector2 Position, double Time);

@@ -1,8 +1,0 @@
-namespace PartyDeck.Platform;
-
-public enum FontFace
-{
-    Regular,
-    Bold,
-    Display,
-}

@@ -1,8 +1,0 @@
-namespace PartyDeck.Platform;
-
-public enum TextVerticalAlign
-{
-    Top,
-    Middle,
-    Bottom,
-}
