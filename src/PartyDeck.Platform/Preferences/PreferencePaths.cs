@@ -4,6 +4,10 @@ namespace PartyDeck.Platform.Preferences;
 internal static class PreferencePaths
 {
     public const string FolderName = "partydeck";
+
+    /// <summary>Windows names a program's folder under %APPDATA% as the program is named.</summary>
+    public const string WindowsFolderName = "PartyDeck";
+
     public const string FileName = "preferences.json";
 
     /// <summary>A relative or empty XDG_CONFIG_HOME is ignored, as the XDG base directory rules ask.</summary>
@@ -13,5 +17,15 @@ internal static class PreferencePaths
             ? xdgConfigHome
             : Path.Combine(home, ".config");
         return Path.Combine(configHome, FolderName, FileName);
+    }
+
+    /// <summary>
+    /// On Windows, under %APPDATA% (the roaming application data, which follows the user from machine to machine);
+    /// should that folder be unknown, where Windows keeps it in the user's profile.
+    /// </summary>
+    public static string Windows(string? appData, string home)
+    {
+        var folder = !string.IsNullOrEmpty(appData) && Path.IsPathRooted(appData) ? appData : Path.Combine(home, "AppData", "Roaming");
+        return Path.Combine(folder, WindowsFolderName, FileName);
     }
 }

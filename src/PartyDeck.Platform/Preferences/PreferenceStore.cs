@@ -62,9 +62,14 @@ public static class PreferenceStore
         Set(key, value);
     }
 
-    /// <summary>The preferences file for this user: under $XDG_CONFIG_HOME, else under ~/.config.</summary>
-    public static string DefaultPath() =>
-        PreferencePaths.Default(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>The preferences file for this user: on Windows under %APPDATA%, elsewhere under $XDG_CONFIG_HOME, else under ~/.config.</summary>
+    public static string DefaultPath()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return OperatingSystem.IsWindows()
+            ? PreferencePaths.Windows(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), home)
+            : PreferencePaths.Default(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), home);
+    }
 
     /// <summary>Keeps preferences only for the life of the process; what was held before is forgotten.</summary>
     public static void UseMemory() => Use(new MemoryPreferenceStorage());

@@ -11,4 +11,13 @@ public class PreferencePathTests
     [InlineData("relative/config", "/home/ann", "/home/ann/.config/partydeck/preferences.json")]
     public void DefaultPathFollowsTheXdgConfigFolder(string? xdgConfigHome, string home, string expected) =>
         Assert.Equal(expected, PreferencePaths.Default(xdgConfigHome, home));
+
+    [Theory]
+    [InlineData("/profile/roaming", "/home/ann", "/profile/roaming/PartyDeck/preferences.json")]
+    [InlineData("", "/home/ann", "/home/ann/AppData/Roaming/PartyDeck/preferences.json")]
+    [InlineData(null, "/home/ann", "/home/ann/AppData/Roaming/PartyDeck/preferences.json")]
+    [InlineData("Roaming", "/home/ann", "/home/ann/AppData/Roaming/PartyDeck/preferences.json")]
+    /// <summary>Windows' own paths are tried by the Wine tests, which run the Windows build.</summary>
+    public void OnWindowsThePathIsUnderTheRoamingApplicationData(string? appData, string home, string expected) =>
+        Assert.Equal(expected, PreferencePaths.Windows(appData, home));
 }
