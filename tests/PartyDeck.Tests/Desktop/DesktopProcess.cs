@@ -41,9 +41,10 @@ public sealed class DesktopProcess : IDisposable
     public static DesktopProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         Launch("dotnet", [ProgramPath, .. arguments], environment, workingDirectory: null);
 
-    /// <summary>Starts a published build of the program (an executable of its own) in the given working folder.</summary>
-    public static DesktopProcess StartPublished(string executable, IEnumerable<string> arguments, string workingDirectory) =>
-        Launch(executable, arguments, environment: null, workingDirectory);
+    /// <summary>Starts a published build of the program (an executable of its own, or Wine running one) in the given working folder.</summary>
+    public static DesktopProcess StartPublished(string executable, IEnumerable<string> arguments, string workingDirectory,
+        IReadOnlyDictionary<string, string?>? environment = null) =>
+        Launch(executable, arguments, environment, workingDirectory);
 
     private static DesktopProcess Launch(string file, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? workingDirectory)
     {
@@ -131,8 +132,9 @@ public sealed class DesktopProcess : IDisposable
     {
         if (!process.HasExited)
         {
+            // Not waiting for the output's end: a program under Wine leaves helpers holding it open for a while.
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
+            process.WaitForExit(Patience);
         }
 
         process.Dispose();
