@@ -6,12 +6,18 @@ namespace PartyDeck.Tests.Release;
 /// </summary>
 public sealed class WineFactAttribute : FactAttribute
 {
-    public WineFactAttribute()
+    /// <summary>With sound set, the test also listens on the sound server, and is skipped as such a test is where none answers.</summary>
+    public WineFactAttribute(bool sound = false)
     {
         Skip = new ReleaseFactAttribute(Artifact.WindowsArchive, window: true).Skip;
         if (Skip == null && !ReleaseArtifacts.Required && !WineInstalled)
         {
             Skip = "Wine is not installed (apt-get install wine wine64; .ci/run installs it).";
+        }
+
+        if (Skip == null && sound && !Sound.SoundServer.Required)
+        {
+            Skip = Sound.SoundServer.WhyUnavailable;
         }
     }
 

@@ -147,6 +147,32 @@ public sealed partial class WineRunTests : IDisposable
             $"{differing} pixels differ, by up to {worst} levels; the pictures are in {elsewhere}");
     }
 
+    /// <summary>
+    /// Wine plays through its PulseAudio driver, so the Windows build's sound reaches the test's own null sink
+    /// (PULSE_SINK names it) as the Linux build's does: the card lifting off the table is in the recording.
+    /// </summary>
+    [WineFact(sound: true)]
+    public void ADrawnCardIsHeardOnTheSoundServer()
+    {
+        DesktopProcess.RequireDisplay();
+        Assert.True(Sound.SoundServer.WhyUnavailable == null, Sound.SoundServer.WhyUnavailable);
+        var program = Program;
+        using var recording = new Sound.SinkRecording();
+        var windows = prefix.Start(program,
+            ["--scene", "Android Game Scene", "--autoplay", "hover", "--frames", "180", "--seed", "5", "--no-msaa", "--stats",
+             "--prefs", WinePrefix.WindowsPath(Path.Combine(elsewhere, "sound.json"))],
+            elsewhere, new Dictionary<string, string?> { ["PULSE_SINK"] = recording.SinkName });
+        var (exit, output, errors) = windows.WaitForExit();
+        Assert.True(exit == 0, errors);
+        Thread.Sleep(300);
+        var heard = recording.Stop();
+
+        var said = output.Split('\n').FirstOrDefault(static l => l.StartsWith("sound:", StringComparison.Ordinal)) ?? output;
+        var (match, _) = Sound.Listening.Find(heard, PartyDeck.Desktop.Audio.Synthesiser.Render(PartyDeck.Audio.SoundCue.CardLift));
+        Assert.True(Sound.Listening.Peak(heard) > 0.02f, $"The recording peaks at {Sound.Listening.Peak(heard)}; the program said: {said}");
+        Assert.True(match > 0.9f, $"The card's lift is not in the recording (best match {match:F2}); the program said: {said}");
+    }
+
     public void Dispose()
     {
         prefix.Dispose();
