@@ -6,8 +6,8 @@ namespace PartyDeck.Bench.Figures;
 
 /// <summary>
 /// What the desktop program costs while nobody touches it: the share of one core it uses (CPU time of every
-/// thread over wall time, read from /proc) for the given seconds with no input, in five situations, drawing on
-/// demand against --continuous, which draws every frame. Each situation is reached by keys sent through
+/// thread over wall time, read from /proc) for the given seconds with no input, in six situations, drawing on
+/// demand against --continuous, which draws every frame (where the markers sway and the glow breathes for good). Each situation is reached by keys sent through
 /// xdotool, then left alone long enough for the glow's breath and any flight to end before the count starts.
 /// The children are stopped once counted, so they write nothing back and every run starts alike.
 /// </summary>
@@ -23,6 +23,7 @@ internal static class IdleCost
         new("Pause dialog", [SceneNames.AndroidGameScene], [("Return", 1.5), ("Escape", 0)]),
         new("Player screen, a name field focused (caret blinking)", [SceneNames.MainMenu], [("Return", 0)]),
         new("Menu with its scrolling background (the notice up)", [SceneNames.MainMenu], []),
+        new("Mode screen at rest (the markers settled, the background drifting)", [SceneNames.MainMenu], [("Return", 0.6), ("Escape", 0.6), ("Return", 0)]),
     ];
 
     public static void Report(double seconds)

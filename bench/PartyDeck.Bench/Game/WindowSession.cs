@@ -51,7 +51,7 @@ internal sealed class WindowSession : IDisposable
         var t1 = clock.Elapsed.TotalSeconds;
         var a0 = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
-        renderer.Draw();
+        renderer.Draw(mayDrawOnlyTheDrift: false);
         DrawBytes += GC.GetAllocatedBytesForCurrentThread() - a0;
         var t2 = clock.Elapsed.TotalSeconds;
         Raylib.EndDrawing();

@@ -20,7 +20,7 @@ internal sealed class RunDiagnostics : IFrameObserver
 
         if (options.ScreenshotPath is { } path)
         {
-            observers.Add(new ScreenshotTaker(path, options.Frames));
+            observers.Add(new ScreenshotTaker(path));
         }
 
         if (options.PrintLabels)
@@ -30,6 +30,8 @@ internal sealed class RunDiagnostics : IFrameObserver
 
         asked = [.. observers];
     }
+
+    public bool WantsFinalDrawing => asked.Any(static o => o.WantsFinalDrawing);
 
     public void FrameBegun()
     {

@@ -3,23 +3,30 @@ using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Desktop.Diagnostics;
 
-/// <summary>For --screenshot: saves the final frame as it is drawn, or says why there was none to save.</summary>
-internal sealed class ScreenshotTaker(string path, int? framesAsked) : IFrameObserver
+/// <summary>
+/// For --screenshot: saves the final frame as it is drawn, whether the run ends on its frame count, by the game
+/// quitting or by the window being closed, or says why there was none to save.
+/// </summary>
+internal sealed class ScreenshotTaker(string path) : IFrameObserver
 {
+    private bool taken;
+
+    public bool WantsFinalDrawing => true;
+
     public void FrameDrawn(int frame, bool last)
     {
         if (last)
         {
             Screenshot.Save(path);
+            taken = true;
         }
     }
 
     public void RunEnded(int frames, double waitedAfterLast)
     {
-        if (frames != framesAsked && !Application.QuitRequested)
+        if (!taken)
         {
-            // The window was closed before the last frame: there is no finished frame to save.
-            DebugLog.Warn($"No screenshot was saved to {path}: the window closed first.");
+            DebugLog.Warn($"No screenshot was saved to {path}: the window closed before a frame was drawn.");
         }
     }
 }

@@ -41,8 +41,15 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         var frames = 0;
         try
         {
-            while (!Raylib.WindowShouldClose())
+            while (true)
             {
+                // A close ends the run at once, unless an observer needs the run to end on a drawn frame.
+                var closing = Raylib.WindowShouldClose();
+                if (closing && !observer.WantsFinalDrawing)
+                {
+                    break;
+                }
+
                 var start = clock.Elapsed.TotalSeconds;
                 observer.FrameBegun();
                 pump.Scale = new Vector2(
@@ -57,11 +64,13 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                 window.Check();
                 Screen.SetSize(GameWindow.RenderWidth, GameWindow.RenderHeight);
                 var now = clock.Elapsed.TotalSeconds;
-                Engine.Frame(options.FrameTime ?? (float)(now - last - waited), waited);
+                // A wait is real time only, so nothing catches up on it; but a drift's physics steps keep their pace.
+                var lost = Redraw.Drifting ? 0 : waited;
+                Engine.Frame(options.FrameTime ?? (float)(now - last - lost), lost);
                 last = now;
 
                 var frame = frames + 1;
-                var finalFrame = Application.QuitRequested || frame == options.Frames;
+                var finalFrame = closing || Application.QuitRequested || frame == options.Frames;
                 var draw = !onDemand || frame == 1 || finalFrame || (Redraw.DrawReason != RedrawReason.None && !window.Minimised);
                 if (draw)
                 {
@@ -90,7 +99,8 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
     private void Draw(int frame, bool finalFrame)
     {
         Raylib.BeginDrawing();
-        renderer.Draw();
+        // The first and the last drawing are whole: the last may be saved as a screenshot.
+        renderer.Draw(mayDrawOnlyTheDrift: frame > 1 && !finalFrame);
         observer.FrameDrawn(frame, finalFrame);
         Raylib.EndDrawing();
         Redraw.Drawn();

@@ -7,6 +7,12 @@ namespace PartyDeck.Desktop.Host;
 /// </summary>
 internal interface IFrameObserver
 {
+    /// <summary>
+    /// True when the run must end on a drawn frame even if the window is closed first (a screenshot of the last
+    /// frame): the loop then runs and draws one final frame before it stops.
+    /// </summary>
+    bool WantsFinalDrawing => false;
+
     /// <summary>A frame begins, before its input is read.</summary>
     void FrameBegun()
     {

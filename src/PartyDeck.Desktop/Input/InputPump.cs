@@ -1,7 +1,8 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Services;
-using Raylib_cs;
 
 namespace PartyDeck.Desktop.Input;
 
@@ -51,6 +52,7 @@ internal sealed class InputPump
             Feed(input);
         }
 
+        Drops();
         MoveTo(Raylib.GetMousePosition());
     }
 
@@ -86,7 +88,7 @@ internal sealed class InputPump
             return;
         }
 
-        var key = KeyMap.Map(input.Code);
+        var key = input.Control ? KeyMap.MapWithControl(input.Code, input.Shift) : KeyMap.Map(input.Code);
         if (key == Platform.Input.Key.Tab && input.Shift)
         {
             key = Platform.Input.Key.BackTab;
@@ -102,20 +104,45 @@ internal sealed class InputPump
             FullscreenToggled = true;
         }
 
-        InputFeed.KeyDown(key);
+        InputFeed.KeyDown(key, input.Shift);
     }
 
+    /// <summary>The clipboard's text goes to the game as it is: the field or text box being edited keeps what it can take.</summary>
     private static void Paste()
     {
         var text = Raylib.GetClipboardText_();
-        if (string.IsNullOrEmpty(text))
+        if (!string.IsNullOrEmpty(text))
+        {
+            InputFeed.Paste(text);
+        }
+    }
+
+    /// <summary>Files dropped on the window since the last frame, in the order given.</summary>
+    private static void Drops()
+    {
+        if (!Raylib.IsFileDropped())
         {
             return;
         }
 
-        // A name field holds one line: line breaks and tabs become spaces.
-        var oneLine = string.Join(' ', text.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
-        InputFeed.Type(oneLine);
+        var dropped = Raylib.LoadDroppedFiles();
+        try
+        {
+            unsafe
+            {
+                for (var i = 0; i < dropped.Count; i++)
+                {
+                    if (Marshal.PtrToStringUTF8((nint)dropped.Paths[i]) is { Length: > 0 } path)
+                    {
+                        InputFeed.Drop(path);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(dropped);
+        }
     }
 
     private void MoveTo(Vector2 windowPosition)

@@ -1,9 +1,11 @@
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Desktop.Ui;
+using PartyDeck.Platform.Frames;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 using Raylib_cs;
 
 namespace PartyDeck.Desktop.Rendering;
@@ -21,6 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldTextCache labels;
     private readonly WorldPass world;
     private readonly UiPass ui;
+    private readonly DriftRegions driftRegions = new();
+    private bool? keptBackBuffer;
 
     public SceneRenderer(FontLibrary fonts)
     {
@@ -50,8 +54,22 @@ internal sealed class SceneRenderer : IDisposable
         world.Adopt(assets.Meshes);
     }
 
-    public void Draw()
+    /// <summary>Drawings made only where the drift shows, for --stats.</summary>
+    public int DriftDrawings { get; private set; }
+
+    /// <summary>
+    /// Draws the frame. When only a drift moved since the last drawing (the window keeps its back buffer, and the
+    /// scene draws no 3D meshes, whose passes draw into textures of their own), only where the drift shows.
+    /// </summary>
+    public void Draw(bool mayDrawOnlyTheDrift)
     {
+        keptBackBuffer ??= KeptBackBuffer.Detect();
+        if (mayDrawOnlyTheDrift && keptBackBuffer == true && Redraw.OnlyDriftMoved && world.MeshCount == 0)
+        {
+            DrawOnlyTheDrift();
+            return;
+        }
+
         var width = Screen.Width;
         var height = Screen.Height;
         if (SceneManager.Current is { } scene && Camera.Main is { } camera)
@@ -65,6 +83,26 @@ internal sealed class SceneRenderer : IDisposable
 
         ui.Draw();
         textures.EndFrame();
+    }
+
+    private void DrawOnlyTheDrift()
+    {
+        var background = Camera.Main?.Background.ToColor() ?? NoCamera;
+        driftRegions.Find(UiLayout.DrawOrder, Screen.Width, Screen.Height);
+        foreach (var box in driftRegions.Boxes)
+        {
+            Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
+            if (!driftRegions.Covered)
+            {
+                Raylib.ClearBackground(background);
+            }
+
+            ui.Draw(new ScreenRect(box.Left, box.Top, box.Width, box.Height));
+            Raylib.EndScissorMode();
+        }
+
+        textures.EndFrame();
+        DriftDrawings++;
     }
 
     /// <summary>The window is up and showing the game: what was put off to open it sooner can start.</summary>

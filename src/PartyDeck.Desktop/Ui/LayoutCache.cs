@@ -1,4 +1,5 @@
 using PartyDeck.Desktop.Text;
+using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
@@ -17,12 +18,26 @@ internal sealed class LayoutCache
     public TextBlock Label(TextLabel label, ScreenRect rect, float scale)
     {
         var key = new LabelKey(label.Version, rect.Width, rect.Height, scale);
-        if (blocks.TryGetValue(label, out var cached) && cached.Key == key)
+        if (blocks.TryGetValue(label, out var cached) && cached.Key.Holds(key))
         {
             return cached.Block;
         }
 
         var block = LabelLayout.Layout(label, rect.Width, rect.Height, scale);
+        blocks[label] = (key, block);
+        return block;
+    }
+
+    /// <summary>A label set in a box of its own size (see <see cref="LayoutBox"/>), whatever the window.</summary>
+    public TextBlock Boxed(TextLabel label, System.Numerics.Vector2 size)
+    {
+        var key = new LabelKey(label.Version, size.X, size.Y, 1f);
+        if (blocks.TryGetValue(label, out var cached) && cached.Key == key)
+        {
+            return cached.Block;
+        }
+
+        var block = LabelLayout.Layout(label, size.X, size.Y, 1f);
         blocks[label] = (key, block);
         return block;
     }
@@ -34,7 +49,7 @@ internal sealed class LayoutCache
     public TextBlock Field(TextInputField field, string shown, float width, float height, float scale)
     {
         var key = new LabelKey(field.Version, width, height, scale);
-        if (blocks.TryGetValue(field, out var cached) && cached.Key == key)
+        if (blocks.TryGetValue(field, out var cached) && cached.Key.Holds(key))
         {
             return cached.Block;
         }

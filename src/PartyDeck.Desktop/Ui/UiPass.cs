@@ -1,10 +1,10 @@
 using System.Numerics;
+using Raylib_cs;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
-using Raylib_cs;
 
 namespace PartyDeck.Desktop.Ui;
 
@@ -21,8 +21,12 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
     private const float FocusRingGap = 3f;
     private const float FocusRingWidth = 2.5f;
 
+    /// <summary>Pixels an element may draw outside its box (a text's shadow, a button's drop, the focus ring), in canvas units.</summary>
+    private const float Overhang = 16f;
+
     private readonly LayoutCache layouts = new();
     private readonly RoundedShapes shapes = new();
+    private readonly DriftTile driftTile = new();
 
     /// <summary>Whether rounded shapes smooth their own edges (the window is not multisampled).</summary>
     public bool SmoothEdges
@@ -31,7 +35,10 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         set => shapes.Smooth = value;
     }
 
-    public void Draw()
+    public void Draw() => Draw(null);
+
+    /// <summary>Draws the elements that may reach into the clip, or all of them; the caller clips the pixels.</summary>
+    public void Draw(ScreenRect? clip)
     {
         var order = UiLayout.DrawOrder;
         for (var i = 0; i < order.Count; i++)
@@ -43,7 +50,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
             }
 
             var rect = place.Rect;
-            if (rect.Width <= 0f || rect.Height <= 0f)
+            if (rect.Width <= 0f || rect.Height <= 0f || (clip is { } c && !Reaches(rect, Overhang * place.Scale, c)))
             {
                 continue;
             }
@@ -55,7 +62,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
 
             if (obj.GetComponent<UiImage>() is { } image)
             {
-                DrawImage(image, rect);
+                DrawImage(image, rect, whole: clip == null);
             }
 
             if (obj.GetComponent<Button>() is { } button)
@@ -68,9 +75,14 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
                 DrawField(field, rect, place.Scale);
             }
 
+            var area = obj.GetComponent<TextArea>();
+            if (area != null)
+            {
+                DrawArea(area, rect, place.Scale);
+            }
+
             if (obj.GetComponent<TextLabel>() is { } label && obj.GetComponent<WorldText>() == null)
             {
-                var block = layouts.Label(label, rect, place.Scale);
                 var ink = label.Color.ToColor();
 
                 // The caption of a button that cannot be pressed now is greyed with it.
@@ -79,16 +91,40 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
                     ink = ink.Fade(0.45f);
                 }
 
-                painter.Draw(block, rect, label.Face, label.Align, label.VerticalAlign, ink, label.Shadow);
+                if (area != null || obj.GetComponent<LayoutBox>() != null)
+                {
+                    // Set in its own box and scaled to the screen, so its lines break as they will where it is really shown.
+                    var (size, shown, scale) = LayoutBox.For(obj);
+                    var block = area?.Layout ?? layouts.Boxed(label, size);
+                    painter.Draw(block, new ScreenRect(shown.X / scale, shown.Y / scale, size.X, size.Y), label.Face, label.Align,
+                        label.VerticalAlign, ink, label.Shadow, scale);
+                }
+                else
+                {
+                    painter.Draw(layouts.Label(label, rect, place.Scale), rect, label.Face, label.Align, label.VerticalAlign, ink, label.Shadow);
+                }
+            }
+
+            if (area is { IsFocused: true } && Caret.ShownNow)
+            {
+                DrawCaret(area, place.Scale);
             }
         }
 
         layouts.Sweep();
     }
 
-    public void Clear() => layouts.Clear();
+    public void Clear()
+    {
+        layouts.Clear();
+        driftTile.Clear();
+    }
 
-    public void Dispose() => shapes.Dispose();
+    public void Dispose()
+    {
+        shapes.Dispose();
+        driftTile.Dispose();
+    }
 
     private void DrawPanel(Panel panel, ScreenRect rect, float scale)
     {
@@ -104,7 +140,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         }
     }
 
-    private void DrawImage(UiImage image, ScreenRect rect)
+    private void DrawImage(UiImage image, ScreenRect rect, bool whole)
     {
         var tint = image.Tint.ToColor();
         if (textures.Get(image.Texture) is not { } texture)
@@ -113,7 +149,12 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
             return;
         }
 
-        var uv = image.UvRect;
+        var uv = Snapped(image, rect);
+        if (image.Drift != Vector2.Zero && driftTile.TryDraw(image, texture, rect, uv, mayPaint: whole))
+        {
+            return;
+        }
+
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
         Raylib.DrawTexturePro(texture, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
     }
@@ -187,6 +228,59 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
             Raylib.DrawRectangleRec(new Rectangle(x, top, MathF.Max(1f, 2f * scale), size), field.Accent.ToColor());
         }
     }
+
+    /// <summary>A text box: its back and edge as a field's, and the selection under the text that its label draws next.</summary>
+    private void DrawArea(TextArea area, ScreenRect rect, float scale)
+    {
+        var radius = area.CornerRadius * scale;
+        shapes.Fill(ToRectangle(rect), radius, (area.IsFocused ? area.FocusedBackground : area.Background).ToColor());
+        if (area.IsFocused || area.IsHovered)
+        {
+            var edge = area.IsFocused ? area.Accent.ToColor() : area.Accent.ToColor().Fade(0.45f);
+            shapes.Outline(ToRectangle(rect), radius, MathF.Max(1f, 2f * scale), edge);
+        }
+
+        var selection = area.SelectionBoxes;
+        if (selection.Count == 0 || !area.IsFocused)
+        {
+            return;
+        }
+
+        var (_, shown, boxScale) = area.LabelBox;
+        var tint = area.Accent.ToColor().Fade(0.35f);
+        for (var i = 0; i < selection.Count; i++)
+        {
+            var box = selection[i];
+            Raylib.DrawRectangleRec(new Rectangle(shown.X + (box.X * boxScale), shown.Y + (box.Y * boxScale), box.Width * boxScale,
+                box.Height * boxScale), tint);
+        }
+    }
+
+    private static void DrawCaret(TextArea area, float scale)
+    {
+        var (_, shown, boxScale) = area.LabelBox;
+        var box = area.CaretBox;
+        var x = MathF.Round(shown.X + (box.X * boxScale));
+        Raylib.DrawRectangleRec(new Rectangle(x, shown.Y + (box.Y * boxScale), MathF.Max(1f, 2f * scale), box.Height * boxScale),
+            area.Accent.ToColor());
+    }
+
+    /// <summary>A drifting image is drawn at the whole pixel its picture was taken at, so every drawing of it is one step of the drift.</summary>
+    private static TextureRect Snapped(UiImage image, ScreenRect rect)
+    {
+        var uv = image.UvRect;
+        if (image.Drift == Vector2.Zero || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return uv;
+        }
+
+        var across = MathF.Round(uv.X * rect.Width / uv.Width) * uv.Width / rect.Width;
+        var down = MathF.Round(uv.Y * rect.Height / uv.Height) * uv.Height / rect.Height;
+        return uv with { X = across, Y = down };
+    }
+
+    private static bool Reaches(ScreenRect rect, float overhang, ScreenRect clip) =>
+        rect.X - overhang < clip.Right && clip.X < rect.Right + overhang && rect.Y - overhang < clip.Bottom && clip.Y < rect.Bottom + overhang;
 
     private static Rectangle ToRectangle(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 }

@@ -1,5 +1,6 @@
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
 using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Platform.Frames;
@@ -13,13 +14,17 @@ namespace PartyDeck.Platform.Frames;
 /// the scroll of images to whole pixels, so a drift slower than a pixel a frame is drawn once a pixel; Still is
 /// Picture without the scroll of images, which tells a frame where only a drift moved. Drawing reads these
 /// components and nothing else of the scene: a look added to one of them belongs here as well (a test holds
-/// every property of every drawn component to it).
+/// every property of every drawn component to it). This is the one place that decides whether a frame's
+/// picture changed: the labels' and fields' versions are keys of the desktop's layout caches, not of this.
+/// An image that says it drifts (<see cref="UiImage.Drift"/>)
+/// leaves its scroll out of Motion too: its next whole pixel is due on its own schedule.
 /// </summary>
 internal static class PictureDigest
 {
     /// <summary>The fingerprints of the scene as it stands; glowing says whether an active mesh has a highlight (its glow breathes).</summary>
-    public static void Take(Scene? scene, out ulong motion, out ulong picture, out ulong still, out bool glowing)
+    public static void Take(Scene? scene, out ulong motion, out ulong picture, out ulong still, out bool glowing, out double driftDue)
     {
+        driftDue = double.PositiveInfinity;
         var both = new Fingerprint();
         var exact = new Fingerprint();
         var rounded = new Fingerprint();
@@ -45,7 +50,7 @@ internal static class PictureDigest
                 var components = obj.Components;
                 for (var c = 0; c < components.Count; c++)
                 {
-                    Add(components[c], ref both, ref exact, ref rounded, ref scroll);
+                    Add(components[c], ref both, ref exact, ref rounded, ref scroll, ref driftDue);
                     glowing |= components[c] is MeshRenderer { Highlight: > 0f };
                 }
             }
@@ -68,7 +73,8 @@ internal static class PictureDigest
         picture = rounded.Value;
     }
 
-    private static void Add(Component component, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint rounded, ref Fingerprint scroll)
+    private static void Add(Component component, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint rounded, ref Fingerprint scroll,
+        ref double driftDue)
     {
         switch (component)
         {
@@ -101,7 +107,16 @@ internal static class PictureDigest
                 both.Add(text.PixelsPerUnit);
                 break;
             case TextLabel label:
-                both.Add(label.Version);
+                both.Add(label.Text.GetHashCode(StringComparison.Ordinal));
+                both.Add(label.Color);
+                both.Add(label.FontSize);
+                both.Add(label.MinFontSize);
+                both.Add((int)label.Face);
+                both.Add((int)label.Align);
+                both.Add((int)label.VerticalAlign);
+                both.Add(label.Wrap);
+                both.Add(label.Shadow);
+                both.Add(label.LineSpacing);
                 break;
             case Canvas canvas:
                 both.Add(canvas.ReferenceWidth);
@@ -119,7 +134,7 @@ internal static class PictureDigest
                 both.Add(panel.BorderWidth);
                 break;
             case UiImage image:
-                AddImage(image, ref both, ref exact, ref scroll);
+                AddImage(image, ref both, ref exact, ref scroll, ref driftDue);
                 break;
             case Button button:
                 both.Add(button.Interactable);
@@ -132,8 +147,26 @@ internal static class PictureDigest
                 both.Add(button.DisabledColor);
                 both.Add(button.CornerRadius);
                 break;
+            case LayoutBox box:
+                both.Add(box.Size);
+                both.Add(box.Padding);
+                break;
+            case TextArea area:
+                both.Add(area.Version);
+                both.Add(area.Interactable);
+                both.Add(area.IsFocused);
+                both.Add(area.IsHovered);
+                rounded.Add(area.IsFocused && Caret.ShownNow);
+                both.Add(area.Background);
+                both.Add(area.FocusedBackground);
+                both.Add(area.Accent);
+                both.Add(area.CornerRadius);
+                break;
             case TextInputField field:
-                both.Add(field.Version);
+                both.Add(field.Text.GetHashCode(StringComparison.Ordinal));
+                both.Add(field.Placeholder.GetHashCode(StringComparison.Ordinal));
+                both.Add(field.FontSize);
+                both.Add(field.EndInset);
                 both.Add(field.Interactable);
                 both.Add(field.IsFocused);
                 both.Add(field.IsHovered);
@@ -163,18 +196,45 @@ internal static class PictureDigest
     }
 
     /// <summary>The shown part of an image moves the picture by its offset times the image's size in pixels.</summary>
-    private static void AddImage(UiImage image, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint scroll)
+    private static void AddImage(UiImage image, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint scroll, ref double driftDue)
     {
         both.Add(image.Texture);
         both.Add(image.Tint);
         var uv = image.UvRect;
         both.Add(uv.Width);
         both.Add(uv.Height);
-        exact.Add(uv.X);
-        exact.Add(uv.Y);
+        both.Add(image.Drift);
         var place = image.Owner.GetComponent<UiRect>()?.Rect ?? default;
-        scroll.Add(MathF.Round(uv.X * place.Width / NonZero(uv.Width)));
-        scroll.Add(MathF.Round(uv.Y * place.Height / NonZero(uv.Height)));
+        var across = uv.X * place.Width / NonZero(uv.Width);
+        var down = uv.Y * place.Height / NonZero(uv.Height);
+        scroll.Add(MathF.Round(across));
+        scroll.Add(MathF.Round(down));
+        if (image.Drift == System.Numerics.Vector2.Zero)
+        {
+            exact.Add(uv.X);
+            exact.Add(uv.Y);
+            return;
+        }
+
+        var due = Math.Min(
+            UntilNextPixel(across, image.Drift.X * place.Width / NonZero(uv.Width)),
+            UntilNextPixel(down, image.Drift.Y * place.Height / NonZero(uv.Height)));
+        driftDue = Math.Min(driftDue, Time.TimeScale > 0f ? due / Time.TimeScale : double.PositiveInfinity);
+    }
+
+    /// <summary>
+    /// Seconds of game time until an offset of pixels moving at the given pixels a second rounds to another whole
+    /// pixel, plus a physics step, as the drift moves on in steps; infinity if it does not move.
+    /// </summary>
+    public static double UntilNextPixel(float pixels, float perSecond)
+    {
+        if (MathF.Abs(perSecond) < 1e-6f || !float.IsFinite(pixels) || !float.IsFinite(perSecond))
+        {
+            return double.PositiveInfinity;
+        }
+
+        var edge = perSecond > 0f ? MathF.Floor(pixels + 0.5f) + 0.5f : MathF.Ceiling(pixels - 0.5f) - 0.5f;
+        return ((edge - pixels) / perSecond) + Time.PhysicsStep;
     }
 
     private static float NonZero(float value) => MathF.Abs(value) > 1e-6f ? value : 1e-6f;

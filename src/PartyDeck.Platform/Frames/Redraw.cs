@@ -29,9 +29,19 @@ public static class Redraw
     /// <summary>
     /// Seconds at least between two drawings of a picture that only a drift moved (the scroll of an image, as
     /// the menu's background): drawn a pixel at a time its slow drift would ask for a drawing at every pixel
-    /// either way, and a step of about a pixel twenty times a second looks as smooth.
+    /// either way, and a step of a pixel or two ten times a second reads as the same slow drift. Under software GL
+    /// each drawing costs a few milliseconds of the processor however little it draws.
     /// </summary>
-    public const double DriftSeconds = 1.0 / 20.0;
+    public const double DriftSeconds = 1.0 / 10.0;
+
+    /// <summary>
+    /// Seconds at most the loop waits for a drift's next pixel: no longer than the physics steps one frame catches
+    /// up on, so a slow drift (a small window) keeps its pace.
+    /// </summary>
+    public const double DriftWait = Time.MaxPhysicsStepsPerFrame * (double)Time.PhysicsStep;
+
+    /// <summary>A drift drawing this close to its moment is not put off again (the clocks' rounding).</summary>
+    private const double DriftTolerance = 0.001;
 
     private static Action? waker;
     private static int woken;
@@ -51,9 +61,29 @@ public static class Redraw
     private static double drawnAt = double.NegativeInfinity;
     private static bool drawnOnce;
     private static bool glowing;
+    private static double driftDue = double.PositiveInfinity;
 
     /// <summary>Set by a host that draws only when the picture changes: the glow then settles a while after the last input.</summary>
     public static bool OnDemand { get; set; }
+
+    /// <summary>
+    /// Whether looks that answer input still move: always while every frame is drawn; on demand, for
+    /// <see cref="Glow.BreathSeconds"/> after the last input, after which they settle and hold still, so a screen
+    /// nobody touches costs no frames. Read in a frame, it says what the frames before it settled.
+    /// </summary>
+    public static bool Breathing { get; private set; } = true;
+
+    /// <summary>
+    /// Whether an image drifts in the picture just settled: the host then counts its waits as frame time, so the
+    /// physics steps that move the drift keep their pace while the loop sleeps between its pixels.
+    /// </summary>
+    public static bool Drifting => double.IsFinite(driftDue);
+
+    /// <summary>
+    /// True when the frame just run differs from the picture last drawn only in the scroll of its images (a drift):
+    /// a host that keeps its last drawing may then draw again only where a drifting image shows.
+    /// </summary>
+    public static bool OnlyDriftMoved { get; private set; }
 
     /// <summary>Why the frame just run should be drawn, or None when its picture is the one last drawn.</summary>
     public static RedrawReason DrawReason { get; private set; }
@@ -129,8 +159,11 @@ public static class Redraw
         (lastInputAt, changedAt) = (double.NegativeInfinity, double.NegativeInfinity);
         (lastScene, drawnScene) = (null, null);
         (lastMotion, picture, still, drawnPicture, drawnStill, drawnOnce, glowing) = (0, 0, 0, 0, 0, false, false);
+        driftDue = double.PositiveInfinity;
         drawnAt = double.NegativeInfinity;
         OnDemand = false;
+        Breathing = true;
+        OnlyDriftMoved = false;
         (DrawReason, DueReason, DueIn) = (RedrawReason.None, RedrawReason.None, 0);
     }
 
@@ -148,20 +181,22 @@ public static class Redraw
         }
 
         var breathing = !OnDemand || now - lastInputAt < Glow.BreathSeconds;
+        Breathing = breathing;
         if (breathing)
         {
             Glow.Breathe(Time.UnscaledDeltaTime, inSteps: OnDemand);
         }
 
         var scene = SceneManager.Current;
-        PictureDigest.Take(scene, out var motion, out picture, out still, out glowing);
+        PictureDigest.Take(scene, out var motion, out picture, out still, out glowing, out driftDue);
         if (scene != lastScene || motion != lastMotion)
         {
             (lastScene, lastMotion, changedAt) = (scene, motion, now);
         }
 
         var changed = !drawnOnce || scene != drawnScene || picture != drawnPicture;
-        var driftWaits = changed && drawnOnce && scene == drawnScene && still == drawnStill && now - drawnAt < DriftSeconds;
+        OnlyDriftMoved = changed && drawnOnce && scene == drawnScene && still == drawnStill && requested == RedrawReason.None;
+        var driftWaits = changed && drawnOnce && scene == drawnScene && still == drawnStill && now - drawnAt < DriftSeconds - DriftTolerance;
         DrawReason = requested != RedrawReason.None ? requested
             : drawForInput ? RedrawReason.Input
             : changed && !driftWaits ? RedrawReason.Change
@@ -193,7 +228,7 @@ public static class Redraw
         }
 
         var due = (Reason: RedrawReason.None, In: double.PositiveInfinity);
-        if (UiInput.Focused != null)
+        if (UiInput.Editing != null)
         {
             due = Sooner(due, (RedrawReason.Caret, Caret.UntilToggle));
         }
@@ -215,6 +250,12 @@ public static class Redraw
         if (driftWaits)
         {
             due = Sooner(due, (RedrawReason.Change, drawnAt + DriftSeconds - now));
+        }
+        else if (Drifting)
+        {
+            // The frame just run is drawn when it has a reason to be: the next drift drawing is counted from it.
+            var lastDrawing = DrawReason != RedrawReason.None ? now : drawnAt;
+            due = Sooner(due, (RedrawReason.Drift, Math.Min(DriftWait, Math.Max(driftDue, lastDrawing + DriftSeconds - now))));
         }
 
         return due;

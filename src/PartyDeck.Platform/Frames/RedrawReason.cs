@@ -32,4 +32,7 @@ public enum RedrawReason
 
     /// <summary>Another thread asked for a frame: a save ended, and may have something to say.</summary>
     Wake,
+
+    /// <summary>A drifting image (the menu's background) comes to its next whole pixel.</summary>
+    Drift,
 }

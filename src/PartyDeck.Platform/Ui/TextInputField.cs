@@ -14,7 +14,7 @@ namespace PartyDeck.Platform.Ui;
 /// the like) is emptied when the edit ends, so that what the field hands on is either something a player can
 /// see or nothing.
 /// </summary>
-public sealed class TextInputField : Component
+public sealed class TextInputField : Component, ILimitedText
 {
     private string text = "";
     private string placeholder = "";
@@ -153,6 +153,23 @@ public sealed class TextInputField : Component
 
         full = false;
         Version++;
+    }
+
+    /// <summary>
+    /// Pastes clipboard text as if it were typed: the field holds one line, so line breaks and tabs become
+    /// spaces and the ends are trimmed. Typing stops at the first character the limit refuses.
+    /// </summary>
+    internal void Paste(string pasted)
+    {
+        var oneLine = string.Join(' ', pasted.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
+        foreach (var rune in oneLine.EnumerateRunes())
+        {
+            if (!Append(rune.Value))
+            {
+                Refusals++;
+                return;
+            }
+        }
     }
 
     /// <summary>Types one code point; false when the limit refused it.</summary>

@@ -1,4 +1,5 @@
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
 using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Presentation;
@@ -19,7 +20,11 @@ public sealed class BackgroundScroll : Component
     private float backgroundY;
     private UiImage? background;
 
-    protected override void OnStart() => background = Owner.GetComponent<UiImage>();
+    protected override void OnStart()
+    {
+        background = Owner.GetComponent<UiImage>();
+        background?.Drift = new System.Numerics.Vector2(scrollX, scrollY) / Time.PhysicsStep;
+    }
 
     // The offsets are never wrapped: the repeating texture makes every whole step look like the start.
     protected override void OnPhysicsStep()

@@ -21,6 +21,15 @@ public sealed class ChaosCoverage
         GameOvers += other.GameOvers;
     }
 
+    /// <summary>The counts as one line of numbers, to carry across from a fresh copy of the assemblies.</summary>
+    public string Pack() => $"{Menus} {Games} {Discards} {ContinueDialogs} {GameOvers}";
+
+    public static ChaosCoverage Unpack(string packed)
+    {
+        var n = packed.Split(' ').Select(static s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return new ChaosCoverage { Menus = n[0], Games = n[1], Discards = n[2], ContinueDialogs = n[3], GameOvers = n[4] };
+    }
+
     public override string ToString() =>
         $"{Menus} menus, {Games} games, {Discards} discards, {ContinueDialogs} continue dialogs, {GameOvers} game overs";
 }

@@ -1,4 +1,4 @@
-using PartyDeck.Platform.Lifetime;
+using PartyDeck.Platform;
 using PartyDeck.Scenes;
 using PartyDeck.Tests.Support;
 using Xunit.Abstractions;
@@ -9,8 +9,12 @@ namespace PartyDeck.Tests.Chaos;
 /// Tipsy players mashing every control: seeded random sessions through the real scenes, checked after every
 /// frame. A failure names its seed and the shortest step list found that still fails, so it replays.
 /// </summary>
-[Collection(ClassStateCollection.Name)]
-public sealed class ChaosTests(ITestOutputHelper output) : IDisposable
+/// <remarks>
+/// The game's state is class-wide, so one process plays one session at a time; the seeds are shared out
+/// between fresh copies of the game's assemblies instead, each with class-wide state of its own, and played
+/// side by side. They run apart from the other tests' state, so this class needs no shared collection.
+/// </remarks>
+public sealed class ChaosTests(ITestOutputHelper output)
 {
     private const int Seeds = 100;
     private const int StepsPerSeed = 10_000;
@@ -19,32 +23,25 @@ public sealed class ChaosTests(ITestOutputHelper output) : IDisposable
 
     [Theory]
     [MemberData(nameof(Builds))]
-    public void RandomSessionsKeepEveryInvariant(MenuBuild build)
+    public async Task RandomSessionsKeepEveryInvariant(MenuBuild build)
     {
-        var failures = new List<string>();
-        var coverage = new ChaosCoverage();
         var firstSeed = build == MenuBuild.Standard ? 1 : 10_001;
-        for (var seed = firstSeed; seed < firstSeed + (Seeds / 2); seed++)
-        {
-            var steps = ChaosPlan.Generate(seed, StepsPerSeed);
-            if (ChaosRunner.Run(seed, steps, build, coverage) is not { } failure)
-            {
-                continue;
-            }
+        var seeds = Seeds / 2;
+        var copies = Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
+        var batches = Enumerable.Range(0, copies)
+            .Select(c => (First: firstSeed + (c * seeds / copies), Count: ((c + 1) * seeds / copies) - (c * seeds / copies)))
+            .Select(b => Task.Run(() => RunInFreshCopy(b.First, b.Count, build)))
+            .ToArray();
+        var reports = await Task.WhenAll(batches);
 
-            var failing = steps.Take(failure.Step + 1).ToList();
-            var shortest = ChaosShrinker.Shrink(failing, candidate => ChaosRunner.Run(seed, candidate, build) != null);
-            var replay = ChaosRunner.Run(seed, shortest, build);
-            failures.Add($"seed {seed} ({build}) failed at step {failure.Step}: {failure.What}\n"
-                + $"shortest failing steps ({shortest.Count}): {string.Join("; ", shortest)}\n"
-                + $"which fails with: {replay?.What}");
-            if (failures.Count >= 3)
-            {
-                break;
-            }
+        var coverage = new ChaosCoverage();
+        foreach (var report in reports)
+        {
+            coverage.Add(ChaosCoverage.Unpack(report[0]));
         }
 
-        output.WriteLine($"{build}: {coverage}");
+        var failures = reports.SelectMany(static r => r.Skip(1)).ToList();
+        output.WriteLine($"{build}: {coverage} ({copies} copies)");
         foreach (var failure in failures)
         {
             output.WriteLine(failure);
@@ -54,5 +51,10 @@ public sealed class ChaosTests(ITestOutputHelper output) : IDisposable
         Assert.True(coverage.GameOvers > 0 && coverage.ContinueDialogs > 0, $"the sessions never finished a game: {coverage}");
     }
 
-    public void Dispose() => ClassState.ResetToProcessStart();
+    private static string[] RunInFreshCopy(int firstSeed, int count, MenuBuild build)
+    {
+        using var fresh = new FreshCopy(typeof(Engine).Assembly, typeof(GameSetup).Assembly, typeof(ChaosTests).Assembly);
+        var batch = fresh.Of(typeof(ChaosBatch)).GetMethod(nameof(ChaosBatch.Run))!;
+        return (string[])batch.Invoke(null, [firstSeed, count, StepsPerSeed, (int)build])!;
+    }
 }

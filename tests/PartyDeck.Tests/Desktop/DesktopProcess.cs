@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -55,6 +56,7 @@ public sealed class DesktopProcess : IDisposable
             UseShellExecute = false,
             WorkingDirectory = workingDirectory ?? Environment.CurrentDirectory,
         };
+        TestDisplay.ApplyTo(start);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -125,7 +127,7 @@ public sealed class DesktopProcess : IDisposable
 
     /// <summary>Fails with a clear message unless there is an X display to open windows on.</summary>
     public static void RequireDisplay() =>
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+        Assert.True(TestDisplay.Available,
             "The window tests need an X display: run the tests under xvfb-run (see the README), or set PARTYDECK_SKIP_WINDOW_TESTS=1 to leave them out.");
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using PartyDeck.State;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -7,9 +8,13 @@ namespace PartyDeck.Tests.Desktop;
 /// card held up to the camera smoothed by its shader, as it is by multisampling, where a plain drawing has
 /// only the card's white and the dark behind it; and nothing but edges changed by the smoothing.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class EdgeSmoothingTests : IDisposable
+public sealed class EdgeSmoothingTests : WindowTest, IDisposable
 {
+    public EdgeSmoothingTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     /// <summary>The frame of the motion autopilot at which the drawn card stands before the camera.</summary>
     private const string CardUp = "160";
 

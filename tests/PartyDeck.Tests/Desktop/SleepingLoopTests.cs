@@ -1,16 +1,22 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
 /// <summary>
 /// The real program between moments of play: with nothing moving the loop sleeps instead of running frames;
 /// a key wakes it, the tap gate's cooldown after the start dialog gets its frames, and so does a card's flight.
-/// Out of focus the menu, whose background always drifts, runs a few frames a second, and full rate again on focus.
+/// Out of focus the menu, whose background always drifts, runs a few frames a second, and in focus the frames its
+/// drift asks for, drawn (under software GL, which keeps the last drawing) only where the drift shows.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed partial class SleepingLoopTests : IDisposable
+public sealed partial class SleepingLoopTests : WindowTest, IDisposable
 {
+    public SleepingLoopTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-sleep-").FullName;
@@ -51,7 +57,7 @@ public sealed partial class SleepingLoopTests : IDisposable
     }
 
     [WindowFact]
-    public void OutOfFocusTheMenuRunsAFewFramesASecondAndFullRateAgainOnFocus()
+    public void OutOfFocusTheMenuRunsAFewFramesASecondAndTheDriftsFramesAgainOnFocus()
     {
         DesktopProcess.RequireDisplay();
         using var menu = DesktopProcess.Start(["--prefs", Path.Combine(folder, "menu.json"), "--size", "640x360", "--mute", "--stats"]);
@@ -60,9 +66,11 @@ public sealed partial class SleepingLoopTests : IDisposable
         using var other = DesktopProcess.Start(["--prefs", Path.Combine(folder, "other.json"), "--size", "320x240", "--mute", "--stats"]);
         var otherWindow = Xdotool.WindowOf(other.Id);
         other.WaitForLine("first frame shown");
+        var away = System.Diagnostics.Stopwatch.StartNew();
         Xdotool.Run("windowfocus", otherWindow);
         Thread.Sleep(3000);
         Xdotool.Run("windowfocus", menuWindow);
+        var seconds = away.Elapsed.TotalSeconds;
         Thread.Sleep(1500);
         WindowCloser.Close(menuWindow);
         WindowCloser.Close(otherWindow);
@@ -72,8 +80,14 @@ public sealed partial class SleepingLoopTests : IDisposable
         Assert.True(exit == 0, errors);
         var aside = Count(output, @" aside (\d+),");
         var focused = Count(output, @"^frames (\d+),") - aside;
-        Assert.True(aside is >= 4 and <= 3 * 4 + 4, $"{aside} frames ran in about 3 s out of focus.\n{output}");
-        Assert.True(focused >= 60, $"Only {focused} frames ran in focus, over about 2 s.\n{output}");
+        // A few a second (four, give or take the moments the focus takes to move on a loaded machine), not the
+        // sixty a second a window in focus could run.
+        Assert.True(aside >= 4 && aside <= seconds * 4 * 2, $"{aside} frames ran in {seconds:0.0} s out of focus.\n{output}");
+
+        // In focus the menu at rest runs the frames its drift asks for, one a drawing, ten a second at most.
+        var drifted = Count(output, @" drift (\d+),");
+        Assert.True(focused >= 14 && drifted >= 10, $"Only {focused} frames ran in focus ({drifted} for the drift), over about 2 s.\n{output}");
+        Assert.True(Count(output, @"drawn only where the drift shows: (\d+)") >= 10, $"The drift was drawn whole.\n{output}");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

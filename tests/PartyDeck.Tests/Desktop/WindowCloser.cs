@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -9,7 +10,8 @@ public static class WindowCloser
 
     public static void Close(string windowId)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        // The test's own display when it has one; null opens the one in DISPLAY.
+        var display = XOpenDisplay(TestDisplay.Name);
         Assert.True(display != IntPtr.Zero, "The X display cannot be opened.");
         try
         {
@@ -32,8 +34,8 @@ public static class WindowCloser
         }
     }
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern IntPtr XOpenDisplay(string? name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);

@@ -1,8 +1,9 @@
 namespace PartyDeck.Tests.Desktop;
 
 /// <summary>
-/// Tests that start the desktop program in a window. They run one at a time and apart from other
-/// collections: a window takes the keyboard focus and the pointer that xdotool drives.
+/// Window tests that use the display the tests were started under, rather than one of their own: they run one
+/// at a time and apart from other collections, since a window takes that display's keyboard focus and the
+/// pointer that xdotool drives. New window tests derive from <see cref="Support.WindowTest"/> instead.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection

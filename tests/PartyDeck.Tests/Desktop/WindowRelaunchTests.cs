@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -6,9 +7,13 @@ namespace PartyDeck.Tests.Desktop;
 /// The real window opens where and as the last launch left it: its size, its place and full screen, kept beside
 /// the --prefs file and nowhere else; --size and --fullscreen win, and a size that no longer fits the screen falls back.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed partial class WindowRelaunchTests : IDisposable
+public sealed partial class WindowRelaunchTests : WindowTest, IDisposable
 {
+    public WindowRelaunchTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-relaunch-").FullName;
     private readonly string config = Directory.CreateTempSubdirectory("partydeck-config-").FullName;
 

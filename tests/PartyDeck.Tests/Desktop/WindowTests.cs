@@ -1,11 +1,16 @@
 using PartyDeck.Dev;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
 /// <summary>The desktop program in a real window: it opens, draws the world the right way round, hears every click and closes cleanly.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests : WindowTest, IDisposable
 {
+    public WindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-window-").FullName;
 
     private string Prefs => Path.Combine(folder, "preferences.json");

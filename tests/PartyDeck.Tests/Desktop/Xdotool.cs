@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -8,6 +9,7 @@ public static class Xdotool
     public static string Run(params string[] arguments)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        TestDisplay.ApplyTo(start);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -34,6 +36,7 @@ public static class Xdotool
         while (DateTime.UtcNow < deadline)
         {
             var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            TestDisplay.ApplyTo(start);
             foreach (var argument in search)
             {
                 start.ArgumentList.Add(argument);

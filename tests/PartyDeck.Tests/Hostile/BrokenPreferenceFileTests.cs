@@ -2,6 +2,7 @@ using System.Text.Json;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
 using PartyDeck.Tests.Platform.Preferences;
+using PartyDeck.Tests.Support;
 using static PartyDeck.Tests.Hostile.BrokenFile;
 
 namespace PartyDeck.Tests.Hostile;
@@ -11,9 +12,13 @@ namespace PartyDeck.Tests.Hostile;
 /// error and in the menu's banner, keeps what it could read, and leaves the user's file beside, never deleted.
 /// The cases run side by side on one display of their own.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class BrokenPreferenceFileTests
+public sealed class BrokenPreferenceFileTests : WindowTest
 {
+    public BrokenPreferenceFileTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private static readonly Dictionary<string, object> Nothing = [];
 
     private static readonly BrokenFile[] Damaged =

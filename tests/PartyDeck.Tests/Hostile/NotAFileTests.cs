@@ -1,5 +1,6 @@
 using PartyDeck.Tests.Desktop;
 using PartyDeck.Tests.Platform.Preferences;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Hostile;
 
@@ -9,9 +10,13 @@ namespace PartyDeck.Tests.Hostile;
 /// system. Each time it reaches its first frame, says in one line what is there, exits normally and leaves
 /// everything in the folder exactly as it was (type, inode, size, modification time).
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class NotAFileTests
+public sealed class NotAFileTests : WindowTest
 {
+    public NotAFileTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private static readonly string[] Quick = ["--size", "320x240", "--frames", "3", "--stats"];
 
     /// <summary>Each place: how to make it in a fresh folder (giving the path to name), and what the line says of it.</summary>

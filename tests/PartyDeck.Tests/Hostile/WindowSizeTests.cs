@@ -6,6 +6,7 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes.Game;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 using Xunit.Abstractions;
 
 namespace PartyDeck.Tests.Hostile;
@@ -15,15 +16,16 @@ namespace PartyDeck.Tests.Hostile;
 /// drawn, hostile names on the player panel, the card's rule big enough to read. Each window gets an X server
 /// of its own, so the five sizes run at once and the 4K window fits its screen whatever the shared display is.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
+public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture display) : WindowTest(display), IDisposable
 {
     /// <summary>
     /// Frames for a game run: the start, the tap gate's 50-frame cooldown, the card's flight, a margin. Frames run
     /// every 1/60 s even while nothing is drawn, so the margin covers the keys and taps that a loaded machine
     /// delivers late.
     /// </summary>
-    private const int GameFrames = 240;
+    // Eight seconds at 60 frames a second: five games start side by side, and each must be past its start dialog and
+    // the tap gate before its taps can draw a card.
+    private const int GameFrames = 480;
 
     private static readonly (int Width, int Height)[] Sizes = [(320, 240), (1024, 600), (720, 1280), (1920, 1080), (3840, 2160)];
 
@@ -49,9 +51,11 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void ResizingAGameSeveralTimesWhileItRunsCrashesNothingAndTheRuleStillReads()
     {
-        using var display = new PrivateDisplay(1920, 1080);
+        // The class's own 1920x1080 display. The game runs until its window is closed, so a loaded machine that
+        // takes its time over the resizes still ends on the last size, with its last frame saved.
+        var display = Display;
         var (shot, prefs) = (Path.Combine(folder, "resized.png"), WriteRoster("resized"));
-        using var program = StartGame(display, 1024, 600, shot, prefs, frames: 240);
+        using var program = StartGame(display, 1024, 600, shot, prefs, frames: 100_000);
         var window = display.WindowOf(program.Id) ?? throw new InvalidOperationException($"It ended before it showed a window: {program.WaitForExit()}");
         StartPlaying(display, window, program);
 
@@ -67,7 +71,9 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
             }
         }
 
-        KeepTapping(display, window, program.Id, 1024, 600);
+        WaitForSize(display, window, 1024, 600);
+        TapFor(display, window, 1024, 600, TimeSpan.FromSeconds(3));
+        WindowCloser.Close(window);
         var (exit, printed, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
@@ -213,6 +219,27 @@ public sealed class WindowSizeTests(ITestOutputHelper output) : IDisposable
         for (var tap = 0; PrivateDisplay.IsRunning(processId) && TapTheRing(display, window, width, height, tap); tap++)
         {
             Assert.True(DateTime.UtcNow < deadline, $"The game on {width}x{height} has not ended after 3 minutes.");
+            Thread.Sleep(150);
+        }
+    }
+
+    private static void WaitForSize(PrivateDisplay display, string window, int width, int height)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!display.Xdotool("getwindowgeometry", window).Contains($"Geometry: {width}x{height}", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"The window never became {width}x{height}.");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Taps round the ring for a while, as <see cref="KeepTapping"/> does, and leaves the program running.</summary>
+    private static void TapFor(PrivateDisplay display, string window, int width, int height, TimeSpan time)
+    {
+        var end = DateTime.UtcNow + time;
+        for (var tap = 0; DateTime.UtcNow < end; tap++)
+        {
+            Assert.True(TapTheRing(display, window, width, height, tap), "The window went away while it was tapped.");
             Thread.Sleep(150);
         }
     }

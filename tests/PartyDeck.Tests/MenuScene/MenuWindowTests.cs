@@ -1,13 +1,18 @@
 using System.Text.Json;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.MenuScene;
 
 /// <summary>The menu in a real window, played with real key events from the notice to the first turn of a game.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class MenuWindowTests : IDisposable
+public sealed class MenuWindowTests : WindowTest, IDisposable
 {
+    public MenuWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-menu-").FullName;
 
     private string Prefs => Path.Combine(folder, "preferences.json");

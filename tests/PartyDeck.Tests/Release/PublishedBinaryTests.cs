@@ -7,9 +7,13 @@ namespace PartyDeck.Tests.Release;
 /// The native Linux build as a player gets it: unpacked from the download into a folder outside the
 /// repository and started from elsewhere. Trimming and native compilation faults show only when it runs.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class PublishedBinaryTests : IDisposable
+public sealed class PublishedBinaryTests : WindowTest, IDisposable
 {
+    public PublishedBinaryTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string unpacked = Directory.CreateTempSubdirectory("partydeck-published-").FullName;
     private readonly string elsewhere = Directory.CreateTempSubdirectory("partydeck-run-").FullName;
 

@@ -9,9 +9,13 @@ namespace PartyDeck.Tests.Release;
 /// What the desktop sees of the window: our icon at every size it offers, and the window class the desktop
 /// file names, so a launcher and a panel put the running game under its own entry and picture.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed partial class WindowIdentityTests : IDisposable
+public sealed partial class WindowIdentityTests : WindowTest, IDisposable
 {
+    public WindowIdentityTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-identity-").FullName;
 
     public static string DesktopEntryValue(string key) =>

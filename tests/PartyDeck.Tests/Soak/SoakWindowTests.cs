@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Soak;
 
 /// <summary>A party's worth of play in the real program: what a scene made goes with it, and steady play allocates nothing.</summary>
-[Collection(WindowCollection.Name)]
-public sealed partial class SoakWindowTests(SoakRuns runs) : IClassFixture<SoakRuns>
+public sealed partial class SoakWindowTests(SoakRuns runs, DisplayFixture display) : WindowTest(display), IClassFixture<SoakRuns>
 {
     /// <summary>Growth allowed from the first round's highest resident memory to the last round's: far below one leaked scene a round.</summary>
     private const double AllowedGrowthMegabytes = 40;

@@ -3,6 +3,7 @@ using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Sound;
 
@@ -11,9 +12,14 @@ namespace PartyDeck.Tests.Sound;
 /// card; the recording of the sink's monitor must hold the card lifting off the table, and nothing at all
 /// with --mute or when the preferences it starts from have the sound off.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class HearingTheGameTests : IDisposable
+[Collection(SoundCollection.Name)]
+public sealed class HearingTheGameTests : WindowTest, IDisposable
 {
+    public HearingTheGameTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     /// <summary>A drawn card at the normal volume peaks near 0.15 on the sink; the silence of --mute is exactly 0.</summary>
     private const float HeardLevel = 0.02f;
     private const float SilentLevel = 0.001f;

@@ -1,6 +1,7 @@
 using PartyDeck.Desktop.Audio;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Sound;
 
@@ -9,9 +10,14 @@ namespace PartyDeck.Tests.Sound;
 /// lines reach stderr, and it says so in one sentence, once, when that is news: when a sound output it
 /// found would not open, or when the player turns the sound on.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class SilentMachineTests : IDisposable
+[Collection(SoundCollection.Name)]
+public sealed class SilentMachineTests : WindowTest, IDisposable
 {
+    public SilentMachineTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-silent-").FullName;
 
     [NoSoundCardWindowFact]

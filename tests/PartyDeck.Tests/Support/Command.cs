@@ -19,6 +19,7 @@ public static class Command
             UseShellExecute = false,
             WorkingDirectory = folder ?? Environment.CurrentDirectory,
         };
+        TestDisplay.ApplyTo(start);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

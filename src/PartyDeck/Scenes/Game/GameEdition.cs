@@ -4,6 +4,7 @@ using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Rules;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;

@@ -3,6 +3,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Rules.House;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -30,7 +31,7 @@ internal static class GameSceneBuilder
         canvas.AddComponent<Canvas>();
         var hud = Hud.Build(canvas);
         var roster = Roster.Stored();
-        var dialogs = GameDialogs.Build(canvas, roster);
+        var dialogs = GameDialogs.Build(canvas, roster, edition.Rules);
         var rulesPanel = RulesPanel.Build(canvas);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
@@ -67,6 +68,7 @@ internal static class GameSceneBuilder
             pauseBox = dialogs.Pause.Box,
             mode = GameTexts.HasRules(gameMode) ? MenuModes.All[gameMode] : null,
             edition = edition.Rules,
+            house = HousePlay.InPlay(edition.Rules) is { } set ? ModeSheets.For(set) : null,
         });
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });

@@ -26,6 +26,12 @@ public static class Theme
     /// <summary>The menu's screens and the panels that stay up during play.</summary>
     public static readonly Rgba Sheet = new(0.07f, 0.07f, 0.13f, 0.9f);
 
+    /// <summary>
+    /// The menu's screens: opaque, in the colour the translucent sheet showed over the menu's backdrop, so the
+    /// drift behind a screen that nobody touches is drawn only where it shows.
+    /// </summary>
+    public static readonly Rgba MenuSheet = new(0.073f, 0.067f, 0.135f);
+
     /// <summary>Opaque, so whatever lies behind a dialog or the rules never shows through their text.</summary>
     public static readonly Rgba SolidSheet = new(0.09f, 0.08f, 0.15f);
 

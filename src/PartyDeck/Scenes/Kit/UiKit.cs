@@ -105,7 +105,7 @@ public static class UiKit
     /// <summary>A framed sheet, as the menu's screens are.</summary>
     public static Panel Sheet(SceneObject obj)
     {
-        var panel = Tile(obj, Theme.Sheet, Theme.SheetRadius);
+        var panel = Tile(obj, Theme.MenuSheet, Theme.SheetRadius);
         panel.BorderColor = Theme.SheetBorder;
         panel.BorderWidth = Theme.SheetBorderWidth;
         return panel;

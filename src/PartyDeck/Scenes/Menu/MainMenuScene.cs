@@ -61,7 +61,13 @@ public static class MainMenuScene
         modes.PlayerScreen = menu.playerSelectScreen;
         menu.arrows = ModeScreen.Build(frame, modes);
         SoundControl.Build(modes.ModeScreen!);
+        var house = new HouseControls(modes);
+        HouseScreen.Build(frame, house);
+        house.Editor = HouseEditor.Build(frame, house);
+        modes.House = house;
         modes.Rules = RulesPanel.Build(canvasObject);
+        house.Dialogs = HouseDialogs.Build(canvasObject);
+        canvasObject.AddComponent<HouseDrops>().House = house;
         PreferenceBanner.Build(frame);
         LinkNotice.Build(canvasObject);
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
-using Raylib_cs;
 using PartyDeck.Tests.Desktop;
+using PartyDeck.Tests.Support;
+using Raylib_cs;
 
 namespace PartyDeck.Tests.GameScene.Window;
 
@@ -8,9 +9,13 @@ namespace PartyDeck.Tests.GameScene.Window;
 /// The drink edition's game scene in a real window with real key and mouse events: start, draw a card,
 /// see its rule on screen, discard it, see the turn pass.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class PlayInAWindowTests : IDisposable
+public sealed class PlayInAWindowTests : WindowTest, IDisposable
 {
+    public PlayInAWindowTests(DisplayFixture display)
+        : base(display)
+    {
+    }
+
     private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
 
     // Where things stand in a 1280x720 window: a card of the ring's near side, the drawn card before the
@@ -137,8 +142,8 @@ public sealed class PlayInAWindowTests : IDisposable
     private Screenshot Capture(string window, string name)
     {
         var path = Path.Combine(folder, name + ".png");
-        using var import = Process.Start("import", ["-window", window, path]);
-        Assert.True(import.WaitForExit(30_000) && import.ExitCode == 0, "import could not capture the window");
+        var (exit, _, errors) = Command.Run("import", "-window", window, path);
+        Assert.True(exit == 0, $"import could not capture the window: {errors}");
         return Screenshot.Load(path);
     }
 }

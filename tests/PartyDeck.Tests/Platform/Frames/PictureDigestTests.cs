@@ -25,9 +25,18 @@ public class PictureDigestTests : EngineTest
         "Button.Feedback",
         "Button.Shortcut",
         "Panel.BlocksPointer",
+        "TextArea.EndKey",
+        "TextArea.MaxLength",
+        "TextArea.Multiline",
+        "TextArea.Refuses",
+        "TextArea.Refusals",
         "TextInputField.EndKey",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
+
+        // Keys of the desktop's layout caches, counting what the properties above already show.
+        "TextInputField.Version",
+        "TextLabel.Version",
     ];
 
     public static TheoryData<string> DrawnProperties() => new(DrawnPropertyNames());
@@ -76,7 +85,7 @@ public class PictureDigestTests : EngineTest
 
     private static ulong Picture()
     {
-        PictureDigest.Take(SceneManager.Current, out _, out var picture, out _, out _);
+        PictureDigest.Take(SceneManager.Current, out _, out var picture, out _, out _, out _);
         return picture;
     }
 

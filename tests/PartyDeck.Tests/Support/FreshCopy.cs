@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.Loader;
 
-namespace PartyDeck.Tests.Architecture;
+namespace PartyDeck.Tests.Support;
 
 /// <summary>
 /// The game's and the development assemblies loaded a second time, on their own, so that their classes are
