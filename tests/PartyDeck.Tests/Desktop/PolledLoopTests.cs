@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 
@@ -7,8 +8,7 @@ namespace PartyDeck.Tests.Desktop;
 /// read once a frame, so held presses still play a card, a frame runs every frame time without waiting for
 /// events, and the frames of steady play allocate nothing.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed partial class PolledLoopTests : IDisposable
+public sealed partial class PolledLoopTests : WindowTest, IDisposable
 {
     private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
 
@@ -19,6 +19,11 @@ public sealed partial class PolledLoopTests : IDisposable
     private const int WarmUpFrames = 480;
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-polled-").FullName;
+
+    public PolledLoopTests(DisplayFixture display)
+        : base(display)
+    {
+    }
 
     [WindowFact]
     public void HeldPressesPlayACardAndSteadyFramesAllocateNothing()

@@ -5,7 +5,7 @@ namespace PartyDeck.Tests.Release;
 /// <summary>
 /// The Windows download: a windowed 64-bit PartyDeck.exe carrying the icon and the game's name and version,
 /// in a folder with the .NET runtime's files, raylib.dll, the assets and the licences. Its headers say what
-/// Windows will make of it; the tests in Wine/ run it.
+/// Windows will make of it; <see cref="WineRunTests"/> runs it.
 /// </summary>
 public sealed class WindowsArchiveTests
 {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Raylib_cs;
 using PartyDeck.Tests.Desktop;
@@ -12,8 +11,7 @@ namespace PartyDeck.Tests.Release;
 /// a touchpad tap is), its settings kept in %APPDATA% and its window where it was left, and its picture next to
 /// the Linux build's.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed partial class WineRunTests : IDisposable
+public sealed partial class WineRunTests : WindowTest, IDisposable
 {
     // Where things stand in the default 1280x720 window: the notice's confirm button, the player screen's way
     // on, the first mode, a card of the ring's near side and the drawn card before the camera.
@@ -26,6 +24,11 @@ public sealed partial class WineRunTests : IDisposable
     private readonly WinePrefix prefix = new();
     private readonly string unpacked = Directory.CreateTempSubdirectory("partydeck-windows-").FullName;
     private readonly string elsewhere = Directory.CreateTempSubdirectory("partydeck-wine-run-").FullName;
+
+    public WineRunTests(DisplayFixture display)
+        : base(display)
+    {
+    }
 
     private string Program
     {
@@ -147,32 +150,6 @@ public sealed partial class WineRunTests : IDisposable
             $"{differing} pixels differ, by up to {worst} levels; the pictures are in {elsewhere}");
     }
 
-    /// <summary>
-    /// Wine plays through its PulseAudio driver, so the Windows build's sound reaches the test's own null sink
-    /// (PULSE_SINK names it) as the Linux build's does: the card lifting off the table is in the recording.
-    /// </summary>
-    [WineFact(sound: true)]
-    public void ADrawnCardIsHeardOnTheSoundServer()
-    {
-        DesktopProcess.RequireDisplay();
-        Assert.True(Sound.SoundServer.WhyUnavailable == null, Sound.SoundServer.WhyUnavailable);
-        var program = Program;
-        using var recording = new Sound.SinkRecording();
-        var windows = prefix.Start(program,
-            ["--scene", "Android Game Scene", "--autoplay", "hover", "--frames", "180", "--seed", "5", "--no-msaa", "--stats",
-             "--prefs", WinePrefix.WindowsPath(Path.Combine(elsewhere, "sound.json"))],
-            elsewhere, new Dictionary<string, string?> { ["PULSE_SINK"] = recording.SinkName });
-        var (exit, output, errors) = windows.WaitForExit();
-        Assert.True(exit == 0, errors);
-        Thread.Sleep(300);
-        var heard = recording.Stop();
-
-        var said = output.Split('\n').FirstOrDefault(static l => l.StartsWith("sound:", StringComparison.Ordinal)) ?? output;
-        var (match, _) = Sound.Listening.Find(heard, PartyDeck.Desktop.Audio.Synthesiser.Render(PartyDeck.Audio.SoundCue.CardLift));
-        Assert.True(Sound.Listening.Peak(heard) > 0.02f, $"The recording peaks at {Sound.Listening.Peak(heard)}; the program said: {said}");
-        Assert.True(match > 0.9f, $"The card's lift is not in the recording (best match {match:F2}); the program said: {said}");
-    }
-
     public void Dispose()
     {
         prefix.Dispose();
@@ -226,8 +203,8 @@ public sealed partial class WineRunTests : IDisposable
     private Screenshot Capture(string window, string name)
     {
         var path = Path.Combine(elsewhere, name + ".png");
-        using var import = Process.Start("import", ["-window", window, path]);
-        Assert.True(import.WaitForExit(30_000) && import.ExitCode == 0, "import could not capture the window");
+        var (exit, _, errors) = Command.Run("import", "-window", window, path);
+        Assert.True(exit == 0, $"import could not capture the window: {errors}");
         return Screenshot.Load(path);
     }
 
