@@ -21,11 +21,15 @@ internal static class PreferencePaths
 
     /// <summary>
     /// On Windows, under %APPDATA% (the roaming application data, which follows the user from machine to machine);
-    /// should that folder be unknown, where Windows keeps it in the user's profile.
+    /// should that folder be unknown, where Windows keeps it in the user's profile. Builds before this one kept the
+    /// file where Linux does, under the profile's .config: a file found there, and none yet under %APPDATA%, is
+    /// used where it is, so nobody's roster is left behind.
     /// </summary>
-    public static string Windows(string? appData, string home)
+    public static string Windows(string? appData, string home, Func<string, bool> exists)
     {
         var folder = !string.IsNullOrEmpty(appData) && Path.IsPathRooted(appData) ? appData : Path.Combine(home, "AppData", "Roaming");
-        return Path.Combine(folder, WindowsFolderName, FileName);
+        var path = Path.Combine(folder, WindowsFolderName, FileName);
+        var earlier = Default(null, home);
+        return !exists(path) && exists(earlier) ? earlier : path;
     }
 }

@@ -67,7 +67,7 @@ public static class PreferenceStore
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return OperatingSystem.IsWindows()
-            ? PreferencePaths.Windows(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), home)
+            ? PreferencePaths.Windows(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), home, File.Exists)
             : PreferencePaths.Default(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), home);
     }
 

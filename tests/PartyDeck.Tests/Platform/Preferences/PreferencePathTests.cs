@@ -19,5 +19,18 @@ public class PreferencePathTests
     [InlineData("Roaming", "/home/ann", "/home/ann/AppData/Roaming/PartyDeck/preferences.json")]
     /// <summary>Windows' own paths are tried by the Wine tests, which run the Windows build.</summary>
     public void OnWindowsThePathIsUnderTheRoamingApplicationData(string? appData, string home, string expected) =>
-        Assert.Equal(expected, PreferencePaths.Windows(appData, home));
+        Assert.Equal(expected, PreferencePaths.Windows(appData, home, static _ => false));
+
+    [Theory]
+    [InlineData(false, false, "/roaming/PartyDeck/preferences.json")]
+    [InlineData(true, false, "/home/ann/.config/partydeck/preferences.json")]
+    [InlineData(true, true, "/roaming/PartyDeck/preferences.json")]
+    [InlineData(false, true, "/roaming/PartyDeck/preferences.json")]
+    public void OnWindowsASettingsFileOfAnEarlierBuildIsUsedTillOneIsUnderTheApplicationData(bool earlier, bool current, string expected)
+    {
+        string[] present = [.. earlier ? ["/home/ann/.config/partydeck/preferences.json"] : Array.Empty<string>(),
+            .. current ? ["/roaming/PartyDeck/preferences.json"] : Array.Empty<string>()];
+
+        Assert.Equal(expected, PreferencePaths.Windows("/roaming", "/home/ann", present.Contains));
+    }
 }
