@@ -102,6 +102,25 @@ public sealed partial class WineRunTests : WindowTest, IDisposable
         Assert.Contains("Bob", relaunch.Output);
     }
 
+    /// <summary>Every one of twenty instant clicks is a tap: the window procedure sees each press and release.</summary>
+    [WineFact]
+    public void TwentyInstantClicksAreTwentyTaps()
+    {
+        DesktopProcess.RequireDisplay();
+        var program = prefix.Start(Program, ["--scene", PartyDeck.Dev.DevScenes.TapCounter, "--size", "640x360", "--mute", "--frames", "3000",
+            "--prefs", WinePrefix.WindowsPath(Path.Combine(elsewhere, "taps.json"))], elsewhere);
+        var window = Xdotool.WindowOf(program.Id, PartyDeck.Platform.Services.AppInfo.Title);
+        program.WaitForLine("ready");
+        Xdotool.Run("mousemove", "--window", window, "80", "80");
+        Xdotool.Run("click", "--repeat", "20", "--delay", "30", "1");
+        Xdotool.Run("key", "Escape");
+        var (exit, output, errors) = program.WaitForExit();
+
+        Assert.True(exit == 0, errors);
+        Assert.Contains("taps: 20", output);
+        Assert.DoesNotContain("taps: 21", output);
+    }
+
     /// <summary>
     /// One seeded frame of the table turned and a card up, drawn at a fixed frame time and size by the Windows
     /// build under Wine and by the Linux build. Both are drawn by the same Mesa software renderer, so what may
