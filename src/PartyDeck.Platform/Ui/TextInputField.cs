@@ -56,6 +56,12 @@ public sealed class TextInputField : Component, ILimitedText
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// While nothing has the keyboard and this field is on screen where a click would reach it, what is typed comes
+    /// here instead of being lost: the first letter focuses the field, as a click on it would, and is typed in.
+    /// </summary>
+    public bool TakesStrayTyping { get; set; }
+
     public float FontSize
     {
         get => fontSize;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Scenes;
@@ -25,6 +26,12 @@ public static class UiInput
 
     /// <summary>The element of the field or text box being edited, or null.</summary>
     public static SceneObject? Editing => Focused?.Owner ?? FocusedArea?.Owner;
+
+    /// <summary>
+    /// Where a letter typed now goes: the field or text box being edited, or else a field on screen that takes
+    /// stray typing. A key that would be a letter there (the game's own letter keys) is the field's, not the game's.
+    /// </summary>
+    public static SceneObject? TypingTarget => Editing ?? StrayTypingField()?.Owner;
 
     /// <summary>Focuses a field as a click on it would.</summary>
     public static void Focus(TextInputField field)
@@ -101,6 +108,14 @@ public static class UiInput
                     return true;
                 }
 
+                // A space or a control character is a key's business (Space presses the focused button), not a letter.
+                if (Shows(e.Codepoint) && StrayTypingField() is { } stray)
+                {
+                    Focus(stray);
+                    stray.Type(e.Codepoint);
+                    return true;
+                }
+
                 return false;
             case InputEventKind.Paste:
                 if (FocusedArea is { } into)
@@ -138,6 +153,22 @@ public static class UiInput
                 area.IsHovered = obj == over;
             }
         }
+    }
+
+    private static bool Shows(int codepoint) => Rune.TryCreate(codepoint, out var rune) && !Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune);
+
+    private static TextInputField? StrayTypingField()
+    {
+        var order = UiLayout.DrawOrder;
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            if (order[i].GetComponent<TextInputField>() is { TakesStrayTyping: true, Interactable: true } field && UiFocus.Reaches(order[i]))
+            {
+                return field;
+            }
+        }
+
+        return null;
     }
 
     static UiInput() => ClassState.Join(ResetToProcessStart);

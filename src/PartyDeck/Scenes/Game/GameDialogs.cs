@@ -15,13 +15,13 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
     /// dialog offers the mode's rules when the mode is one the menu knows. A game of a house set is named after
     /// the set and has no mix, even when the set was made from Cocktail.
     /// </summary>
-    public static GameDialogs Build(SceneObject canvas, Roster roster, PlayEdition edition)
+    public static GameDialogs Build(SceneObject canvas, Roster roster, int firstSeat, PlayEdition edition)
     {
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
         var house = HousePlay.InPlay(edition);
         var mode = house?.Name ?? GameTexts.ModeName(gameMode);
         var players = roster.Count;
-        var firstPlayer = players > 0 ? roster.NameOf(0) : "";
+        var firstPlayer = players > 0 ? roster.SeatName(firstSeat) : "";
         var mix = gameMode == (int)GameMode.Cocktail && house == null ? MixList.Height : 0f;
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]

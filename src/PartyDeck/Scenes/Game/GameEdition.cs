@@ -15,7 +15,7 @@ namespace PartyDeck.Scenes.Game;
 /// their own so that players see which edition they are in.
 /// </summary>
 internal sealed record GameEdition(
-    Func<SceneObject, SceneObject, IKeyboardPlay> AddTableInput,
+    Func<SceneObject, SceneObject, ITablePlay> AddTableInput,
     Action<SceneObject> AddCardDisplay,
     Action SetDialogOpen,
     Action SetDialogClosed,

@@ -33,6 +33,7 @@ public class PictureDigestTests : EngineTest
         "TextInputField.EndKey",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
+        "TextInputField.TakesStrayTyping",
 
         // Keys of the desktop's layout caches, counting what the properties above already show.
         "TextInputField.Version",
