@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Desktop.Input;
 
@@ -107,13 +109,33 @@ internal sealed class InputPump
         InputFeed.KeyDown(key, input.Shift);
     }
 
-    /// <summary>The clipboard's text goes to the game as it is: the field or text box being edited keeps what it can take.</summary>
-    private static void Paste()
+    /// <summary>
+    /// Reads only as much of the clipboard as the field or text box being edited can hold: a 10 MB clipboard costs
+    /// what a name does. Nothing is read when nothing takes text.
+    /// </summary>
+    private static unsafe void Paste()
     {
-        var text = Raylib.GetClipboardText_();
-        if (!string.IsNullOrEmpty(text))
+        var limit = UiInput.PasteBytes;
+        if (limit == 0)
         {
-            InputFeed.Paste(text);
+            return;
+        }
+
+        var text = (byte*)Raylib.GetClipboardText();
+        if (text == null)
+        {
+            return;
+        }
+
+        var length = 0;
+        while (length < limit && text[length] != 0)
+        {
+            length++;
+        }
+
+        if (length > 0)
+        {
+            InputFeed.Paste(Utf8Prefix.Decode(new ReadOnlySpan<byte>(text, length)));
         }
     }
 

@@ -3,6 +3,7 @@ using System.Text;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Platform.Ui;
 
@@ -32,6 +33,14 @@ public static class UiInput
     /// stray typing. A key that would be a letter there (the game's own letter keys) is the field's, not the game's.
     /// </summary>
     public static SceneObject? TypingTarget => Editing ?? StrayTypingField()?.Owner;
+
+    /// <summary>
+    /// How many bytes of the clipboard a paste reads now: what the field or text box being edited can hold at the
+    /// most (all of it for one without a limit), and nothing when nothing is being edited.
+    /// </summary>
+    public static int PasteBytes => (Focused as ILimitedText ?? FocusedArea) is { } edited
+        ? (edited.MaxLength > 0 ? TextElements.MaxUtf8Bytes(edited.MaxLength) : int.MaxValue)
+        : 0;
 
     /// <summary>Focuses a field as a click on it would.</summary>
     public static void Focus(TextInputField field)

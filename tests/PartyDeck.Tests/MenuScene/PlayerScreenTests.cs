@@ -265,7 +265,8 @@ public class PlayerScreenTests : MenuSceneTest
     [InlineData(3, 3, "Cora", new[] { "Alice", "Bob", "Cora" })]
     [InlineData(2, 3, "", new[] { "Alice", "Player 2", "Cleo" })]
     [InlineData(2, 8, "Bert", new[] { "Alice", "Bert", "Cleo", "Dan", "Eve", "Finn", "Gus", "Hal" })]
-    [InlineData(8, 8, " Henry", new[] { "Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Player 8" })]
+    [InlineData(8, 8, " Henry", new[] { "Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Henry" })]
+    [InlineData(8, 8, "   ", new[] { "Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Player 8" })]
     public void AClickedNameIsEditedInPlaceThroughItsSlotsAddingOperation(int position, int names, string typed, string[] roster)
     {
         string[] all = ["Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Hal"];

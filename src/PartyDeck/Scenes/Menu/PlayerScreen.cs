@@ -153,6 +153,9 @@ internal static class PlayerScreen
     {
         var field = UiKit.Field(obj, 22f);
         field.MaxLength = NameLength;
+
+        // A name that begins with a space would be seated as the default name: the field never shows one.
+        field.DropsLeadingSpace = true;
         var counter = UiKit.Element(obj, "Counter", static r =>
         {
             r.AnchorMin = new System.Numerics.Vector2(1f, 0f);

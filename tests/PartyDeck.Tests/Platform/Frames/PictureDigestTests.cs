@@ -31,6 +31,7 @@ public class PictureDigestTests : EngineTest
         "TextArea.Refuses",
         "TextArea.Refusals",
         "TextInputField.EndKey",
+        "TextInputField.DropsLeadingSpace",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
         "TextInputField.TakesStrayTyping",
