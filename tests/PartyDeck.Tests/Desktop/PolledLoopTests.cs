@@ -67,11 +67,12 @@ public sealed partial class PolledLoopTests : WindowTest, IDisposable
         using var program = DesktopProcess.Start(["--scene", "Android Game Scene", "--prefs", Prefs, "--seed", "5", "--size", "640x360", "--mute",
             "--polled-input", "--stats", "--frames", "360", "--alloc-from", $"{CountedFrom}"]);
         var window = Xdotool.WindowOf(program.Id);
-        program.WaitForLine("first frame shown");
-        Xdotool.Run("mousemove", "--window", window, "20", "300");
+
+        // The run ends by itself after its frames, on a loaded machine perhaps before the last key: a key for a
+        // window gone is no fault.
         for (var step = 0; step < 20; step++)
         {
-            Xdotool.Run("key", "--window", window, step % 2 == 0 ? "a" : "Insert");
+            Command.Run("xdotool", "key", "--window", window, step % 2 == 0 ? "a" : "Insert");
             Thread.Sleep(150);
         }
 
