@@ -10,6 +10,7 @@ namespace PartyDeck.Tests.Desktop;
 public sealed class DesktopProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan OutputPatience = TimeSpan.FromSeconds(10);
 
     private readonly Process process;
     private readonly System.Text.StringBuilder output = new();
@@ -95,7 +96,14 @@ public sealed class DesktopProcess : IDisposable
             throw new TimeoutException($"The program did not end within {patience.TotalSeconds} s. It printed: {Output} {errors.Result}");
         }
 
-        reading.Wait();
+        // The output ends when every process holding it has let go. Under Wine a helper the program started (its
+        // crash debugger, say) may hold it on past the program's end: what was printed by then is the answer.
+        if (!reading.Wait(OutputPatience) | !errors.Wait(OutputPatience))
+        {
+            return (process.ExitCode, Output, (errors.IsCompletedSuccessfully ? errors.Result : "")
+                + $"\n(the program's output was still held open {OutputPatience.TotalSeconds} s after it ended)");
+        }
+
         return (process.ExitCode, Output, errors.Result);
     }
 

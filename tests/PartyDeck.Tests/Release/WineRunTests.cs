@@ -117,6 +117,7 @@ public sealed partial class WineRunTests : WindowTest, IDisposable
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
+        Assert.Equal("", errors.Trim());
         Assert.Contains("taps: 20", output);
         Assert.DoesNotContain("taps: 21", output);
     }
