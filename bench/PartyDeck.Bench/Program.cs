@@ -9,7 +9,7 @@ using PartyDeck.Bench.Sound;
 // menu-start, peak, alloc, idle [seconds] (the share of a core with no input), wine-idle [seconds] (the same for
 // the Windows download under Wine), native (the NativeAOT build
 // against a bare native window and the JIT build), and figures for all of them but the night, idle and
-// native; the sounds: sounds, sound-latency, sound-start, sound-alloc.
+// native; the sounds: sounds, sound-latency, sound-start, sound-alloc, sound-quit.
 if (GameBench.TryRun(args) || FiguresBench.TryRun(args) || SoundBench.TryRun(args))
 {
     return;

@@ -19,8 +19,8 @@ internal sealed class LaunchOptions
 
     public string? PrefsPath { get; set; }
 
-    /// <summary>The preferences file this run uses: --prefs, or the user's own.</summary>
-    public string PreferencesFile => PrefsPath ?? PreferenceStore.DefaultPath();
+    /// <summary>The preferences file this run uses: --prefs, or the user's own; null when the user has no home to keep it in.</summary>
+    public string? PreferencesFile => PrefsPath ?? PreferenceStore.DefaultPath();
 
     /// <summary>A house rules file to import at the start (--import).</summary>
     public string? ImportPath { get; set; }

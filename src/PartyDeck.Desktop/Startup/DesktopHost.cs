@@ -20,6 +20,12 @@ internal static class DesktopHost
 {
     public const int BadUsage = 2;
 
+    /// <summary>The run did not do all it was asked: a screenshot could not be saved.</summary>
+    public const int RunFailed = 1;
+
+    /// <summary>What the program needs is not there: a damaged install, a file it cannot read at start.</summary>
+    public const int CannotStart = 2;
+
     public static int Run(string[] args)
     {
         StartupTimeline.Mark("main");
@@ -42,6 +48,12 @@ internal static class DesktopHost
             return 0;
         }
 
+        if ((ProcessLimits.Problem() ?? InstallCheck.LibraryProblem()) is { } cannot)
+        {
+            DebugLog.Warn(cannot);
+            return CannotStart;
+        }
+
         Configure(options);
         if (SceneChoice.Register(options.Scene) is { } unknown)
         {
@@ -60,14 +72,25 @@ internal static class DesktopHost
         using var sound = options.Mute ? null : SoundBoard.Start(StartupTimeline.Mark);
         var fonts = new FontLibrary();
         var startup = StartupWork.Start(options, fonts);
-        var placement = WindowPlacementFile.Beside(options.PreferencesFile);
-        var kept = options.SizeGiven ? null : WindowPlacementFile.Read(placement);
+        var prefs = options.PreferencesFile;
+        var placement = prefs == null ? null : WindowPlacementFile.Beside(prefs);
+        var kept = options.SizeGiven || placement == null ? null : WindowPlacementFile.Read(placement);
         StartupTimeline.Mark("window opening");
         GameWindow.Open(options, kept);
         DisplayProbe.Release();
         Clipboard.Writer = static text => Raylib.SetClipboardText(text);
         StartupTimeline.Mark("window open");
-        var assets = startup.GetAwaiter().GetResult();
+        if (StartupWork.Finish(startup) is not { } assets)
+        {
+            fonts.Dispose();
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
+
+            return CannotStart;
+        }
+
         StartupTimeline.Mark("scene ready");
         if (sound != null)
         {
@@ -82,26 +105,27 @@ internal static class DesktopHost
         }
 
         var renderer = new SceneRenderer(fonts) { SmoothEdges = options.Antialias == Antialiasing.Edge };
+        var diagnostics = new RunDiagnostics(options, renderer, sound);
         try
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            new FrameLoop(options, renderer, new InputPump(options.PolledInput), sound, new RunDiagnostics(options, renderer, sound)).Run();
+            new FrameLoop(options, renderer, new InputPump(options.PolledInput), sound, diagnostics).Run();
         }
         finally
         {
             PreferenceStore.FlushAndWait();
             HouseSets.WaitUntilSaved();
-            if (GameWindow.Placement() is { } left)
+            if (prefs != null && placement != null && GameWindow.Placement() is { } left)
             {
-                WindowPlacementFile.Write(placement, options.PreferencesFile, left);
+                WindowPlacementFile.Write(placement, prefs, left);
             }
 
             renderer.Dispose();
             Raylib.CloseWindow();
         }
 
-        return 0;
+        return diagnostics.Failed ? RunFailed : 0;
     }
 
     private static void Configure(LaunchOptions options)

@@ -10,6 +10,8 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Dev;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Files;
+using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
@@ -38,6 +40,11 @@ internal static class StartupWork
         {
             try
             {
+                if (InstallCheck.FontProblem() is { } damaged)
+                {
+                    throw new DamagedInstallException(damaged);
+                }
+
                 GlfwHooks.FindAhead();
                 WindowIcon.ReadAhead();
                 _ = Task.Run(() => WarmUp(options));
@@ -56,13 +63,44 @@ internal static class StartupWork
         return done.Task;
     }
 
+    /// <summary>
+    /// Waits for the work; null when it failed for want of a file it reads (a font unreadable, the process at its
+    /// open-file limit), which is then said in one sentence rather than as a stack trace.
+    /// </summary>
+    public static SceneAssets? Finish(Task<SceneAssets> work)
+    {
+        try
+        {
+            return work.GetAwaiter().GetResult();
+        }
+        catch (DamagedInstallException e)
+        {
+            DebugLog.Warn(e.Message);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            var file = e is FileNotFoundException { FileName: { } name } ? name : "";
+            DebugLog.Warn($"PartyDeck cannot start because a file it reads at start could not be read: {IoProblem.Describe(e, file, "permission was denied")}.");
+            return null;
+        }
+    }
+
     private static SceneAssets Prepare(LaunchOptions options)
     {
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         // A file that does not answer within the store's patience is given up for the evening.
-        PreferenceStore.UseFileInBackground(options.PreferencesFile);
+        if (options.PreferencesFile is { } file)
+        {
+            PreferenceStore.UseFileInBackground(file);
+        }
+        else
+        {
+            PreferenceStore.UseMemoryOnly(PreferenceStore.NoHomeSentence);
+        }
+
         // Where the preferences cannot be kept, neither is anything beside them: the sentence about them says so.
-        if (PreferenceStore.KeptInMemoryOnly)
+        if (PreferenceStore.KeptInMemoryOnly || options.PreferencesFile == null)
         {
             HouseSets.UseMemory();
         }

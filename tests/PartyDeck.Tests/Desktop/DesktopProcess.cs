@@ -14,26 +14,21 @@ public sealed class DesktopProcess : IDisposable
 
     private readonly Process process;
     private readonly System.Text.StringBuilder output = new();
+    private readonly System.Text.StringBuilder errorOutput = new();
     private readonly Task reading;
-    private readonly Task<string> errors;
+    private readonly Task readingErrors;
 
     private DesktopProcess(Process process)
     {
         this.process = process;
-        reading = Task.Run(ReadOutput);
-        errors = process.StandardError.ReadToEndAsync();
+        reading = Task.Run(() => Read(process.StandardOutput, output));
+        readingErrors = Task.Run(() => Read(process.StandardError, errorOutput));
     }
 
-    private string Output
-    {
-        get
-        {
-            lock (output)
-            {
-                return output.ToString();
-            }
-        }
-    }
+    private string Output => Text(output);
+
+    /// <summary>What the program has printed on standard error so far.</summary>
+    public string Errors => Text(errorOutput);
 
     public int Id => process.Id;
 
@@ -93,43 +88,66 @@ public sealed class DesktopProcess : IDisposable
         if (!process.WaitForExit(patience))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not end within {patience.TotalSeconds} s. It printed: {Output} {errors.Result}");
+            process.WaitForExit(patience);
+            Task.WaitAll([reading, readingErrors], OutputPatience);
+            throw new TimeoutException($"The program did not end within {patience.TotalSeconds} s. It printed: {Output} {Errors}");
         }
 
         // The output ends when every process holding it has let go. Under Wine a helper the program started (its
         // crash debugger, say) may hold it on past the program's end: what was printed by then is the answer.
-        if (!reading.Wait(OutputPatience) | !errors.Wait(OutputPatience))
+        if (!Task.WaitAll([reading, readingErrors], OutputPatience))
         {
-            return (process.ExitCode, Output, (errors.IsCompletedSuccessfully ? errors.Result : "")
-                + $"\n(the program's output was still held open {OutputPatience.TotalSeconds} s after it ended)");
+            return (process.ExitCode, Output, Errors + $"\n(the program's output was still held open {OutputPatience.TotalSeconds} s after it ended)");
         }
 
-        return (process.ExitCode, Output, errors.Result);
+        return (process.ExitCode, Output, Errors);
     }
 
     /// <summary>Waits until the program has printed a line starting with the given text.</summary>
-    public void WaitForLine(string start)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!Output.Split('\n').Any(l => l.StartsWith(start, StringComparison.Ordinal)))
-        {
-            if (process.HasExited || DateTime.UtcNow > deadline)
-            {
-                throw new InvalidOperationException($"The program never printed \"{start}\". It printed: {Output} {errors.Result}");
-            }
+    public void WaitForLine(string start) => WaitFor(output, start, Patience);
 
-            Thread.Sleep(20);
+    /// <summary>Waits until the program has printed a line starting with the given text on standard error.</summary>
+    public void WaitForErrorLine(string start, TimeSpan patience) => WaitFor(errorOutput, start, patience);
+
+    /// <summary>True once the program has ended, waiting at most the given time for it.</summary>
+    public bool HasEndedWithin(TimeSpan patience) => process.WaitForExit(patience);
+
+    private static string Text(System.Text.StringBuilder lines)
+    {
+        lock (lines)
+        {
+            return lines.ToString();
         }
     }
 
-    private void ReadOutput()
+    private static void Read(StreamReader stream, System.Text.StringBuilder lines)
     {
-        while (process.StandardOutput.ReadLine() is { } line)
+        while (stream.ReadLine() is { } line)
         {
-            lock (output)
+            lock (lines)
             {
-                output.Append(line).Append('\n');
+                lines.Append(line).Append('\n');
             }
+        }
+    }
+
+    private void WaitFor(System.Text.StringBuilder lines, string start, TimeSpan patience)
+    {
+        var deadline = DateTime.UtcNow + patience;
+        while (!Text(lines).Split('\n').Any(l => l.StartsWith(start, StringComparison.Ordinal)))
+        {
+            if (process.HasExited || DateTime.UtcNow > deadline)
+            {
+                // An ended program's last words may still be on their way through the pipes.
+                if (process.HasExited)
+                {
+                    Task.WaitAll([reading, readingErrors], TimeSpan.FromSeconds(5));
+                }
+
+                throw new InvalidOperationException($"The program never printed \"{start}\" (it {(process.HasExited ? $"ended with status {process.ExitCode}" : "is still running")}). It printed: {Output} {Errors}");
+            }
+
+            Thread.Sleep(20);
         }
     }
 

@@ -8,10 +8,11 @@ public static class WindowCloser
 {
     private const int ClientMessage = 33;
 
-    public static void Close(string windowId)
+    /// <param name="displayName">The X display the window is on, when it is not the test's own (DISPLAY).</param>
+    public static void Close(string windowId, string? displayName = null)
     {
-        // The test's own display when it has one; null opens the one in DISPLAY.
-        var display = XOpenDisplay(TestDisplay.Name);
+        // The given display, else the test's own when it has one; null opens the one in DISPLAY.
+        var display = XOpenDisplay(displayName ?? TestDisplay.Name);
         Assert.True(display != IntPtr.Zero, "The X display cannot be opened.");
         try
         {
