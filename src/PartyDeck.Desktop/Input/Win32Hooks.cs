@@ -42,6 +42,19 @@ internal static unsafe partial class Win32Hooks
         return Installed;
     }
 
+    /// <summary>
+    /// Gives the window its own procedure back, before it is destroyed: nothing of ours is called for the messages
+    /// of its end, nor for any a window system sends as the process goes.
+    /// </summary>
+    public static void Uninstall()
+    {
+        if (Installed)
+        {
+            _ = SetWindowLongPtrW(window, WindowProcedureSlot, next);
+            Installed = false;
+        }
+    }
+
     /// <summary>Sleeps until a message arrives or the seconds pass (infinity: until a message); raylib's poll then handles it.</summary>
     public static void WaitEvents(double seconds)
     {

@@ -35,6 +35,17 @@ internal static class WindowEvents
         return Installed;
     }
 
+    /// <summary>Unhooks the window before it closes, where the hook is ours to remove (the window procedure on Windows).</summary>
+    public static void Uninstall()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Win32Hooks.Uninstall();
+        }
+
+        (Installed, CanWait) = (false, false);
+    }
+
     /// <summary>Sleeps until a window event arrives or the seconds pass (infinity: until an event); raylib's next poll handles it.</summary>
     public static void WaitEvents(double seconds)
     {

@@ -122,6 +122,7 @@ internal static class DesktopHost
             }
 
             renderer.Dispose();
+            WindowEvents.Uninstall();
             Raylib.CloseWindow();
         }
 

@@ -76,7 +76,7 @@ public sealed partial class WineRunTests : WindowTest, IDisposable
         var (exit, output, errors) = first.WaitForExit();
 
         Assert.True(exit == 0, errors);
-        Assert.Equal("", errors.Trim());
+        Assert.True(errors.Trim().Length == 0, $"The program said on standard error: {errors}");
         Assert.Contains("label: Choosing Player: Bob\n", output);
         Assert.Contains("label: Deck Count: 51 cards left", output);
 
@@ -117,7 +117,7 @@ public sealed partial class WineRunTests : WindowTest, IDisposable
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
-        Assert.Equal("", errors.Trim());
+        Assert.True(errors.Trim().Length == 0, $"The program said on standard error: {errors}");
         Assert.Contains("taps: 20", output);
         Assert.DoesNotContain("taps: 21", output);
     }
