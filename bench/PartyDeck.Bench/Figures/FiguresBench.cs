@@ -5,7 +5,7 @@ namespace PartyDeck.Bench.Figures;
 
 /// <summary>
 /// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
-/// "frame-quality [width height]", "idle [seconds]" (the share of a core with no input, on demand and
+/// "frame-quality [width height]", "idle [seconds [word]]" (the share of a core with no input, on demand and
 /// continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
 /// and sizes), "wine-idle [seconds]" (the Windows download at rest under Wine, against a bare window there),
 /// "scripts" (names in other scripts on their first frame against Latin ones), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
@@ -39,7 +39,7 @@ internal static class FiguresBench
                 SteadyAllocations.Report();
                 return true;
             case "idle":
-                IdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30);
+                IdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 ? args[2] : null);
                 return true;
             case "native":
                 NativeFigures.Report();

@@ -24,15 +24,19 @@ internal static class IdleCost
         new("Player screen, a name field focused (caret blinking)", [SceneNames.MainMenu], [("Return", 0)]),
         new("Menu with its scrolling background (the notice up)", [SceneNames.MainMenu], []),
         new("Mode screen at rest (the markers settled, the background drifting)", [SceneNames.MainMenu], [("Return", 0.6), ("Escape", 0.6), ("Return", 0)]),
+
+        // A controller sends no window event, so while one is plugged in a frame runs every frame time to read it.
+        new("A card up, a controller plugged in", [SceneNames.AndroidGameScene], [("Return", 1.5), ("Return", 0.3), ("Return", 0)], Pad: true),
     ];
 
-    public static void Report(double seconds)
+    /// <summary>The situations whose name holds the filter's word, or all of them.</summary>
+    public static void Report(double seconds, string? only = null)
     {
         Children.SeatPlayers();
         Console.WriteLine($"Share of one core over {seconds:F0} s with no input, 1280x720 (load average before: {LoadAverage()})");
         Console.WriteLine("| Situation | On demand (cores) | --continuous (cores) |");
         Console.WriteLine("|---|---|---|");
-        foreach (var situation in Situations)
+        foreach (var situation in Situations.Where(s => only == null || s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
         {
             var onDemand = Measure(situation, seconds, continuous: false);
             var continuous = Measure(situation, seconds, continuous: true);
@@ -46,7 +50,8 @@ internal static class IdleCost
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         string[] arguments = [Path.Combine(AppContext.BaseDirectory, "PartyDeck.Desktop.dll"), "--prefs", Children.PrefsPath, "--size", "1280x720",
-            "--mute", "--stats", "--scene", .. situation.Scene, .. continuous ? ["--continuous"] : Array.Empty<string>()];
+            "--mute", "--stats", "--scene", .. situation.Scene, .. continuous ? ["--continuous"] : Array.Empty<string>(),
+            .. situation.Pad ? ["--pad-script", PluggedPad()] : Array.Empty<string>()];
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -112,5 +117,13 @@ internal static class IdleCost
     private static string Xdotool(params string[] arguments) =>
         Children.RunProgram("xdotool", arguments, echo: null, allowFailure: true).Trim();
 
-    private sealed record Situation(string Name, string[] Scene, (string Key, double Pause)[] Keys);
+    /// <summary>A script that plugs a controller in at the first frame and then leaves it alone.</summary>
+    private static string PluggedPad()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "partydeck-bench-pad.txt");
+        File.WriteAllText(path, "1 plug\n");
+        return path;
+    }
+
+    private sealed record Situation(string Name, string[] Scene, (string Key, double Pause)[] Keys, bool Pad = false);
 }

@@ -18,10 +18,12 @@ namespace PartyDeck.Desktop.Host;
 /// A frame is drawn only when its picture differs from the one on the screen (<see cref="Redraw"/>), and between
 /// frames that nothing needs the loop sleeps until input comes or a frame is due (<see cref="FramePacer"/>);
 /// the first and the last frame are always drawn. With --continuous, and when the run measures or repeats
-/// frames, every frame runs and is drawn at raylib's frame cap, as the loop always did. The observer hears of
-/// every frame.
+/// frames, every frame runs and is drawn at raylib's frame cap, as the loop always did. A controller sends no
+/// window event, so while one is plugged in a frame runs at every frame time to read it, drawn only if its picture
+/// changed. The observer hears of every frame.
 /// </summary>
-internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, SoundBoard? sound, IFrameObserver observer)
+internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, PadPump pads, SoundBoard? sound,
+    IFrameObserver observer)
 {
     public void Run()
     {
@@ -56,6 +58,9 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                     GameWindow.RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
                     GameWindow.RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
                 pump.Pump();
+
+                // A fixed frame time makes a scripted controller's repeats the same in every run.
+                pads.Pump(options.FrameTime is { } fixedTime ? (frames + 1) * (double)fixedTime : clock.Elapsed.TotalSeconds);
                 if (pump.FullscreenToggled)
                 {
                     GameWindow.ToggleFullscreen();
@@ -85,7 +90,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                     break;
                 }
 
-                (waited, ranFor) = onDemand ? pacer.Wait(start, window.Aside, draw) : (0, Redraw.DueReason);
+                (waited, ranFor) = onDemand ? pacer.Wait(start, window.Aside, draw, pads.PollsOften) : (0, Redraw.DueReason);
             }
         }
         finally

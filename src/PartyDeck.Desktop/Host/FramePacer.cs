@@ -10,9 +10,9 @@ namespace PartyDeck.Desktop.Host;
 /// second; a few a second while the window is minimised or out of focus), and while no frame is due, a wait for
 /// the next window event or until one is due (<see cref="WindowEvents"/>: GLFW's wait on Linux, the message
 /// queue's on Windows). Raylib's frame cap is off in that loop: it would busy-wait the end of every frame.
-/// Without a wait (macOS, a raylib whose symbols cannot be read, --polled-input), and when the run counts its
-/// frames (--frames), a frame runs at every frame time instead, drawn only if its picture changed, so polled
-/// input is still read every frame and a counted run lasts as long as it did.
+/// Without a wait (macOS, a raylib whose symbols cannot be read, --polled-input), when the run counts its
+/// frames (--frames), and while a controller is plugged in, a frame runs at every frame time instead, drawn
+/// only if its picture changed, so polled input is still read every frame and a counted run lasts as long as it did.
 /// </summary>
 internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
 {
@@ -31,7 +31,7 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
     /// seconds spent waiting beyond the frame time, and why the next frame runs. The window's events are read
     /// before returning, unless the frame's drawing read them and nothing was waited for since.
     /// </summary>
-    public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn)
+    public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn, bool readsControllers = false)
     {
         // Raylib forgets a close request it has read at its next poll, so the loop must see this one first.
         if (Raylib.WindowShouldClose())
@@ -39,7 +39,8 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
             return (0, RedrawReason.None);
         }
 
-        SleepUntil(frameStart + (aside ? AsideFrameSeconds : FrameSeconds));
+        // A controller is read by polling, not woken for: while one is plugged in, a frame every frame time, focused or not.
+        SleepUntil(frameStart + (aside && !readsControllers ? AsideFrameSeconds : FrameSeconds));
         var (reason, dueIn) = (Redraw.DueReason, Redraw.DueIn);
         var due = frameStart + dueIn + Slack;
         var before = Now;
@@ -49,7 +50,7 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
             return (0, reason);
         }
 
-        if (!mayWait)
+        if (!mayWait || readsControllers)
         {
             // The frame time has come though nothing is due yet.
             Poll(drawn);

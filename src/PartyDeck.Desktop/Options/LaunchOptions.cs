@@ -68,6 +68,9 @@ internal sealed class LaunchOptions
     /// <summary>Print the text of every shown label at exit (end-to-end tests read it).</summary>
     public bool PrintLabels { get; set; }
 
+    /// <summary>A file whose script plays a controller in place of the real ones (development and tests).</summary>
+    public string? PadScript { get; set; }
+
     public AutoplayChoice Autoplay { get; set; }
 
     /// <summary>The number of scene loads of a long night.</summary>

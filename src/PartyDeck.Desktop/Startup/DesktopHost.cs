@@ -61,6 +61,18 @@ internal static class DesktopHost
             return BadUsage;
         }
 
+        IPadSource pads = new RaylibPads();
+        if (options.PadScript is { } script)
+        {
+            if (PadScriptFile.Read(script, out var problemWithScript) is not { } scripted)
+            {
+                Console.Error.WriteLine($"PartyDeck: --pad-script: {problemWithScript}");
+                return BadUsage;
+            }
+
+            pads = scripted;
+        }
+
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -110,7 +122,7 @@ internal static class DesktopHost
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            new FrameLoop(options, renderer, new InputPump(options.PolledInput), sound, diagnostics).Run();
+            new FrameLoop(options, renderer, new InputPump(options.PolledInput), new PadPump(pads), sound, diagnostics).Run();
         }
         finally
         {

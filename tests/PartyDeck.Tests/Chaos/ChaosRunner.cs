@@ -23,6 +23,8 @@ public static class ChaosRunner
     private static readonly Key[] Keys =
         [Key.Escape, Key.Enter, Key.Enter, Key.Backspace, Key.Left, Key.Right, Key.Left, Key.Right, Key.Tab, Key.Space, Key.F11, Key.Up, Key.PageUp, Key.PageDown];
 
+    private static readonly PadButton[] PadButtons = [.. Enum.GetValues<PadButton>().Where(static b => b != PadButton.None)];
+
     private static readonly string[] SceneChoices =
         [SceneNames.MainMenu, SceneNames.MainMenu, SceneNames.AndroidGameScene, SceneNames.AppleGameScene, SceneNames.GameScene];
 
@@ -168,6 +170,20 @@ public static class ChaosRunner
             case ChaosKind.Resize:
                 var (width, height) = Sizes[step.Pick % Sizes.Length];
                 Screen.SetSize(width, height);
+                break;
+            case ChaosKind.Pad:
+                InputFeed.PadPress(PadButtons[step.Pick % PadButtons.Length]);
+                break;
+            case ChaosKind.PadPlug:
+                if (Gamepad.Connected > 0 && step.Pick % 2 == 0)
+                {
+                    InputFeed.PadDisconnected();
+                }
+                else
+                {
+                    InputFeed.PadConnected();
+                }
+
                 break;
         }
     }

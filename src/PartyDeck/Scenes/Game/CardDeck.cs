@@ -58,8 +58,11 @@ internal static class CardDeck
         });
         obj.AddComponent(new BoxCollider { Size = CardFace.Size with { Z = 0.002f } });
         obj.AddComponent<DiscardWatch>();
-        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, CardFace.TitleLabel());
-        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, CardFace.BodyBox, CardFace.BodyLabel());
+
+        // Read as the card is dealt, so every game is written in the text size set when it began.
+        var sizes = ReadingSizes.Current;
+        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, CardFace.TitleLabel(sizes));
+        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, sizes.CardBodyBox, CardFace.BodyLabel(sizes));
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Rules.House;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
@@ -26,7 +27,7 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]
             : [(GameTexts.QuitButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];
-        return new GameDialogs(
+        var dialogs = new GameDialogs(
             DialogKit.Build(canvas, "Game Start Dialog", GameTexts.StartCaption, mode, GameTexts.StartBody(firstPlayer), mix,
                 (GameTexts.MenuButton, false, Key.None), (GameTexts.StartButton, true, Key.Enter)),
             DialogKit.Build(canvas, "Continue Dialog", GameTexts.ContinueCaption, GameTexts.ContinueTitle,
@@ -37,5 +38,18 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
             DialogKit.Build(canvas, "Pause Dialog", GameTexts.PauseCaption, GameTexts.PauseTitle, GameTexts.PauseBody, mix, pauseButtons),
             DialogKit.Build(canvas, "Leave Dialog", GameTexts.LeaveCaption, GameTexts.LeaveTitle, GameTexts.LeaveBody,
                 (GameTexts.LeaveButton, false, Key.None), (GameTexts.StayButton, true, Key.Escape)));
+        LeadText.On(dialogs.Start.Body, GameTexts.StartBody(firstPlayer), GameTexts.StartBodyByPad(firstPlayer));
+        LeadText.On(dialogs.Leave.Body, GameTexts.LeaveBody, GameTexts.LeaveBodyByPad);
+        return dialogs;
+    }
+
+    /// <summary>Sets the size every dialog's message is written at; a message too long for its box still shrinks to fit.</summary>
+    public void WriteMessagesAt(float size)
+    {
+        foreach (var dialog in (GameDialog[])[Start, Continue, GameOver, Pause, Leave])
+        {
+            dialog.Body.FontSize = size;
+            dialog.Body.MinFontSize = MathF.Round(size * UiKit.ShrinkShare);
+        }
     }
 }

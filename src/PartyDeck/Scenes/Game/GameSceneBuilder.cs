@@ -23,7 +23,8 @@ internal static class GameSceneBuilder
         var camera = TableSet.AddCamera(scene, edition.Background);
         var environment = TableSet.AddEnvironment(scene, edition);
         TableSet.AddLight(scene, environment.Parent!);
-        camera.AddComponent(new TableFraming { stand = environment.Parent });
+        var sizes = ReadingSizes.Current;
+        camera.AddComponent(new TableFraming { stand = environment.Parent, wideDistance = sizes.CameraDistance });
         TableSet.AddDeck(scene, edition, environment.FindChild("Table")!);
         var keys = edition.AddTableInput(scene.CreateObject(TableNames.SwipeManager), environment);
         edition.AddCardDisplay(scene.CreateObject("Card Display"));
@@ -31,11 +32,13 @@ internal static class GameSceneBuilder
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var misses = MissMark.Build(canvas, keys);
-        var hud = Hud.Build(canvas);
+        var hud = Hud.Build(canvas, sizes);
         var roster = Roster.Stored();
         var firstSeat = TurnOrder.NextStarter(roster.Count);
         var dialogs = GameDialogs.Build(canvas, roster, firstSeat, edition.Rules);
+        dialogs.WriteMessagesAt(sizes.DialogBody);
         var rulesPanel = RulesPanel.Build(canvas);
+        PadNoticeKit.Build(canvas);
 
         // Made last, so that it shows over the dialogs' shades too.
         MutedMark.Build(canvas, Hud.PlaceMutedMark, 15f, framed: true);
@@ -60,6 +63,7 @@ internal static class GameSceneBuilder
             shutGate = edition.SetDialogOpen,
             reopenGate = edition.SetDialogClosed,
         }).NotOver(dialogs.Start.Dialog).NotOver(dialogs.Continue.Dialog).NotOver(dialogs.GameOver.Dialog).NotOver(dialogs.Leave.Dialog);
+        flow.AddComponent(new PauseMessage { label = dialogs.Pause.Body, pause = pause });
         var leave = flow.AddComponent(new LeaveControl
         {
             leaveDialog = dialogs.Leave.Dialog,

@@ -38,6 +38,8 @@ internal static class GameTexts
     public const string PauseCaption = "TAKE A BREATHER";
     public const string PauseTitle = "Paused";
     public const string PauseBody = "The table waits for you. Press Esc or Resume to carry on.";
+    public const string PauseBodyByPad = "The table waits for you. Press Start or B, or Resume, to carry on.";
+    public const string PadLostPauseBody = "The controller was unplugged. Plug it back in, or press Esc or Resume to carry on.";
     public const string ResumeButton = "Resume";
     public const string QuitButton = "Quit to menu";
     public const string RulesButton = "Rules";
@@ -45,6 +47,7 @@ internal static class GameTexts
     public const string LeaveCaption = "BACK TO THE MENU";
     public const string LeaveTitle = "Leave this game?";
     public const string LeaveBody = "The cards drawn so far and whose turn it is will be lost. Press Esc or Stay to play on.";
+    public const string LeaveBodyByPad = "The cards drawn so far and whose turn it is will be lost. Press B or Stay to play on.";
     public const string StayButton = "Stay";
     public const string LeaveButton = "Leave";
 
@@ -57,9 +60,12 @@ internal static class GameTexts
     public const string HintDiscard = "Read the rule out loud, then click the card again to discard it";
     public const string HintDrawByKeys = "Enter draws the lifted card  ·  Tab or \u2190 \u2192 picks another  ·  Page Up/Down turn the table";
     public const string HintDiscardByKeys = "Read the rule out loud, then press Enter to discard the card";
+    public const string HintDrawByPad = "A draws the lifted card  \u00b7  \u25c0 \u25b6 pick another  \u00b7  LB / RB turn the table  \u00b7  Start pauses";
+    public const string HintDiscardByPad = "Read the rule out loud, then press A to discard the card";
 
-    public static string Hint(bool cardIsUp, bool keysLead) =>
-        cardIsUp ? (keysLead ? HintDiscardByKeys : HintDiscard) : keysLead ? HintDrawByKeys : HintDraw;
+    public static string Hint(bool cardIsUp, bool keysLead, bool padLeads) =>
+        padLeads ? (cardIsUp ? HintDiscardByPad : HintDrawByPad)
+        : cardIsUp ? (keysLead ? HintDiscardByKeys : HintDiscard) : keysLead ? HintDrawByKeys : HintDraw;
 
     /// <summary>Whether the mode screen has a rules sheet for the value stored under "Game Mode".</summary>
     public static bool HasRules(int gameMode) => gameMode >= 0 && gameMode < ModeNames.Length;
@@ -67,13 +73,17 @@ internal static class GameTexts
     public static string ModeName(int gameMode) =>
         gameMode >= 0 && gameMode < ModeNames.Length ? ModeNames[gameMode] : "Mystery Mode";
 
-    public static string StartBody(string firstPlayer)
-    {
-        // The name keeps its own direction inside the sentence, so a Hebrew name leaves the English reading left to right.
-        var who = firstPlayer.Length > 0 ? $"{Bidi.Isolate(firstPlayer)} goes first." : "Pass the screen round and take turns.";
-        return $"{who} Click a card to turn it up and read its rule out loud, then click it again to discard it and " +
-            "pass the turn. Every king takes a crown off the table.";
-    }
+    public static string StartBody(string firstPlayer) =>
+        $"{FirstTurn(firstPlayer)} Click a card to turn it up and read its rule out loud, then click it again to discard it and " +
+        "pass the turn. Every king takes a crown off the table.";
+
+    public static string StartBodyByPad(string firstPlayer) =>
+        $"{FirstTurn(firstPlayer)} Press A to turn the lifted card up and read its rule out loud, then A again to discard it and " +
+        "pass the turn. Every king takes a crown off the table.";
+
+    // The name keeps its own direction inside the sentence, so a Hebrew name leaves the English reading left to right.
+    private static string FirstTurn(string firstPlayer) =>
+        firstPlayer.Length > 0 ? $"{Bidi.Isolate(firstPlayer)} goes first." : "Pass the screen round and take turns.";
 
     public static string CardCount(int cards) => $"{cards} {(cards == 1 ? "card" : "cards")}";
 

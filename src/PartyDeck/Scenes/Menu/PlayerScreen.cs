@@ -17,6 +17,7 @@ internal static class PlayerScreen
 {
     public const string Title = "Who's playing?";
     public const string EmptyHint = "Add everyone who is playing, in seating order: type a name and press Enter.";
+    public const string EmptyHintByPad = "Add everyone who is playing, in seating order: press A to type a name, then Start.";
     public const string TableFull = "The table is full: remove a name to seat someone else.";
     public const string Next = "Choose a game  \u203a";
     public const int NameLength = 20;
@@ -105,7 +106,9 @@ internal static class PlayerScreen
         if (names == 0)
         {
             var hint = UiKit.Row(layout, "Empty Hint", 1.3f, Rows, 80f / RowStep, 20f, RowWidth - 40f);
-            UiKit.Label(hint, EmptyHint, 19f).Color = Theme.Muted;
+            var hintLabel = UiKit.Label(hint, EmptyHint, 19f);
+            hintLabel.Color = Theme.Muted;
+            LeadText.On(hintLabel, EmptyHint, EmptyHintByPad);
         }
 
         if (names == PreferenceKeys.MaxPlayers)
