@@ -10,7 +10,11 @@ namespace PartyDeck.Tests.Desktop;
 public sealed class DesktopProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan OutputPatience = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long the output may stay open after the program ended. The readers are thread-pool work, which a suite
+    /// of tests side by side can keep waiting for a while, so this is long; it is there for what never lets go.
+    /// </summary>
+    private static readonly TimeSpan OutputPatience = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
     private readonly System.Text.StringBuilder output = new();
