@@ -5,13 +5,17 @@ namespace PartyDeck.Tests.Release;
 
 /// <summary>
 /// A Wine prefix (a Windows of its own: its C: drive, registry and %APPDATA%) for one test class, and the way
-/// to run the Windows download in it. Making a prefix takes Wine about ten seconds, so one is made per run
-/// (or given by CI in PARTYDECK_WINEPREFIX) and each class gets a copy: its files hard links, which Wine never
-/// writes to, but the registry files, which it rewrites in place, copied. Each prefix has its own wineserver.
+/// to run the Windows download in it. Making a prefix takes Wine about ten seconds, so one is made once (CI gives
+/// it in PARTYDECK_WINEPREFIX; elsewhere it is kept in the temporary folder for later runs) and each class gets a
+/// copy: its files hard links, which Wine never writes to, but the registry files, which it rewrites in place,
+/// copied. Each prefix has its own wineserver.
 /// </summary>
 public sealed class WinePrefix : IDisposable
 {
     public const string TemplateVariable = "PARTYDECK_WINEPREFIX";
+
+    /// <summary>Written into a kept prefix once Wine has finished making it.</summary>
+    private const string ReadyMark = "partydeck-ready";
 
     private static readonly Lazy<string> Template = new(MakeTemplate);
 
@@ -75,6 +79,10 @@ public sealed class WinePrefix : IDisposable
         ["WINEDLLOVERRIDES"] = "mscoree=;mshtml=",
     };
 
+    /// <summary>
+    /// The prefix the copies are made from: CI's, or one kept in the temporary folder for this user and reused by
+    /// later runs (made aside and moved into place whole, so a run that dies making it leaves no half prefix).
+    /// </summary>
     private static string MakeTemplate()
     {
         if (Environment.GetEnvironmentVariable(TemplateVariable) is { Length: > 0 } given && Directory.Exists(given))
@@ -82,11 +90,26 @@ public sealed class WinePrefix : IDisposable
             return given;
         }
 
-        var folder = Directory.CreateTempSubdirectory("partydeck-wine-template-").FullName;
-        var prefix = System.IO.Path.Combine(folder, "prefix");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        var environment = string.Join(" ", WineEnvironment(prefix).Select(static e => $"{e.Key}='{e.Value}'"));
-        Command.Succeed("sh", "-c", $"env {environment} wineboot -i && env WINEPREFIX={prefix} wineserver -w");
-        return prefix;
+        var kept = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"partydeck-wine-prefix-{Environment.UserName}");
+        if (File.Exists(System.IO.Path.Combine(kept, ReadyMark)))
+        {
+            return kept;
+        }
+
+        var making = $"{kept}.{Guid.NewGuid():N}";
+        var environment = string.Join(" ", WineEnvironment(making).Select(static e => $"{e.Key}='{e.Value}'"));
+        Command.Succeed("sh", "-c", $"env {environment} wineboot -i && env WINEPREFIX={making} wineserver -w");
+        File.WriteAllText(System.IO.Path.Combine(making, ReadyMark), "");
+        try
+        {
+            Directory.Move(making, kept);
+        }
+        catch (IOException)
+        {
+            // Another run made it meanwhile.
+            Directory.Delete(making, recursive: true);
+        }
+
+        return kept;
     }
 }
