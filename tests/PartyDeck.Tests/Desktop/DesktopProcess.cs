@@ -138,14 +138,15 @@ public sealed class DesktopProcess : IDisposable
     private void WaitFor(System.Text.StringBuilder lines, string start, TimeSpan patience)
     {
         var deadline = DateTime.UtcNow + patience;
-        while (!Text(lines).Split('\n').Any(l => l.StartsWith(start, StringComparison.Ordinal)))
+        bool Printed() => Text(lines).Split('\n').Any(l => l.StartsWith(start, StringComparison.Ordinal));
+        while (!Printed())
         {
             if (process.HasExited || DateTime.UtcNow > deadline)
             {
-                // An ended program's last words may still be on their way through the pipes.
-                if (process.HasExited)
+                // An ended program's last words may still be on their way through the pipes, the line among them.
+                if (process.HasExited && Task.WaitAll([reading, readingErrors], OutputPatience) && Printed())
                 {
-                    Task.WaitAll([reading, readingErrors], TimeSpan.FromSeconds(5));
+                    return;
                 }
 
                 throw new InvalidOperationException($"The program never printed \"{start}\" (it {(process.HasExited ? $"ended with status {process.ExitCode}" : "is still running")}). It printed: {Output} {Errors}");
