@@ -7,7 +7,8 @@ namespace PartyDeck.Bench.Figures;
 /// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
 /// "frame-quality [width height]", "idle [seconds [word]]" (the share of a core with no input, on demand and
 /// continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
-/// and sizes), "scripts" (names in other scripts on their first frame against Latin ones), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
+/// and sizes), "wine-idle [seconds]" (the Windows download at rest under Wine, against a bare window there),
+/// "scripts" (names in other scripts on their first frame against Latin ones), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
 /// display twice the size); "bare-menu" and "bare-game" are the yardsticks they start as children.
 /// </summary>
 internal static class FiguresBench
@@ -42,6 +43,9 @@ internal static class FiguresBench
                 return true;
             case "native":
                 NativeFigures.Report();
+                return true;
+            case "wine-idle":
+                WineIdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30);
                 return true;
             case "scripts":
                 ScriptNames.Report();

@@ -88,7 +88,7 @@ internal static class IdleCost
     }
 
     /// <summary>User and system time of every thread the process has run, from /proc/PID/stat.</summary>
-    private static double CpuSeconds(int processId)
+    internal static double CpuSeconds(int processId)
     {
         var stat = File.ReadAllText($"/proc/{processId}/stat");
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');

@@ -33,9 +33,9 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         var pacer = new FramePacer(clock, everyFrameTime: options.Frames != null);
         var window = new WindowWatch();
         Redraw.OnDemand = onDemand;
-        if (onDemand && GlfwHooks.CanWait)
+        if (onDemand && WindowEvents.CanWait)
         {
-            Redraw.Waker = GlfwHooks.PostEmptyEvent;
+            Redraw.Waker = WindowEvents.PostEmptyEvent;
         }
 
         var last = 0.0;

@@ -49,6 +49,9 @@ internal sealed class LaunchOptions
     /// <summary>Draw without multisampling, which software GL pays dearly for (long soak runs).</summary>
     public bool NoMsaa { get; set; }
 
+    /// <summary>Read input once a frame and never wait for events, as where the window cannot be hooked (macOS).</summary>
+    public bool PolledInput { get; set; }
+
     /// <summary>How edges are smoothed. --no-msaa only makes sure multisampling stays off, which it is by default.</summary>
     public Antialiasing Antialias { get; set; } = Antialiasing.Edge;
 

@@ -35,6 +35,8 @@ internal static class OptionTable
             static (o, _) => Flag(() => o.Continuous = true)),
         new("--no-msaa", null, "draw without multisampling (quicker under software GL, for long test runs)",
             static (o, _) => Flag(() => o.NoMsaa = true)),
+        new("--polled-input", null, "read input once a frame and run every frame time, as on systems whose window events cannot be hooked (tests)",
+            static (o, _) => Flag(() => o.PolledInput = true)),
         new("--antialias", "edge|msaa|none", "how edges are smoothed: edge (the default) in the shaders, msaa 4x multisampling, none",
             static (o, v) => Antialias(o, v)),
         new("--frame-time", "SECONDS", "advance the game by this much every frame, whatever the clock says (repeatable pictures)",

@@ -123,7 +123,7 @@ internal static class DesktopHost
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            new FrameLoop(options, renderer, new InputPump(), new PadPump(pads), sound, diagnostics).Run();
+            new FrameLoop(options, renderer, new InputPump(options.PolledInput), new PadPump(pads), sound, diagnostics).Run();
         }
         finally
         {
@@ -136,6 +136,7 @@ internal static class DesktopHost
             }
 
             renderer.Dispose();
+            WindowEvents.Uninstall();
             Raylib.CloseWindow();
         }
 

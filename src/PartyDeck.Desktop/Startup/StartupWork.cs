@@ -146,13 +146,13 @@ internal static class StartupWork
         }
 
         CardFacePainter.Prepare();
-#if !NATIVE_AOT
+#if !TRIMMED
         Assembly[] game = [typeof(StartupWork).Assembly, typeof(GameSetup).Assembly, typeof(Engine).Assembly];
         JitWarmUp.Run(UsesDevelopment(options) ? [.. game, typeof(DevScenes).Assembly] : game);
 #endif
     }
 
-#if !NATIVE_AOT
+#if !TRIMMED
     /// <summary>A development scene or the autopilot runs: their code gets the head start too.</summary>
     private static bool UsesDevelopment(LaunchOptions options) =>
         options.Autoplay != AutoplayChoice.None || DevScenes.Names.Contains(options.Scene, StringComparer.Ordinal);

@@ -4,6 +4,10 @@ namespace PartyDeck.Platform.Preferences;
 internal static class PreferencePaths
 {
     public const string FolderName = "partydeck";
+
+    /// <summary>Windows names a program's folder under %APPDATA% as the program is named.</summary>
+    public const string WindowsFolderName = "PartyDeck";
+
     public const string FileName = "preferences.json";
 
     /// <summary>
@@ -16,5 +20,24 @@ internal static class PreferencePaths
             ? xdgConfigHome
             : home == null ? null : Path.Combine(home, ".config");
         return configHome == null ? null : Path.Combine(configHome, FolderName, FileName);
+    }
+
+    /// <summary>
+    /// On Windows, under %APPDATA% (the roaming application data, which follows the user from machine to machine);
+    /// should that folder be unknown, where Windows keeps it in the user's profile. Builds before this one kept the
+    /// file where Linux does, under the profile's .config: a file found there, and none yet under %APPDATA%, is
+    /// used where it is, so nobody's roster is left behind.
+    /// </summary>
+    public static string? Windows(string? appData, string? home, Func<string, bool> exists)
+    {
+        var folder = !string.IsNullOrEmpty(appData) && Path.IsPathRooted(appData) ? appData
+            : home == null ? null : Path.Combine(home, "AppData", "Roaming");
+        if (folder == null)
+        {
+            return null;
+        }
+
+        var path = Path.Combine(folder, WindowsFolderName, FileName);
+        return !exists(path) && Default(null, home) is { } earlier && exists(earlier) ? earlier : path;
     }
 }

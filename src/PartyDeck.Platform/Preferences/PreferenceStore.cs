@@ -67,11 +67,14 @@ public static class PreferenceStore
     }
 
     /// <summary>
-    /// The preferences file for this user: under $XDG_CONFIG_HOME, else under the home folder's .config (HOME, or
-    /// the account's home when HOME is unusable); null when the account has no home at all.
+    /// The preferences file for this user: on Windows under %APPDATA%; elsewhere under $XDG_CONFIG_HOME, else under
+    /// the home folder's .config (HOME, or the account's home when HOME is unusable); null when the account has no
+    /// home at all.
     /// </summary>
     public static string? DefaultPath() =>
-        PreferencePaths.Default(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), UserHome.Find());
+        OperatingSystem.IsWindows()
+            ? PreferencePaths.Windows(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), UserHome.Find(), File.Exists)
+            : PreferencePaths.Default(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), UserHome.Find());
 
     /// <summary>Keeps preferences in memory only this evening for want of a place, and says so once, as a file that cannot be used is said.</summary>
     public static void UseMemoryOnly(string sentence) => Adopt(new MemoryPreferenceStorage(), null, PreferenceLoad.InMemoryOnly(sentence));

@@ -10,6 +10,11 @@ namespace PartyDeck.Tests.Desktop;
 public sealed class DesktopProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// How long the output may stay open after the program ended. The readers are thread-pool work, which a suite
+    /// of tests side by side can keep waiting for a while, so this is long; it is there for what never lets go.
+    /// </summary>
+    private static readonly TimeSpan OutputPatience = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
     private readonly System.Text.StringBuilder output = new();
@@ -39,9 +44,10 @@ public sealed class DesktopProcess : IDisposable
     public static DesktopProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         Launch("dotnet", [ProgramPath, .. arguments], environment, workingDirectory: null);
 
-    /// <summary>Starts a published build of the program (an executable of its own) in the given working folder.</summary>
-    public static DesktopProcess StartPublished(string executable, IEnumerable<string> arguments, string workingDirectory) =>
-        Launch(executable, arguments, environment: null, workingDirectory);
+    /// <summary>Starts a published build of the program (an executable of its own, or Wine running one) in the given working folder.</summary>
+    public static DesktopProcess StartPublished(string executable, IEnumerable<string> arguments, string workingDirectory,
+        IReadOnlyDictionary<string, string?>? environment = null) =>
+        Launch(executable, arguments, environment, workingDirectory);
 
     private static DesktopProcess Launch(string file, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? workingDirectory)
     {
@@ -88,12 +94,18 @@ public sealed class DesktopProcess : IDisposable
         if (!process.WaitForExit(patience))
         {
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            Task.WaitAll(reading, readingErrors);
+            process.WaitForExit(patience);
+            Task.WaitAll([reading, readingErrors], OutputPatience);
             throw new TimeoutException($"The program did not end within {patience.TotalSeconds} s. It printed: {Output} {Errors}");
         }
 
-        Task.WaitAll(reading, readingErrors);
+        // The output ends when every process holding it has let go. Under Wine a helper the program started (its
+        // crash debugger, say) may hold it on past the program's end: what was printed by then is the answer.
+        if (!Task.WaitAll([reading, readingErrors], OutputPatience))
+        {
+            return (process.ExitCode, Output, Errors + $"\n(the program's output was still held open {OutputPatience.TotalSeconds} s after it ended)");
+        }
+
         return (process.ExitCode, Output, Errors);
     }
 
@@ -135,14 +147,15 @@ public sealed class DesktopProcess : IDisposable
     private void WaitFor(System.Text.StringBuilder lines, string start, TimeSpan patience)
     {
         var deadline = DateTime.UtcNow + patience;
-        while (!Text(lines).Split('\n').Any(l => l.StartsWith(start, StringComparison.Ordinal)))
+        bool Printed() => Text(lines).Split('\n').Any(l => l.StartsWith(start, StringComparison.Ordinal));
+        while (!Printed())
         {
             if (process.HasExited || DateTime.UtcNow > deadline)
             {
-                // An ended program's last words may still be on their way through the pipes.
-                if (process.HasExited)
+                // An ended program's last words may still be on their way through the pipes, the line among them.
+                if (process.HasExited && Task.WaitAll([reading, readingErrors], OutputPatience) && Printed())
                 {
-                    Task.WaitAll([reading, readingErrors], TimeSpan.FromSeconds(5));
+                    return;
                 }
 
                 throw new InvalidOperationException($"The program never printed \"{start}\" (it {(process.HasExited ? $"ended with status {process.ExitCode}" : "is still running")}). It printed: {Output} {Errors}");
@@ -161,8 +174,9 @@ public sealed class DesktopProcess : IDisposable
     {
         if (!process.HasExited)
         {
+            // Not waiting for the output's end: a program under Wine leaves helpers holding it open for a while.
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
+            process.WaitForExit(Patience);
         }
 
         process.Dispose();
