@@ -36,7 +36,7 @@ public sealed class VirtualControllerWindowTests : WindowTest, IDisposable
             pad.Tap(VirtualGamepad.BtnA);
             pad.Tap(VirtualGamepad.BtnA);
             Thread.Sleep(500);
-            WindowCloser.Close(window);
+            WindowCloser.CloseAnyway(window, program);
         }
 
         var (exit, output, errors) = program.WaitForExit();

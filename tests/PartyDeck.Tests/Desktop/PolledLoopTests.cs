@@ -47,7 +47,7 @@ public sealed partial class PolledLoopTests : WindowTest, IDisposable
         Thread.Sleep(1500);
         HeldClick(window, 640, 360);
         Thread.Sleep(500);
-        WindowCloser.Close(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);

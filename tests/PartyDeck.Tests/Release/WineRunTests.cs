@@ -72,7 +72,9 @@ public sealed partial class WineRunTests : WindowTest, IDisposable
         ClickUntil(window, DrawnCard, "discarded", static p => CardFaceShare(p) < 0.15);
         Xdotool.Run("windowmove", window, "100", "150");
         Thread.Sleep(500);
-        WindowCloser.Close(window);
+
+        // A card was drawn: the game asks "Leave this game?" before the window goes, and the second request answers.
+        WindowCloser.CloseAnyway(window, first);
         var (exit, output, errors) = first.WaitForExit();
 
         Assert.True(exit == 0, errors);
