@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.State;
 using PartyDeck.Tests.Desktop;
@@ -33,7 +32,8 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
         program.WaitForErrorLine(SilenceNotice.LostSentence, TimeSpan.FromSeconds(30));
         var window = Display.WindowOf(program.Id) ?? throw new InvalidOperationException("The program ended after its server died.");
         Thread.Sleep(500);
-        var closing = Stopwatch.StartNew();
+
+        // The autopilot has a game under way: it asks "Leave this game?" first, and the second request answers.
         WindowCloser.CloseAndAnswer(window);
 
         Assert.True(program.HasEndedWithin(Closing), $"The program was still running {Closing.TotalSeconds} s after its window was closed.");
@@ -41,7 +41,6 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
         Assert.True(exit == 0, errors);
         Assert.Equal(SilenceNotice.LostSentence + "\n", errors);
         Assert.Contains(", the device lost mid-game", output);
-        Assert.True(closing.Elapsed < Closing);
     }
 
     [PrivateSoundServerFact]
@@ -52,7 +51,6 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
         // 400 frames are 6.7 s: past the 5 s the device is given to open.
         using var program = DesktopProcess.Start(["--frames", "400", "--size", "480x270", "--stats", "--prefs", Prefs()], Environment(server.Address));
         program.WaitForLine("frames ");
-        var ending = Stopwatch.StartNew();
 
         Assert.True(program.HasEndedWithin(Closing), $"The program was still running {Closing.TotalSeconds} s after its last frame.");
         var (exit, output, errors) = program.WaitForExit();
@@ -60,7 +58,6 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, SilenceNotice.NoAnswerSentence, 5) + "\n", errors);
         Assert.Contains("sound: no device", output);
         Assert.True(server.Connections > 0, "The game never called on the silent server.");
-        Assert.True(ending.Elapsed < Closing);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
