@@ -12,7 +12,13 @@ public sealed partial class PolledLoopTests : WindowTest, IDisposable
 {
     private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
 
-    private const int CountedFrom = 121;
+    /// <summary>
+    /// Four seconds in: the first key of each kind sets up what reading it needs (about 2 KB, once), and a loaded
+    /// machine may take a while to deliver the first ones.
+    /// </summary>
+    private const int CountedFrom = 241;
+
+    private const int Frames = 480;
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-polled-").FullName;
 
@@ -65,12 +71,12 @@ public sealed partial class PolledLoopTests : WindowTest, IDisposable
     {
         DesktopProcess.RequireDisplay();
         using var program = DesktopProcess.Start(["--scene", "Android Game Scene", "--prefs", Prefs, "--seed", "5", "--size", "640x360", "--mute",
-            "--polled-input", "--stats", "--frames", "360", "--alloc-from", $"{CountedFrom}"]);
+            "--polled-input", "--stats", "--frames", $"{Frames}", "--alloc-from", $"{CountedFrom}"]);
         var window = Xdotool.WindowOf(program.Id);
 
         // The run ends by itself after its frames, on a loaded machine perhaps before the last key: a key for a
         // window gone is no fault.
-        for (var step = 0; step < 20; step++)
+        for (var step = 0; step < 40; step++)
         {
             Command.Run("xdotool", "key", "--window", window, step % 2 == 0 ? "a" : "Insert");
             Thread.Sleep(150);
@@ -81,7 +87,7 @@ public sealed partial class PolledLoopTests : WindowTest, IDisposable
         Assert.True(exit == 0, errors);
         var counted = AllocationLine().Match(output);
         Assert.True(counted.Success, output);
-        Assert.Equal(("0", $"{360 - CountedFrom + 1}"), (counted.Groups[1].Value, counted.Groups[2].Value));
+        Assert.Equal(("0", $"{Frames - CountedFrom + 1}"), (counted.Groups[1].Value, counted.Groups[2].Value));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -63,10 +63,12 @@ public sealed partial class SleepingLoopTests : WindowTest, IDisposable
         using var menu = DesktopProcess.Start(["--prefs", Path.Combine(folder, "menu.json"), "--size", "640x360", "--mute", "--stats"]);
         var menuWindow = Xdotool.WindowOf(menu.Id);
         menu.WaitForLine("first frame shown");
+
+        // The menu may lose the focus as soon as the other window opens, before it is moved on purpose.
+        var away = System.Diagnostics.Stopwatch.StartNew();
         using var other = DesktopProcess.Start(["--prefs", Path.Combine(folder, "other.json"), "--size", "320x240", "--mute", "--stats"]);
         var otherWindow = Xdotool.WindowOf(other.Id);
         other.WaitForLine("first frame shown");
-        var away = System.Diagnostics.Stopwatch.StartNew();
         Xdotool.Run("windowfocus", otherWindow);
         Thread.Sleep(3000);
         Xdotool.Run("windowfocus", menuWindow);
