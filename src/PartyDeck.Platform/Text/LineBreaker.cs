@@ -67,7 +67,7 @@ internal static class LineBreaker
                 }
 
                 next = k;
-                return new LineSpan(first, contentEnd, contentWidth);
+                return new LineSpan(first, contentEnd, contentWidth, SplitsWord: true);
             }
 
             pen = probe;

@@ -6,6 +6,9 @@ namespace PartyDeck.Platform.Text;
 /// </summary>
 public sealed record TextBlock(string Source, TextStyle Style, IReadOnlyList<TextLine> Lines, bool Fits, bool Truncated)
 {
+    /// <summary>Whether a word wider than the box had to be split between its characters.</summary>
+    public bool SplitsWord { get; init; }
+
     public float Size => Style.Size;
 
     public float Width => Lines.Count == 0 ? 0f : Lines.Max(l => l.Width);

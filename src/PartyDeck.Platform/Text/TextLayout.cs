@@ -20,9 +20,11 @@ public static class TextLayout
 
     /// <summary>
     /// The largest size from the style's size down to <paramref name="minSize"/>, in steps of one pixel (and the
-    /// minimum itself), at which the text fits the box. When it does not fit even at the minimum, it is laid out
-    /// there with the lines that fit, the last of them ending in an ellipsis, and the result says it did not fit.
-    /// A minimum of 0 or less means no shrinking. Without <paramref name="wrap"/> only line breaks in the text start lines.
+    /// minimum itself), at which the text fits the box, keeping every word whole where some size allows it (a long
+    /// title shrinks onto its line rather than breaking after "Impersonat"). When it does not fit even at the
+    /// minimum, it is laid out there with the lines that fit, the last of them ending in an ellipsis, and the result
+    /// says it did not fit. A minimum of 0 or less means no shrinking. Without <paramref name="wrap"/> only line
+    /// breaks in the text start lines.
     /// </summary>
     public static TextBlock Fit(string text, TextStyle style, float minSize, float boxWidth, float boxHeight, bool wrap = true)
     {
@@ -31,28 +33,10 @@ public static class TextLayout
         var sizes = CandidateSizes(style.Size, minSize);
         var wrapWidth = wrap ? boxWidth : float.PositiveInfinity;
 
-        // Smaller sizes never need more lines, so fitting is monotonic along the candidates.
-        var low = 0;
-        var high = sizes.Count;
-        List<LineSpan>? fitting = null;
-        var fittingAt = 0;
-        while (low < high)
-        {
-            var mid = (low + high) / 2;
-            var at = style.At(sizes[mid]);
-            var spans = Break(items, at, wrapWidth);
-            if (Fits(spans, at, boxWidth, boxHeight))
-            {
-                (fitting, fittingAt, high) = (spans, mid, mid);
-            }
-            else
-            {
-                low = mid + 1;
-            }
-        }
-
-        if (fitting is not null)
-            return Assemble(text, scanned, fitting, style.At(sizes[fittingAt]), true);
+        var fitting = Largest(items, style, sizes, wrapWidth, boxWidth, boxHeight, wholeWords: true)
+            ?? Largest(items, style, sizes, wrapWidth, boxWidth, boxHeight, wholeWords: false);
+        if (fitting is { } found)
+            return Assemble(text, scanned, found.Spans, style.At(sizes[found.At]), true);
 
         var smallest = style.At(sizes[^1]);
         return Truncate(text, scanned, Break(items, smallest, wrapWidth), smallest, boxWidth, MaxLines(smallest, boxHeight));
@@ -66,6 +50,31 @@ public static class TextLayout
         if (spans.Count == 1 && spans[0].Width <= maxWidth)
             return Assemble(text, scanned, spans, style, true);
         return Truncate(text, scanned, spans, style, maxWidth, 1);
+    }
+
+    /// <summary>The largest candidate size that fits, and its lines; smaller sizes never need more lines, so fitting is monotonic.</summary>
+    private static (List<LineSpan> Spans, int At)? Largest(TextItem[] items, TextStyle style, List<float> sizes, float wrapWidth,
+        float boxWidth, float boxHeight, bool wholeWords)
+    {
+        var low = 0;
+        var high = sizes.Count;
+        (List<LineSpan>, int)? fitting = null;
+        while (low < high)
+        {
+            var mid = (low + high) / 2;
+            var at = style.At(sizes[mid]);
+            var spans = Break(items, at, wrapWidth);
+            if (Fits(spans, at, boxWidth, boxHeight) && !(wholeWords && spans.Exists(s => s.SplitsWord)))
+            {
+                (fitting, high) = ((spans, mid), mid);
+            }
+            else
+            {
+                low = mid + 1;
+            }
+        }
+
+        return fitting;
     }
 
     private static List<LineSpan> Break(TextItem[] items, TextStyle style, float maxWidth) =>
@@ -121,6 +130,6 @@ public static class TextLayout
         var lines = new TextLine[spans.Count];
         for (var i = 0; i < spans.Count; i++)
             lines[i] = LineBuilder.Build(text, scanned, spans[i], style, i * style.LineStep);
-        return new TextBlock(text, style, lines, fits, false);
+        return new TextBlock(text, style, lines, fits, false) { SplitsWord = spans.Exists(s => s.SplitsWord) };
     }
 }

@@ -32,6 +32,36 @@ public class TextFitTests
         }
     }
 
+    [Theory]
+    [InlineData("Impersonator", 248, 136)]
+    [InlineData("Do an impersonation", 248, 136)]
+    [InlineData("Supercalifragilistic and more", 300, 200)]
+    public void AWordTooWideForItsLineShrinksTheTextRatherThanSplitting(string text, float width, float height)
+    {
+        var style = new TextStyle(Fonts.Get(FontFace.Display), 44);
+        var block = TextLayout.Fit(text, style, 20, width, height);
+
+        Assert.True(block.Fits);
+        Assert.False(block.SplitsWord);
+        Assert.Equal(text.Split(' '), block.Lines.SelectMany(l => l.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        if (block.Size < style.Size)
+        {
+            var larger = TextLayout.Fit(text, style.At(block.Size + 1), block.Size + 1, width, height);
+            Assert.False(larger.Fits && !larger.SplitsWord, $"size {block.Size + 1} keeps its words whole too");
+        }
+    }
+
+    [Fact]
+    public void AWordThatDoesNotFitEvenAtTheMinimumIsStillSplitRatherThanCut()
+    {
+        var block = TextLayout.Fit("Pneumonoultramicroscopic", new TextStyle(Fonts.Get(FontFace.Display), 44), 30, 150, 400);
+
+        Assert.True(block.Fits);
+        Assert.True(block.SplitsWord);
+        Assert.Equal(44, block.Size);
+        Assert.Equal("Pneumonoultramicroscopic", string.Concat(block.Lines.Select(l => l.Text)));
+    }
+
     [Fact]
     public void TextThatCannotFitIsCutWithAnEllipsisAtTheMinimum()
     {

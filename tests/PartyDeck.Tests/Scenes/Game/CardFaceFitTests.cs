@@ -88,5 +88,9 @@ public class CardFaceFitTests
         {
             failures.Add($"\"{text}\" does not fit {face} at {minSize}px ({block.Lines.Count} lines)");
         }
+        else if (block.SplitsWord)
+        {
+            failures.Add($"\"{text}\" breaks a word between two lines at {block.Size}px");
+        }
     }
 }
