@@ -37,7 +37,8 @@ internal static class CardPreview
     private static TextLabel Text(SceneObject card, string name, bool body, float unit)
     {
         var element = UiKit.Element(card, name, static _ => { });
-        var label = element.AddComponent(new TextLabel());
+        // The card's own face and ink: on the cream face a label's default white would not show.
+        var label = element.AddComponent(body ? CardFace.BodyLabel(ReadingSizes.Current) : CardFace.TitleLabel(ReadingSizes.Current));
         element.AddComponent(new LayoutBox());
         element.AddComponent(new FaceTextSize { Label = label, Layout = element.GetComponent<LayoutBox>(), Body = body, PreviewUnit = unit }).Apply();
         return label;

@@ -5,6 +5,7 @@ using PartyDeck.Rules;
 using PartyDeck.Rules.Drink;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
+using PartyDeck.Scenes.Game;
 using PartyDeck.State;
 using PartyDeck.Tests.Support;
 using static PartyDeck.Tests.Support.FocusWalk;
@@ -57,6 +58,23 @@ public class HouseScreenTests : MenuSceneTest
         Assert.Equal(two.Title, Text("Card Preview/Preview Title"));
         Assert.Equal(two.Body, PreviewBody);
         Assert.Equal(two.Body, Find("House Editor/Rule Body Box")!.GetComponent<TextArea>()!.Text);
+    }
+
+    [Fact]
+    public void ThePreviewSetsTheTitleAndTheBodyInTheCardsOwnFacesAndInks()
+    {
+        OpenHouse();
+        NewSet("Classic");
+
+        var card = ReadingSizes.Current;
+        foreach (var (path, expected) in new[]
+        {
+            ("Card Preview/Preview Title", CardFace.TitleLabel(card)), ("Card Preview/Preview Body", CardFace.BodyLabel(card)),
+        })
+        {
+            var label = Find(path)!.GetComponent<TextLabel>()!;
+            Assert.Equal((expected.Face, expected.Color), (label.Face, label.Color));
+        }
     }
 
     [Fact]
