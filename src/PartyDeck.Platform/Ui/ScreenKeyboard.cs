@@ -169,7 +169,14 @@ public sealed class ScreenKeyboard : Component
                 accented = !accented;
                 break;
             case ScreenKeyKind.Done:
-                UiInput.EndEdit(Key.Enter);
+                if (UiInput.FinishKeepsField())
+                {
+                    // Nothing was typed: the keyboard goes, and with it out of the way the screen goes on.
+                    open = false;
+                    Show();
+                    UiInput.GoOn();
+                }
+
                 capitals = StartsAWord();
                 break;
         }

@@ -14,7 +14,8 @@ internal static class UiHitTest
         for (var i = order.Count - 1; i >= 0; i--)
         {
             var obj = order[i];
-            if (obj.IsDestroyed || obj.GetComponent<UiRect>() is not { } rect || !rect.Rect.Contains(position))
+            // Something put away since the layout (the screen keyboard, a dialog) no longer takes presses.
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy || obj.GetComponent<UiRect>() is not { } rect || !rect.Rect.Contains(position))
             {
                 continue;
             }

@@ -252,7 +252,7 @@ public static class UiInput
     /// <summary>
     /// A controller's button, as its key would be taken: A presses what Enter would (on a field or text box being
     /// edited it brings up the screen keyboard instead), B is Esc, Start presses the button Enter is the shortcut of
-    /// (or ends an edit), the shoulders are Page Up and Page Down, and the directions move the focus across the
+    /// (or ends an edit, going on to that button where the edit keeps its field), the shoulders are Page Up and Page Down, and the directions move the focus across the
     /// screen, or press the button their arrow key is the shortcut of. While the screen keyboard is up, it takes
     /// every button.
     /// </summary>
@@ -280,7 +280,11 @@ public static class UiInput
                 var key = PadKeys.KeyFor(button);
                 return FocusedArea is { } area ? AreaKeyDown(area, key, shift: false) : KeyDown(key);
             case PadButton.Start when field != null:
-                EndEdit(Key.Enter);
+                if (FinishKeepsField())
+                {
+                    GoOn();
+                }
+
                 return true;
             case PadButton.Start:
                 return UiHitTest.TopShortcut(Key.Enter) is { } shortcut && Clicked(shortcut);
@@ -288,6 +292,27 @@ public static class UiInput
                 return field == null && UiHitTest.TopShortcut(PadKeys.KeyFor(button)) is { } arrow ? Clicked(arrow) : UiFocus.MoveToward(button);
             default:
                 return field != null;
+        }
+    }
+
+    /// <summary>
+    /// Start, or Done on the screen keyboard: ends the edit as Enter would; true when the edit kept its field (a
+    /// fresh name field with nothing typed keeps it for the name to come), where a controller has nothing more to
+    /// type and goes on (<see cref="GoOn"/>), as the hint "then Start" promises.
+    /// </summary>
+    internal static bool FinishKeepsField()
+    {
+        var editing = Editing;
+        EndEdit(Key.Enter);
+        return editing != null && Editing == editing;
+    }
+
+    /// <summary>Presses the button Enter is the shortcut of, where a click could reach it.</summary>
+    internal static void GoOn()
+    {
+        if (UiHitTest.TopShortcut(Key.Enter) is { } onward)
+        {
+            onward.Click();
         }
     }
 

@@ -105,6 +105,29 @@ public class ControllerMenuTests : MenuSceneTest
         Assert.Equal(2, ModeSeenBy[SceneNames.AndroidGameScene]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StartInTheFreshFieldWithNothingTypedGoesOnToTheModes(bool keyboardUp)
+    {
+        Launch();
+        Pad(PadButton.A, PadButton.A);
+        TypeOnScreen("ann");
+        Pad(PadButton.Start);
+        Assert.Equal("Player Input 1", FocusName);
+        if (!keyboardUp)
+        {
+            Pad(PadButton.B);
+        }
+
+        Assert.Equal(keyboardUp, KeyboardUp);
+        Pad(PadButton.Start);
+
+        Assert.True(Shows("Mode Screen"));
+        Assert.False(KeyboardUp);
+        Assert.Equal(["Ann", "", "", "", "", "", "", ""], StoredRoster());
+    }
+
     [Fact]
     public void TheCrossReachesTheHouseRulesEditorAndTheScreenKeyboardWritesARanksBody()
     {
