@@ -17,7 +17,7 @@ internal static class HouseScreen
     public const string Title = "House rules";
     public const string Back = "\u2039  Modes";
     public const string NewSet = "New set";
-    public const string Empty = "No house rules yet. Start a set from one of the modes with New set, or drop a .partydeck-rules.json file on the window.";
+    public const string Empty = "No house rules yet. Start a set from one of the modes with New set, or drop a .partydeck\u2011rules.json file on the window.";
 
     public static readonly string[] Actions = ["Play", "Edit", "Copy", "Export", "Delete"];
 

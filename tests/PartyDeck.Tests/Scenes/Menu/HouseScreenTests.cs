@@ -1,11 +1,13 @@
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.Rules.Drink;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
 using PartyDeck.Scenes.Game;
+using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Tests.Support;
 using static PartyDeck.Tests.Support.FocusWalk;
@@ -58,6 +60,21 @@ public class HouseScreenTests : MenuSceneTest
         Assert.Equal(two.Title, Text("Card Preview/Preview Title"));
         Assert.Equal(two.Body, PreviewBody);
         Assert.Equal(two.Body, Find("House Editor/Rule Body Box")!.GetComponent<TextArea>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(320f)]
+    [InlineData(560f)]
+    [InlineData(700f)]
+    public void TheEmptyListKeepsTheRulesFilesNameOnOneLine(float width)
+    {
+        const string fileName = ".partydeck\u2011rules.json";
+        Assert.Equal('\u2011', Fonts.Regular.Resolve('\u2011'));
+
+        var block = TextLayout.Wrap(HouseScreen.Empty, new TextStyle(Fonts.Regular, 19f), width);
+
+        Assert.Contains(block.Lines, line => line.Text.Contains(fileName, StringComparison.Ordinal));
     }
 
     [Fact]
