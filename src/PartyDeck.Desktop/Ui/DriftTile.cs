@@ -83,7 +83,7 @@ internal sealed class DriftTile : IDisposable
     private void Paint(Texture2D texture, Rgba tint, int width, int height)
     {
         Clear();
-        tile = Raylib.LoadRenderTexture(width, height);
+        tile = ColourTarget.Load(width, height);
         Raylib.SetTextureFilter(tile.Texture, TextureFilter.Point);
         Raylib.BeginTextureMode(tile);
         Raylib.ClearBackground(Color.Blank);
