@@ -33,7 +33,7 @@ internal sealed class StatsReport(SceneRenderer renderer, SoundBoard? sound, int
             stats.FirstFrameShown();
 
             // Said as it happens: tests wait for it before they drive the window.
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown after {stats.FirstFrameMilliseconds:F0} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown after {stats.FirstFrameMilliseconds:F0} ms, {stats.FirstFrameCpuMilliseconds:F0} ms of CPU by then"));
         }
     }
 

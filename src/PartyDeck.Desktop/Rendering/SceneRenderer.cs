@@ -25,6 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiPass ui;
     private readonly DriftRegions driftRegions = new();
     private bool? keptBackBuffer;
+    private int drawings;
 
     public SceneRenderer(FontLibrary fonts)
     {
@@ -81,6 +82,12 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(NoCamera);
         }
 
+        // The first drawing lays the drift down from its texture: painting its tile would hold the window back.
+        if (drawings++ > 0)
+        {
+            ui.PaintDriftTile();
+        }
+
         ui.Draw();
         textures.EndFrame();
     }
@@ -88,6 +95,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOnlyTheDrift()
     {
         var background = Camera.Main?.Background.ToColor() ?? NoCamera;
+        ui.PaintDriftTile();
         driftRegions.Find(UiLayout.DrawOrder, Screen.Width, Screen.Height);
         foreach (var box in driftRegions.Boxes)
         {
@@ -106,7 +114,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The window is up and showing the game: what was put off to open it sooner can start.</summary>
-    public void FirstFrameShown() => fonts.PrepareEveryFace(Fonts.AtlasSize * 2);
+    public void FirstFrameShown()
+    {
+        fonts.PrepareEveryFace(Fonts.AtlasSize * 2);
+        _ = Task.Run(CardFacePainter.Prepare);
+    }
 
     public void Dispose()
     {
