@@ -5,8 +5,8 @@ namespace PartyDeck.Bench.Figures;
 
 /// <summary>
 /// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
-/// "frame-quality [width height]", "idle [seconds]" (the share of a core with no input, on demand and
-/// continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
+/// "frame-quality [width height]", "idle [seconds]" (the share of a core with no input, on demand against a bare
+/// window waiting for events; "idle-continuous [seconds]" against --continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
 /// and sizes), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
 /// display twice the size); "bare-menu" and "bare-game" are the yardsticks they start as children.
 /// </summary>
@@ -39,6 +39,9 @@ internal static class FiguresBench
                 return true;
             case "idle":
                 IdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30);
+                return true;
+            case "idle-continuous":
+                IdleCost.ReportContinuous(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30);
                 return true;
             case "native":
                 NativeFigures.Report();
