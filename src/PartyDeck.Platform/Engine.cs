@@ -109,6 +109,9 @@ public static class Engine
                 case InputEventKind.KeyDown when !tookIt:
                     Keyboard.Press(e.Key);
                     break;
+                case InputEventKind.FileDropped:
+                    FileDrops.Add(e.Text ?? "");
+                    break;
             }
         }
     }

@@ -7,7 +7,7 @@ namespace PartyDeck.Bench.Figures;
 /// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
 /// "frame-quality [width height]", "idle [seconds]" (the share of a core with no input, on demand against a bare
 /// window waiting for events; "idle-continuous [seconds]" against --continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
-/// and sizes), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
+/// and sizes), "scripts" (names in other scripts on their first frame against Latin ones), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
 /// display twice the size); "bare-menu" and "bare-game" are the yardsticks they start as children.
 /// </summary>
 internal static class FiguresBench
@@ -45,6 +45,9 @@ internal static class FiguresBench
                 return true;
             case "native":
                 NativeFigures.Report();
+                return true;
+            case "scripts":
+                ScriptNames.Report();
                 return true;
             case "figures":
                 FrameRates.Report();

@@ -1,7 +1,10 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Services;
-using Raylib_cs;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Desktop.Input;
 
@@ -49,6 +52,7 @@ internal sealed class InputPump
             Feed(input);
         }
 
+        Drops();
         MoveTo(Raylib.GetMousePosition());
     }
 
@@ -84,7 +88,7 @@ internal sealed class InputPump
             return;
         }
 
-        var key = KeyMap.Map(input.Code);
+        var key = input.Control ? KeyMap.MapWithControl(input.Code, input.Shift) : KeyMap.Map(input.Code);
         if (key == Platform.Input.Key.Tab && input.Shift)
         {
             key = Platform.Input.Key.BackTab;
@@ -100,20 +104,65 @@ internal sealed class InputPump
             FullscreenToggled = true;
         }
 
-        InputFeed.KeyDown(key);
+        InputFeed.KeyDown(key, input.Shift);
     }
 
-    private static void Paste()
+    /// <summary>
+    /// Reads only as much of the clipboard as the field or text box being edited can hold: a 10 MB clipboard costs
+    /// what a name does. Nothing is read when nothing takes text.
+    /// </summary>
+    private static unsafe void Paste()
     {
-        var text = Raylib.GetClipboardText_();
-        if (string.IsNullOrEmpty(text))
+        var limit = UiInput.PasteBytes;
+        if (limit == 0)
         {
             return;
         }
 
-        // A name field holds one line: line breaks and tabs become spaces.
-        var oneLine = string.Join(' ', text.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
-        InputFeed.Type(oneLine);
+        var text = (byte*)Raylib.GetClipboardText();
+        if (text == null)
+        {
+            return;
+        }
+
+        var length = 0;
+        while (length < limit && text[length] != 0)
+        {
+            length++;
+        }
+
+        if (length > 0)
+        {
+            InputFeed.Paste(Utf8Prefix.Decode(new ReadOnlySpan<byte>(text, length)));
+        }
+    }
+
+    /// <summary>Files dropped on the window since the last frame, in the order given.</summary>
+    private static void Drops()
+    {
+        if (!Raylib.IsFileDropped())
+        {
+            return;
+        }
+
+        var dropped = Raylib.LoadDroppedFiles();
+        try
+        {
+            unsafe
+            {
+                for (var i = 0; i < dropped.Count; i++)
+                {
+                    if (Marshal.PtrToStringUTF8((nint)dropped.Paths[i]) is { Length: > 0 } path)
+                    {
+                        InputFeed.Drop(path);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(dropped);
+        }
     }
 
     private void MoveTo(Vector2 windowPosition)

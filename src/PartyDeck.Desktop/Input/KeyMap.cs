@@ -1,5 +1,5 @@
-using PartyDeck.Platform.Input;
 using Raylib_cs;
+using PartyDeck.Platform.Input;
 
 namespace PartyDeck.Desktop.Input;
 
@@ -28,9 +28,23 @@ internal static class KeyMap
     };
 
     /// <summary>Keys that keep acting while held (the window system repeats them).</summary>
-    private static readonly HashSet<Key> Repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Tab, Key.BackTab, Key.PageUp, Key.PageDown];
+    private static readonly HashSet<Key> Repeating =
+        [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Tab, Key.BackTab, Key.PageUp, Key.PageDown, Key.Undo, Key.Redo];
+
+    /// <summary>The editing commands held Control gives a few letters; other keys are themselves, as without it.</summary>
+    private static readonly Dictionary<int, Key> WithControl = new()
+    {
+        [(int)KeyboardKey.A] = Key.SelectAll,
+        [(int)KeyboardKey.C] = Key.Copy,
+        [(int)KeyboardKey.X] = Key.Cut,
+        [(int)KeyboardKey.Z] = Key.Undo,
+        [(int)KeyboardKey.Y] = Key.Redo,
+    };
 
     public static Key Map(int code) => Keys.GetValueOrDefault(code, Key.None);
+
+    public static Key MapWithControl(int code, bool shift) =>
+        code == (int)KeyboardKey.Z && shift ? Key.Redo : WithControl.TryGetValue(code, out var command) ? command : Map(code);
 
     public static bool Repeats(Key key) => Repeating.Contains(key);
 }

@@ -1,4 +1,5 @@
 using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 
@@ -20,6 +21,9 @@ internal sealed class LaunchOptions
 
     /// <summary>The preferences file this run uses: --prefs, or the user's own.</summary>
     public string PreferencesFile => PrefsPath ?? PreferenceStore.DefaultPath();
+
+    /// <summary>A house rules file to import at the start (--import).</summary>
+    public string? ImportPath { get; set; }
 
     public int Width { get; set; } = DefaultWidth;
 

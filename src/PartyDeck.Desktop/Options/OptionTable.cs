@@ -21,6 +21,7 @@ internal static class OptionTable
             static (o, v) => Edition(o, v)),
         new("--seed", "N", "seed the random generator, so a game can be replayed", static (o, v) => Seed(o, v)),
         new("--prefs", "PATH", "keep the preferences in this file", static (o, v) => Prefs(o, v)),
+        new("--import", "FILE", "import the house rules in a .partydeck-rules.json file, then play as usual", static (o, v) => Import(o, v)),
         new("--size", "WxH", $"window size in pixels (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})",
             static (o, v) => Size(o, v)),
         new("--fullscreen", null, "start full screen (F11 toggles it)", static (o, _) => Flag(() => o.Fullscreen = true)),
@@ -90,6 +91,17 @@ internal static class OptionTable
         }
 
         options.PrefsPath = value;
+        return null;
+    }
+
+    private static string? Import(LaunchOptions options, string value)
+    {
+        if (value.Length == 0 || value.Contains('\0'))
+        {
+            return "expected a file path";
+        }
+
+        options.ImportPath = value;
         return null;
     }
 

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Diagnostics;
@@ -7,9 +8,10 @@ using PartyDeck.Desktop.Options;
 using PartyDeck.Desktop.Rendering;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
+using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
-using Raylib_cs;
 
 namespace PartyDeck.Desktop.Startup;
 
@@ -64,6 +66,7 @@ internal static class DesktopHost
         StartupTimeline.Mark("window opening");
         GameWindow.Open(options, kept);
         DisplayProbe.Release();
+        Clipboard.Writer = static text => Raylib.SetClipboardText(text);
         StartupTimeline.Mark("window open");
         var assets = startup.GetAwaiter().GetResult();
         StartupTimeline.Mark("scene ready");
@@ -89,6 +92,7 @@ internal static class DesktopHost
         finally
         {
             PreferenceStore.FlushAndWait();
+            HouseSets.WaitUntilSaved();
             if (GameWindow.Placement() is { } left)
             {
                 WindowPlacementFile.Write(placement, options.PreferencesFile, left);

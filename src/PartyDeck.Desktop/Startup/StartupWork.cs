@@ -12,8 +12,11 @@ using PartyDeck.Dev;
 using PartyDeck.Platform;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Desktop.Startup;
 
@@ -60,6 +63,21 @@ internal static class StartupWork
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         // A file that does not answer within the store's patience is given up for the evening.
         PreferenceStore.UseFileInBackground(options.PreferencesFile);
+        // Where the preferences cannot be kept, neither is anything beside them: the sentence about them says so.
+        if (PreferenceStore.KeptInMemoryOnly)
+        {
+            HouseSets.UseMemory();
+        }
+        else
+        {
+            HouseSets.UseFile(HouseSets.Beside(options.PreferencesFile));
+        }
+
+        if (options.ImportPath is { } import)
+        {
+            Import(import);
+        }
+
         var scene = GameSetup.Launch(options.Scene);
 
         // What the scene wrote as it started is handed to the preference writer before the first frame.
@@ -71,6 +89,14 @@ internal static class StartupWork
             () => Parallel.ForEach(wanted.Textures, key => textures[key] = TextureFactory.Paint(key)),
             () => Parallel.ForEach(wanted.Meshes, shape => meshes[shape] = MeshLibrary.Generate(shape.Shape, shape.Size)));
         return new SceneAssets(textures, meshes);
+    }
+
+    /// <summary>The sentence that says how it went goes to the terminal and, with the menu's other news, on screen.</summary>
+    private static void Import(string path)
+    {
+        var (added, sentence) = HouseShare.Import(path, Build.Menu == MenuBuild.Penalty ? PlayEdition.Penalties : null);
+        (added.IsEmpty ? Console.Error : Console.Out).WriteLine(sentence);
+        HouseSets.Tell(sentence);
     }
 
     private static void WarmUp(LaunchOptions options)

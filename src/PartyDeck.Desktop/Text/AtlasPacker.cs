@@ -14,18 +14,30 @@ internal static unsafe class AtlasPacker
     private const int MipBlock = 8;
 
     /// <summary>
-    /// A gray-and-alpha atlas (white, with the glyph in the alpha) and one rectangle per glyph, both allocated
-    /// by raylib so that unloading the font frees them; null when the glyphs are not plain grayscale images.
+    /// A gray-and-alpha atlas (white, with the glyph in the alpha) of grayscale glyphs, or an RGBA atlas of colour
+    /// ones, and one rectangle per glyph, both allocated by raylib so that unloading the font frees them; null when
+    /// the glyphs are neither all grayscale nor all RGBA images.
     /// </summary>
     public static (Image Atlas, IntPtr Recs)? Pack(GlyphInfo* glyphs, int count, int padding)
     {
         var order = new int[count];
         var area = 0L;
         var widest = 1;
+        var colour = false;
+        for (var i = 0; i < count; i++)
+        {
+            if (glyphs[i].Image.Width > 0)
+            {
+                colour = glyphs[i].Image.Format == PixelFormat.UncompressedR8G8B8A8;
+                break;
+            }
+        }
+
+        var format = colour ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayscale;
         for (var i = 0; i < count; i++)
         {
             var image = glyphs[i].Image;
-            if (image.Width > 0 && image.Format != PixelFormat.UncompressedGrayscale)
+            if (image.Width > 0 && image.Format != format)
             {
                 return null;
             }
@@ -53,8 +65,9 @@ internal static unsafe class AtlasPacker
         }
 
         var height = (int)BitOperations.RoundUpToPowerOf2((uint)(y + shelf));
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
-        for (var p = 0; p < width * height; p++)
+        var depth = colour ? 4 : 2;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * depth));
+        for (var p = 0; !colour && p < width * height; p++)
         {
             // White everywhere, so filtering at a glyph's edge fades its alpha without darkening it.
             pixels[p * 2] = 255;
@@ -68,6 +81,12 @@ internal static unsafe class AtlasPacker
             var source = (byte*)image.Data;
             for (var row = 0; row < image.Height; row++)
             {
+                if (colour)
+                {
+                    Buffer.MemoryCopy(source + (row * image.Width * 4), pixels + ((((top + row) * width) + left) * 4), image.Width * 4, image.Width * 4);
+                    continue;
+                }
+
                 var target = pixels + ((((top + row) * width) + left) * 2) + 1;
                 for (var column = 0; column < image.Width; column++)
                 {
@@ -78,7 +97,11 @@ internal static unsafe class AtlasPacker
             recs[i] = new Rectangle(left, top, image.Width, image.Height);
         }
 
-        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var atlas = new Image
+        {
+            Data = pixels, Width = width, Height = height, Mipmaps = 1,
+            Format = colour ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha,
+        };
         return (atlas, (IntPtr)recs);
     }
 

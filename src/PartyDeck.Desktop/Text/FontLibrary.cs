@@ -21,6 +21,9 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<(FontMetrics Font, bool Large, int Group), Task<(PreparedFont Font, int[] Slots)?>> preparing = [];
     private readonly Dictionary<FontMetrics, GlyphGroups> groups = [];
 
+    /// <summary>Each font file recoded once for raylib, however many of its groups are rasterised (a CJK font has many).</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<FontFile, byte[]> Recoded = [];
+
     /// <summary>Starts rasterising a face's common atlas on a worker thread; call from one thread at a time, the drawing thread once it draws.</summary>
     public void Prepare(FontFace face, int atlasSize) => Prepare(Fonts.Get(face), atlasSize > Fonts.AtlasSize, GlyphGroups.Common);
 
@@ -124,8 +127,13 @@ internal sealed class FontLibrary : IDisposable
             return null;
         }
 
+        if (font.File.Tables.ColourBitmaps)
+        {
+            return ColourGlyphs.Rasterise(font, size, glyphs) is { } pictures ? (pictures, GlyphAtlas.Slots(font, glyphs)) : null;
+        }
+
         int[] codes = [.. glyphs.Select(static g => GlyphCodes.First + g)];
-        var prepared = PreparedFont.Rasterise(GlyphCodes.Font(font.File.Bytes, font.GlyphCount), size, codes);
+        var prepared = PreparedFont.Rasterise(Recoded.GetValue(font.File, static f => GlyphCodes.Font(f.Bytes, f.Tables.GlyphCount)), size, codes);
         return prepared == null ? null : (prepared, GlyphAtlas.Slots(font, glyphs));
     }
 }

@@ -10,6 +10,9 @@ namespace PartyDeck.Desktop.Text;
 /// </summary>
 internal sealed unsafe class GlyphAtlas(Font font, int[] slots, int ascentPixels)
 {
+    /// <summary>Colour pictures keep their own colours: the text's colour lends them only its opacity.</summary>
+    private readonly bool colour = font.Texture.Format == PixelFormat.UncompressedR8G8B8A8;
+
     public Font Font => font;
 
     /// <summary>Whether the atlas holds the glyph.</summary>
@@ -18,12 +21,18 @@ internal sealed unsafe class GlyphAtlas(Font font, int[] slots, int ascentPixels
     /// <summary>
     /// Draws a glyph with its pen at x and its baseline at y, <paramref name="scale"/> screen pixels to an atlas pixel.
     /// Raylib put the atlas's own ascent into each glyph's offset; taking it out again lets every face share one baseline.
+    /// A shadow is drawn as a <paramref name="silhouette"/>: in its colour, a colour picture too.
     /// </summary>
-    public void Draw(int glyph, float x, float y, float scale, Color color)
+    public void Draw(int glyph, float x, float y, float scale, Color color, bool silhouette = false)
     {
         if (!Holds(glyph))
         {
             return;
+        }
+
+        if (colour && !silhouette)
+        {
+            color = new Color((byte)255, (byte)255, (byte)255, color.A);
         }
 
         var slot = slots[glyph];

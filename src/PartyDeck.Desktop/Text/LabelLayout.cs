@@ -5,22 +5,16 @@ using PartyDeck.Platform.Ui;
 namespace PartyDeck.Desktop.Text;
 
 /// <summary>
-/// How a text label is set inside its box, the one place that decides it: the label's face, its size in
-/// pixels, no extra letter spacing, its line spacing, wrapped when asked, shrunk no further than its
-/// minimum size and cut with an ellipsis if it still does not fit. The screen and world text renderers
-/// draw exactly this; tests that check a text fits its box should call it too.
+/// How a text label is set inside its box, as <see cref="LabelSetting"/> decides it: the screen and world text
+/// renderers draw exactly this; tests that check a text fits its box should call it too.
 /// </summary>
 public static class LabelLayout
 {
-    public const float LetterSpacing = 0f;
+    public const float LetterSpacing = LabelSetting.LetterSpacing;
 
     /// <summary>Lays a label out in a box of boxWidth × boxHeight pixels, at pixelsPerUnit pixels per unit of its font size.</summary>
-    public static TextBlock Layout(TextLabel label, float boxWidth, float boxHeight, float pixelsPerUnit)
-    {
-        ArgumentNullException.ThrowIfNull(label);
-        return Layout(label.Text, label.Face, label.FontSize * pixelsPerUnit, label.MinFontSize * pixelsPerUnit,
-            label.LineSpacing, label.Wrap, boxWidth, boxHeight);
-    }
+    public static TextBlock Layout(TextLabel label, float boxWidth, float boxHeight, float pixelsPerUnit) =>
+        LabelSetting.Layout(label, boxWidth, boxHeight, pixelsPerUnit);
 
     /// <summary>
     /// A label set on a 3D object: its box is the world text's size in texture pixels at its pixels per
@@ -33,9 +27,6 @@ public static class LabelLayout
     }
 
     public static TextBlock Layout(string text, FontFace face, float pixelSize, float minPixelSize, float lineSpacing, bool wrap,
-        float boxWidth, float boxHeight)
-    {
-        var style = new TextStyle(Fonts.Get(face), MathF.Max(1f, pixelSize), LetterSpacing, lineSpacing > 0f ? lineSpacing : 1f);
-        return TextLayout.Fit(text, style, minPixelSize, MathF.Max(1f, boxWidth), MathF.Max(1f, boxHeight), wrap);
-    }
+        float boxWidth, float boxHeight) =>
+        LabelSetting.Layout(text, face, pixelSize, minPixelSize, lineSpacing, wrap, boxWidth, boxHeight);
 }

@@ -41,21 +41,22 @@ internal sealed unsafe class PreparedFont
             glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
         }
 
-        if (glyphs == null)
-        {
-            return null;
-        }
+        return glyphs == null ? null : FromGlyphs(size, codepoints.Length, glyphs, mipmaps);
+    }
 
+    /// <summary>Packs glyphs rasterised elsewhere (colour pictures) into an atlas; the font takes them over.</summary>
+    public static PreparedFont? FromGlyphs(int size, int count, GlyphInfo* glyphs, bool mipmaps = true)
+    {
         Rectangle* recs = null;
         Image atlas;
-        if (AtlasPacker.Pack(glyphs, codepoints.Length, Padding) is var (packed, packedRecs))
+        if (AtlasPacker.Pack(glyphs, count, Padding) is var (packed, packedRecs))
         {
             atlas = packed;
             recs = (Rectangle*)packedRecs;
         }
         else
         {
-            atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+            atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
         }
 
         // Mipmaps keep small text smooth where the atlas is drawn smaller than it was rasterised.
@@ -63,7 +64,7 @@ internal sealed unsafe class PreparedFont
         {
             Raylib.ImageMipmaps(ref atlas);
         }
-        return new PreparedFont(size, codepoints.Length, glyphs, recs, atlas);
+        return new PreparedFont(size, count, glyphs, recs, atlas);
     }
 
     /// <summary>Frees a font that was never uploaded.</summary>

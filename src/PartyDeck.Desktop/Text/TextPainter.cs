@@ -33,13 +33,13 @@ internal sealed class TextPainter(FontLibrary fonts)
         {
             var offset = MathF.Max(1f, block.Size * ShadowShare);
             var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
-            DrawLines(block, box, align, top + offset, offset, shade, scale);
+            DrawLines(block, box, align, top + offset, offset, shade, scale, silhouette: true);
         }
 
-        DrawLines(block, box, align, top, 0f, color, scale);
+        DrawLines(block, box, align, top, 0f, color, scale, silhouette: false);
     }
 
-    private void DrawLines(TextBlock block, ScreenRect box, TextAlign align, float top, float dx, Color color, float scale)
+    private void DrawLines(TextBlock block, ScreenRect box, TextAlign align, float top, float dx, Color color, float scale, bool silhouette)
     {
         var size = block.Size * scale;
 
@@ -67,7 +67,7 @@ internal sealed class TextPainter(FontLibrary fonts)
             {
                 var glyph = glyphs[g];
                 fonts.Get(glyph.Font, size, glyph.Glyph, block)?.Draw(glyph.Glyph, origin.X + (glyph.X * scale), baseline + (glyph.Y * scale),
-                    pixelsPerAtlasPixel, color);
+                    pixelsPerAtlasPixel, color, silhouette);
             }
         }
     }

@@ -1,4 +1,5 @@
 using PartyDeck.Desktop.Text;
+using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
@@ -23,6 +24,20 @@ internal sealed class LayoutCache
         }
 
         var block = LabelLayout.Layout(label, rect.Width, rect.Height, scale);
+        blocks[label] = (key, block);
+        return block;
+    }
+
+    /// <summary>A label set in a box of its own size (see <see cref="LayoutBox"/>), whatever the window.</summary>
+    public TextBlock Boxed(TextLabel label, System.Numerics.Vector2 size)
+    {
+        var key = new LabelKey(label.Version, size.X, size.Y, 1f);
+        if (blocks.TryGetValue(label, out var cached) && cached.Key == key)
+        {
+            return cached.Block;
+        }
+
+        var block = LabelLayout.Layout(label, size.X, size.Y, 1f);
         blocks[label] = (key, block);
         return block;
     }

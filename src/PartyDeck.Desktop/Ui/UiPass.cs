@@ -1,10 +1,10 @@
 using System.Numerics;
+using Raylib_cs;
 using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
-using Raylib_cs;
 
 namespace PartyDeck.Desktop.Ui;
 
@@ -75,9 +75,14 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
                 DrawField(field, rect, place.Scale);
             }
 
+            var area = obj.GetComponent<TextArea>();
+            if (area != null)
+            {
+                DrawArea(area, rect, place.Scale);
+            }
+
             if (obj.GetComponent<TextLabel>() is { } label && obj.GetComponent<WorldText>() == null)
             {
-                var block = layouts.Label(label, rect, place.Scale);
                 var ink = label.Color.ToColor();
 
                 // The caption of a button that cannot be pressed now is greyed with it.
@@ -86,7 +91,23 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
                     ink = ink.Fade(0.45f);
                 }
 
-                painter.Draw(block, rect, label.Face, label.Align, label.VerticalAlign, ink, label.Shadow);
+                if (area != null || obj.GetComponent<LayoutBox>() != null)
+                {
+                    // Set in its own box and scaled to the screen, so its lines break as they will where it is really shown.
+                    var (size, shown, scale) = LayoutBox.For(obj);
+                    var block = area?.Layout ?? layouts.Boxed(label, size);
+                    painter.Draw(block, new ScreenRect(shown.X / scale, shown.Y / scale, size.X, size.Y), label.Face, label.Align,
+                        label.VerticalAlign, ink, label.Shadow, scale);
+                }
+                else
+                {
+                    painter.Draw(layouts.Label(label, rect, place.Scale), rect, label.Face, label.Align, label.VerticalAlign, ink, label.Shadow);
+                }
+            }
+
+            if (area is { IsFocused: true } && Caret.ShownNow)
+            {
+                DrawCaret(area, place.Scale);
             }
         }
 
@@ -224,6 +245,42 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
             var top = inner.Y + ((inner.Height - size) * 0.5f);
             Raylib.DrawRectangleRec(new Rectangle(x, top, MathF.Max(1f, 2f * scale), size), field.Accent.ToColor());
         }
+    }
+
+    /// <summary>A text box: its back and edge as a field's, and the selection under the text that its label draws next.</summary>
+    private void DrawArea(TextArea area, ScreenRect rect, float scale)
+    {
+        var radius = area.CornerRadius * scale;
+        shapes.Fill(ToRectangle(rect), radius, (area.IsFocused ? area.FocusedBackground : area.Background).ToColor());
+        if (area.IsFocused || area.IsHovered)
+        {
+            var edge = area.IsFocused ? area.Accent.ToColor() : area.Accent.ToColor().Fade(0.45f);
+            shapes.Outline(ToRectangle(rect), radius, MathF.Max(1f, 2f * scale), edge);
+        }
+
+        var selection = area.SelectionBoxes;
+        if (selection.Count == 0 || !area.IsFocused)
+        {
+            return;
+        }
+
+        var (_, shown, boxScale) = area.LabelBox;
+        var tint = area.Accent.ToColor().Fade(0.35f);
+        for (var i = 0; i < selection.Count; i++)
+        {
+            var box = selection[i];
+            Raylib.DrawRectangleRec(new Rectangle(shown.X + (box.X * boxScale), shown.Y + (box.Y * boxScale), box.Width * boxScale,
+                box.Height * boxScale), tint);
+        }
+    }
+
+    private static void DrawCaret(TextArea area, float scale)
+    {
+        var (_, shown, boxScale) = area.LabelBox;
+        var box = area.CaretBox;
+        var x = MathF.Round(shown.X + (box.X * boxScale));
+        Raylib.DrawRectangleRec(new Rectangle(x, shown.Y + (box.Y * boxScale), MathF.Max(1f, 2f * scale), box.Height * boxScale),
+            area.Accent.ToColor());
     }
 
     /// <summary>A drifting image is drawn at the whole pixel its picture was taken at, so every drawing of it is one step of the drift.</summary>

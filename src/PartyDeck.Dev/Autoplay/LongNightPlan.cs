@@ -2,6 +2,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
 using PartyDeck.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Dev.Autoplay;
 

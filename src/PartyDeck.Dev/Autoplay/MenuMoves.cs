@@ -2,6 +2,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
+using PartyDeck.State;
 
 namespace PartyDeck.Dev.Autoplay;
 

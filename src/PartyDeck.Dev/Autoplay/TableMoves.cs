@@ -3,6 +3,7 @@ using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Physics;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Tweening;
 using PartyDeck.Table;
 
 namespace PartyDeck.Dev.Autoplay;
@@ -10,9 +11,6 @@ namespace PartyDeck.Dev.Autoplay;
 /// <summary>Play at the table: the start dialog, drawing and discarding cards, the end dialogs, and leaving.</summary>
 internal static class TableMoves
 {
-    /// <summary>A little longer than the card's flight to the camera.</summary>
-    private const double Flight = 0.55;
-
     public static IEnumerable<bool> Start() => Moves.Chain(
         Moves.Frames(1),
         Moves.Click("Game Start Dialog", "Box", "Start"),
@@ -23,10 +21,11 @@ internal static class TableMoves
         TurnUntilACardShows(),
         Moves.Do(static () => InputFeed.Click(RingCardPixel()!.Value)),
         Moves.Until(static () => Selected.Exists(), "a tapped card to be drawn"),
-        Moves.Seconds(Flight));
+        Moves.Until(static () => !Tweens.Moves(Selected!), "the drawn card to arrive before the camera"));
 
-    /// <summary>Taps the drawn card again, which discards it and passes the turn.</summary>
+    /// <summary>Taps the drawn card again once it takes a discard, which discards it and passes the turn.</summary>
     public static IEnumerable<bool> Discard() => Moves.Chain(
+        Moves.Until(static () => DiscardReady, "the drawn card to take a discard"),
         Moves.Do(static () => InputFeed.Click(DrawnCardPixel())),
         Moves.Until(static () => !Selected.Exists(), "the drawn card to be discarded"));
 
@@ -98,6 +97,9 @@ internal static class TableMoves
     private static bool GateIsOpen => Drink ? SwipeManager.GateIsOpen : SwipeManagerApple.GateIsOpen;
 
     private static SceneObject? Selected => Drink ? SwipeManager.selectedCard : SwipeManagerApple.selectedCard;
+
+    private static bool DiscardReady =>
+        Drink ? World.FindComponent<SwipeManager>()!.DiscardReady : World.FindComponent<SwipeManagerApple>()!.DiscardReady;
 
     /// <summary>Turns the table with a turning key while the cards left on it are all out of reach.</summary>
     private static IEnumerable<bool> TurnUntilACardShows()

@@ -1,6 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
+using PartyDeck.State;
 
 namespace PartyDeck.Dev.Autoplay;
 

@@ -1,7 +1,7 @@
 namespace PartyDeck.Platform.Files;
 
 /// <summary>A path as messages show it: whole, unless it is too long to read, then its start and its end.</summary>
-internal static class PathText
+public static class PathText
 {
     private const int Longest = 100;
     private const int Head = 40;

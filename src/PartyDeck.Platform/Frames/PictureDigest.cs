@@ -147,6 +147,21 @@ internal static class PictureDigest
                 both.Add(button.DisabledColor);
                 both.Add(button.CornerRadius);
                 break;
+            case LayoutBox box:
+                both.Add(box.Size);
+                both.Add(box.Padding);
+                break;
+            case TextArea area:
+                both.Add(area.Version);
+                both.Add(area.Interactable);
+                both.Add(area.IsFocused);
+                both.Add(area.IsHovered);
+                rounded.Add(area.IsFocused && Caret.ShownNow);
+                both.Add(area.Background);
+                both.Add(area.FocusedBackground);
+                both.Add(area.Accent);
+                both.Add(area.CornerRadius);
+                break;
             case TextInputField field:
                 both.Add(field.Text.GetHashCode(StringComparison.Ordinal));
                 both.Add(field.Placeholder.GetHashCode(StringComparison.Ordinal));

@@ -228,7 +228,7 @@ public static class Redraw
         }
 
         var due = (Reason: RedrawReason.None, In: double.PositiveInfinity);
-        if (UiInput.Focused != null)
+        if (UiInput.Editing != null)
         {
             due = Sooner(due, (RedrawReason.Caret, Caret.UntilToggle));
         }

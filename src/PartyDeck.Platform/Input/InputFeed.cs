@@ -24,7 +24,13 @@ public static class InputFeed
 
     public static void Scroll(float amount) => Push(new InputEvent(InputEventKind.Scroll, lastPosition, Scroll: amount));
 
-    public static void KeyDown(Key key) => Push(new InputEvent(InputEventKind.KeyDown, lastPosition, Key: key));
+    public static void KeyDown(Key key, bool shift = false) => Push(new InputEvent(InputEventKind.KeyDown, lastPosition, Key: key, Shift: shift));
+
+    /// <summary>Hands the focused field a text to paste, as Ctrl+V does.</summary>
+    public static void Paste(string text) => Push(new InputEvent(InputEventKind.Paste, lastPosition, Text: text ?? ""));
+
+    /// <summary>A file dropped on the window.</summary>
+    public static void Drop(string path) => Push(new InputEvent(InputEventKind.FileDropped, lastPosition, Text: path ?? ""));
 
     public static void Character(int codepoint) => Push(new InputEvent(InputEventKind.Character, lastPosition, Codepoint: codepoint));
 

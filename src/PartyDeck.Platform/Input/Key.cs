@@ -26,4 +26,19 @@ public enum Key
 
     /// <summary>Mutes and unmutes the sound.</summary>
     M,
+
+    /// <summary>Ctrl+A in a text box.</summary>
+    SelectAll,
+
+    /// <summary>Ctrl+C.</summary>
+    Copy,
+
+    /// <summary>Ctrl+X.</summary>
+    Cut,
+
+    /// <summary>Ctrl+Z.</summary>
+    Undo,
+
+    /// <summary>Ctrl+Y or Ctrl+Shift+Z.</summary>
+    Redo,
 }

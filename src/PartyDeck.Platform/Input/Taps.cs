@@ -13,6 +13,12 @@ public static class Taps
     /// <summary>A press held longer than this (in real seconds) is a hold, not a tap.</summary>
     public const float MaxDuration = 0.45f;
 
+    /// <summary>
+    /// The longest two presses apart, in real seconds, that a desktop takes as one double-click: a control whose
+    /// press moves or removes what lies under the pointer ignores a second press that comes sooner.
+    /// </summary>
+    public const double DoubleClickSeconds = 0.5;
+
     /// <summary>A press that travels further than this many pixels is a drag, not a tap.</summary>
     public const float MaxTravel = 12f;
 

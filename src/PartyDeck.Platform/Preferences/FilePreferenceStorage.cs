@@ -10,12 +10,13 @@ namespace PartyDeck.Platform.Preferences;
 /// place, and if that fails it is left alone and not overwritten. A symbolic link to a file is read and written
 /// through, so the link stays a link.
 /// </summary>
-internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
+internal sealed class FilePreferenceStorage(string path, FileWords? words = null) : IPreferenceStorage
 {
     /// <summary>Far more than any real preferences file; bigger files are not read into memory.</summary>
     private const int MaxBytes = 1 << 20;
 
     private readonly string path = Path.GetFullPath(path);
+    private readonly FileWords words = words ?? FileWords.Preferences;
 
     /// <summary>Set when a damaged file could not be put aside: overwriting it would lose what it holds.</summary>
     private bool mustNotOverwrite;
@@ -75,7 +76,7 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
     {
         if (mustNotOverwrite)
         {
-            return $"Preferences cannot be saved to {Shown} because the damaged file there could not be put aside, so changes last only until the game is closed.";
+            return $"{words.CapitalNoun} cannot be saved to {Shown} because the damaged file there could not be put aside, so changes last only until the game is closed.";
         }
 
         var target = path;
@@ -102,7 +103,26 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"Preferences cannot be saved to {Shown} because {IoProblem.Describe(e, target, step)}, so changes last only until the game is closed.";
+            return $"{words.CapitalNoun} cannot be saved to {Shown} because {IoProblem.Describe(e, target, step)}, so changes last only until the game is closed.";
+        }
+    }
+
+    /// <summary>
+    /// Moves a file whose values make no sense to its owner aside, as a damaged one is, before anything is saved
+    /// over it; returns the sentence that says so, or null when no file is there any more (the load set it aside).
+    /// The problem reads after "The ... file X".
+    /// </summary>
+    public string? SetAside(string problem)
+    {
+        try
+        {
+            var file = RegularFiles.Resolve(path);
+            return RegularFiles.KindAt(file) == FileKind.RegularFile ? MoveAside(file, problem, 0) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            mustNotOverwrite = true;
+            return $"The {words.Noun} file {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, path, "permission was denied")}, so it is left as it is.";
         }
     }
 
@@ -110,8 +130,8 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
         throughLink ? $"is a symbolic link to {FileKindText.Describe(kind)}, not to a file" : $"is {FileKindText.Describe(kind)}, not a file";
 
     /// <summary>The store then saves nothing: what stands at the path is not the game's to replace.</summary>
-    private static PreferenceLoad KeepInMemory(string problem, bool leftAlone) =>
-        PreferenceLoad.InMemoryOnly($"The preferences {problem}, so the game {(leftAlone ? "leaves it as it is and " : "")}keeps this evening's settings in memory only.");
+    private PreferenceLoad KeepInMemory(string problem, bool leftAlone) =>
+        PreferenceLoad.InMemoryOnly($"The {words.Noun} {problem}, so the game {(leftAlone ? "leaves it as it is and " : "")}keeps this evening's {words.Values} in memory only.");
 
     private static byte[] Read(string file, out int length)
     {
@@ -126,13 +146,13 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
         try
         {
             var aside = AsideFile.Move(file);
-            var start = kept == 0 ? "without saved preferences" : $"with the {Count(kept, "value", "values")} it could read";
-            return $"The preferences file {Shown} {problem}, so it was moved to {PathText.Shown(aside)} and the game starts {start}.";
+            var start = kept == 0 ? $"without saved {words.Noun}" : $"with the {Count(kept, "value", "values")} it could read";
+            return $"The {words.Noun} file {Shown} {problem}, so it was moved to {PathText.Shown(aside)} and the game starts {start}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mustNotOverwrite = true;
-            return $"The preferences file {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, file, "permission was denied")}, so it is left as it is.";
+            return $"The {words.Noun} file {Shown} {problem} and could not be moved aside because {IoProblem.Describe(e, file, "permission was denied")}, so it is left as it is.";
         }
     }
 
@@ -142,12 +162,12 @@ internal sealed class FilePreferenceStorage(string path) : IPreferenceStorage
         try
         {
             var aside = AsideFile.Copy(file, bytes);
-            return $"The preferences file {Shown} has {entries} neither text nor a whole number in range, which the game skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
+            return $"The {words.Noun} file {Shown} has {entries} neither text nor a whole number in range, which the game skips, and a copy of the file was kept at {PathText.Shown(aside)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mustNotOverwrite = true;
-            return $"The preferences file {Shown} has {entries} neither text nor a whole number in range, which the game skips, and as no copy of it could be kept because {IoProblem.Describe(e, file, "permission was denied")}, it is left as it is.";
+            return $"The {words.Noun} file {Shown} has {entries} neither text nor a whole number in range, which the game skips, and as no copy of it could be kept because {IoProblem.Describe(e, file, "permission was denied")}, it is left as it is.";
         }
     }
 

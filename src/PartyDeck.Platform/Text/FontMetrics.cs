@@ -13,14 +13,15 @@ public sealed class FontMetrics
 {
     private const int Replacement = 0xFFFD;
 
-    private readonly Lazy<IReadOnlyList<FontMetrics>> fallbacks;
+    /// <summary>Made on the first character this face lacks: a text of the face's own characters never builds it.</summary>
+    private readonly Lazy<FallbackChain?> chain;
 
-    internal FontMetrics(FontFile file, int atlasSize, Func<IReadOnlyList<FontMetrics>>? fallbacks = null)
+    internal FontMetrics(FontFile file, int atlasSize, Func<FontMetrics, FallbackChain>? chain = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(atlasSize);
         File = file;
         AtlasSize = atlasSize;
-        this.fallbacks = new Lazy<IReadOnlyList<FontMetrics>>(fallbacks ?? (static () => []));
+        this.chain = new Lazy<FallbackChain?>(() => chain?.Invoke(this));
         Placeholder = HasGlyph(Replacement) ? Replacement : '?';
         PlaceholderGlyph = GlyphOf(Placeholder);
         SpaceGlyph = GlyphOf(' ');
@@ -39,8 +40,8 @@ public sealed class FontMetrics
     /// <summary>The size the desktop rasterises this font at, or 0 to measure with unrounded advances.</summary>
     public int AtlasSize { get; }
 
-    /// <summary>The faces that draw what this one lacks, in the order they are tried.</summary>
-    public IReadOnlyList<FontMetrics> Fallbacks => fallbacks.Value;
+    /// <summary>The fonts that have drawn what this face lacks so far, in the order they were first needed.</summary>
+    public IReadOnlyList<FontMetrics> Fallbacks => chain.IsValueCreated && chain.Value is { } opened ? opened.Opened : [];
 
     /// <summary>The codepoint drawn for a character that neither this face nor its fallbacks have.</summary>
     public int Placeholder { get; }
@@ -71,24 +72,11 @@ public sealed class FontMetrics
     /// <summary>The glyph this file maps the codepoint to, 0 if none.</summary>
     public int GlyphOf(int codepoint) => File.GlyphOf(codepoint);
 
-    /// <summary>This face if it has the codepoint, else the first fallback that has it, else null.</summary>
-    public FontMetrics? FontFor(int codepoint)
-    {
-        if (HasGlyph(codepoint))
-        {
-            return this;
-        }
+    /// <summary>The colour emoji font of this face's fallbacks if it has the code point: for an emoji sequence.</summary>
+    public FontMetrics? EmojiFontFor(int codepoint) => chain.Value?.Emoji(codepoint);
 
-        foreach (var fallback in Fallbacks)
-        {
-            if (fallback.HasGlyph(codepoint))
-            {
-                return fallback;
-            }
-        }
-
-        return null;
-    }
+    /// <summary>This face if it has the codepoint, else the first of its fallbacks that has it, else null.</summary>
+    public FontMetrics? FontFor(int codepoint) => HasGlyph(codepoint) ? this : chain.Value?.Find(codepoint);
 
     /// <summary>The codepoint that is actually drawn for <paramref name="codepoint"/>: itself, or the placeholder.</summary>
     public int Resolve(int codepoint) => FontFor(codepoint) != null ? codepoint : Placeholder;

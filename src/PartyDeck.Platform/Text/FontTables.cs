@@ -31,6 +31,9 @@ internal sealed class FontTables
     /// <summary>Advance widths in font units for glyphs 0 to numberOfHMetrics - 1; later glyphs share the last.</summary>
     public ushort[] Advances { get; }
 
+    /// <summary>Whether the glyphs are colour pictures (CBDT, PNG images) rather than outlines.</summary>
+    public bool ColourBitmaps { get; private init; }
+
     /// <summary>Codepoint to glyph index, for every codepoint the font maps to a real glyph.</summary>
     public Dictionary<int, int> Glyphs { get; }
 
@@ -58,23 +61,27 @@ internal sealed class FontTables
         for (var g = 0; g < metricCount; g++)
             advances[g] = BinaryPrimitives.ReadUInt16BigEndian(hmtx[(g * 4)..]);
 
-        return new FontTables(unitsPerEm, ascender, descender, lineGap, glyphCount, advances, CharacterMap.Read(Table(font, "cmap")));
+        return new FontTables(unitsPerEm, ascender, descender, lineGap, glyphCount, advances, CharacterMap.Read(Table(font, "cmap")))
+        {
+            ColourBitmaps = Locate(font, "CBDT") != null && Locate(font, "CBLC") != null,
+        };
     }
 
-    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, string tag)
+    /// <summary>Where a table lies in the file, or null when the font has none.</summary>
+    public static (int Offset, int Length)? Locate(ReadOnlySpan<byte> font, string tag)
     {
         var wanted = (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
         var count = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
         for (var i = 0; i < count; i++)
         {
             var record = font.Slice(12 + i * 16, 16);
-            if (BinaryPrimitives.ReadUInt32BigEndian(record) != wanted)
-                continue;
-            var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
-            var length = (int)BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-            return font.Slice(offset, length);
+            if (BinaryPrimitives.ReadUInt32BigEndian(record) == wanted)
+                return ((int)BinaryPrimitives.ReadUInt32BigEndian(record[8..]), (int)BinaryPrimitives.ReadUInt32BigEndian(record[12..]));
         }
 
-        throw new InvalidDataException($"The font has no '{tag}' table.");
+        return null;
     }
+
+    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, string tag) =>
+        Locate(font, tag) is var (offset, length) ? font.Slice(offset, length) : throw new InvalidDataException($"The font has no '{tag}' table.");
 }

@@ -6,37 +6,32 @@ namespace PartyDeck.Platform.Text;
 /// <summary>
 /// The game's fonts, read once on first use from the assets/fonts folder beside the program. The desktop
 /// rasterises the same files at <see cref="AtlasSize"/>, so that what the game lays out is what appears.
-/// Each face falls back to DejaVu for the scripts it lacks and to a monochrome emoji font for pictographs;
-/// the fallbacks are read the first time a face meets a character it does not have.
+/// Each face falls back (<see cref="FallbackChain"/>) to the shipped fonts of the scripts it lacks, to a
+/// monochrome emoji font, then to the system's fonts; every fallback is read the first time a face meets a
+/// character that needs it.
 /// </summary>
 public static class Fonts
 {
     /// <summary>The size the desktop rasterises every font at; layout rounds advances the way that atlas does.</summary>
     public const int AtlasSize = 64;
 
-    private const string Emoji = "UnifontUpper.otf";
-
-    private static readonly IReadOnlyDictionary<FontFace, string> Files = new Dictionary<FontFace, string>
+    /// <summary>The faces each face tries before the script fonts: Comfortaa has no Hebrew or Arabic.</summary>
+    private static readonly IReadOnlyDictionary<FontFace, string[]> FacesFirst = new Dictionary<FontFace, string[]>
     {
-        [FontFace.Regular] = "DejaVuSans.ttf",
-        [FontFace.Bold] = "DejaVuSans-Bold.ttf",
-        [FontFace.Display] = "Comfortaa-Bold.ttf",
+        [FontFace.Regular] = [],
+        [FontFace.Bold] = [],
+        [FontFace.Display] = [ShippedFonts.Faces[FontFace.Bold].File],
     };
 
-    private static readonly IReadOnlyDictionary<FontFace, string[]> FallbackFiles = new Dictionary<FontFace, string[]>
-    {
-        [FontFace.Regular] = [Emoji],
-        [FontFace.Bold] = [Emoji],
-        [FontFace.Display] = ["DejaVuSans-Bold.ttf", Emoji],
-    };
-
-    private static readonly ConcurrentDictionary<string, Lazy<FontFile>> Read = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<FontSource, Lazy<FontFile>> Read = new();
 
     /// <summary>Fallbacks by file and atlas size: faces with the same metrics share one, and so its atlases.</summary>
-    private static readonly ConcurrentDictionary<(string File, int AtlasSize), FontMetrics> SizedFallbacks = new();
+    private static readonly ConcurrentDictionary<(FontSource Source, int AtlasSize), FontMetrics> SizedFallbacks = new();
 
     private static readonly IReadOnlyDictionary<FontFace, Lazy<FontMetrics>> Loaded =
-        Files.ToDictionary(f => f.Key, f => new Lazy<FontMetrics>(() => Open(f.Key)));
+        ShippedFonts.Faces.Keys.ToDictionary(face => face, face => new Lazy<FontMetrics>(() => Open(face)));
+
+    private static readonly Lazy<ISystemFonts?> Installed = new(SystemFontsOfThisSystem);
 
     public static FontMetrics Regular => Get(FontFace.Regular);
 
@@ -47,10 +42,13 @@ public static class Fonts
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
+    /// <summary>The system's fonts, asked last; null where the system offers no way to find them.</summary>
+    public static ISystemFonts? System => Installed.Value;
+
     public static FontMetrics Get(FontFace face) => Loaded[face].Value;
 
     /// <summary>The font file of a face, for the desktop to load.</summary>
-    public static string PathOf(FontFace face) => Path.Combine(Folder, Files[face]);
+    public static string PathOf(FontFace face) => Path.Combine(Folder, ShippedFonts.Faces[face].File);
 
     /// <summary>
     /// The atlas size at which a fallback's em is as large as the face's em at <paramref name="atlasSize"/>,
@@ -63,34 +61,43 @@ public static class Fonts
         return (int)MathF.Round(atlasSize * faceEm / fallbackEm);
     }
 
-    private static FontMetrics Open(FontFace face)
-    {
-        FontMetrics? opened = null;
-        opened = new FontMetrics(File(Files[face]), AtlasSize, () => Fallbacks(opened!, face));
-        return opened;
-    }
+    /// <summary>A font file read once, whoever asks for it; one font of a collection is read as a file of its own.</summary>
+    internal static FontFile File(FontSource source) =>
+        Read.GetOrAdd(source, static s => new Lazy<FontFile>(() => FontMetrics.ReadFile(Single(global::System.IO.File.ReadAllBytes(s.Path), s.Index)))).Value;
 
-    /// <summary>A fallback that cannot be read is left out: its characters then show as the placeholder.</summary>
-    private static List<FontMetrics> Fallbacks(FontMetrics opened, FontFace face)
+    private static byte[] Single(byte[] file, int index)
     {
-        var fallbacks = new List<FontMetrics>();
-        foreach (var name in FallbackFiles[face])
+        try
         {
-            try
-            {
-                var file = File(name);
-                var size = EmMatchedSize(opened, file, AtlasSize);
-                fallbacks.Add(SizedFallbacks.GetOrAdd((name, size), _ => new FontMetrics(file, size)));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-            {
-                DebugLog.Warn($"The font {Path.Combine(Folder, name)} could not be read ({e.Message}); what only it has shows as the placeholder.");
-            }
+            return FontCollection.Extract(file, index);
         }
-
-        return fallbacks;
+        catch (ArgumentOutOfRangeException e)
+        {
+            throw new InvalidDataException("The font collection is truncated or its tables point outside it.", e);
+        }
     }
 
-    private static FontFile File(string name) =>
-        Read.GetOrAdd(name, static n => new Lazy<FontFile>(() => FontMetrics.ReadFile(System.IO.File.ReadAllBytes(Path.Combine(Folder, n))))).Value;
+    private static FontMetrics Open(FontFace face) =>
+        new(File(new FontSource(PathOf(face))), AtlasSize,
+            opened => new FallbackChain(opened, face != FontFace.Regular, FacesFirst[face], Fallback));
+
+    /// <summary>A fallback that cannot be read is left out, said once: its characters then show as the placeholder.</summary>
+    private static FontMetrics? Fallback(FontMetrics face, FontSource source)
+    {
+        try
+        {
+            var file = File(source);
+            var size = EmMatchedSize(face, file, AtlasSize);
+            return SizedFallbacks.GetOrAdd((source, size), _ => new FontMetrics(file, size));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            DebugLog.Warn($"The font {source.Path} could not be read ({e.Message}); what only it has shows as the placeholder.");
+            return null;
+        }
+    }
+
+    /// <summary>Fontconfig on Linux where it is installed, else the font folders of the system.</summary>
+    private static ISystemFonts? SystemFontsOfThisSystem() =>
+        (OperatingSystem.IsLinux() ? FontconfigFonts.TryCreate() : null) ?? (ISystemFonts)FolderFonts.OfThisSystem();
 }

@@ -27,13 +27,17 @@ public static class InvisibleCharacters
         Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || IsDefaultIgnorable(rune.Value) || rune.Value == BlankBraillePattern
         || Rune.GetUnicodeCategory(rune) == System.Globalization.UnicodeCategory.Format;
 
-    /// <summary>Whether a text has nothing in it that shows: empty, or invisible characters only.</summary>
+    /// <summary>
+    /// Whether a text has no visible base character: empty, invisible characters only, or combining marks with
+    /// nothing to sit on (an acute accent alone, Hebrew or Arabic points alone, a space under an accent), which
+    /// at best float over an empty place.
+    /// </summary>
     public static bool ShowsNothing(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
         foreach (var rune in text.EnumerateRunes())
         {
-            if (!IsInvisible(rune))
+            if (IsVisibleBase(rune))
             {
                 return false;
             }
@@ -41,4 +45,12 @@ public static class InvisibleCharacters
 
         return true;
     }
+
+    /// <summary>A character that shows by itself: neither invisible nor a mark that belongs to a character before it.</summary>
+    public static bool IsVisibleBase(Rune rune) => !IsInvisible(rune) && !IsCombiningMark(rune);
+
+    /// <summary>A mark of any kind, spacing vowel signs included: a character that belongs to the base before it.</summary>
+    private static bool IsCombiningMark(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is System.Globalization.UnicodeCategory.NonSpacingMark
+            or System.Globalization.UnicodeCategory.SpacingCombiningMark or System.Globalization.UnicodeCategory.EnclosingMark;
 }

@@ -16,6 +16,20 @@ public static class TextElements
     /// </summary>
     public const int MaxMarksInRow = 30;
 
+    /// <summary>
+    /// The most code points one text element keeps. A letter under its stream-safe marks is 31 and the longest
+    /// emoji sequences are 10, but nothing in Unicode bounds a cluster: 100,000 Hangul jamo, or a letter followed
+    /// by as many vowel signs, are one. Past this the rest of the element is dropped, so a name (at most 20
+    /// elements) never holds more than 640 code points, and laying it out stays cheap whatever was pasted.
+    /// </summary>
+    public const int MaxCodepoints = 32;
+
+    /// <summary>The most bytes a code point takes in UTF-8.</summary>
+    public const int MaxUtf8BytesPerCodepoint = 4;
+
+    /// <summary>The most UTF-8 bytes a text of so many elements can hold: how far a paste into it need be read.</summary>
+    public static int MaxUtf8Bytes(int elements) => (int)Math.Min(int.MaxValue, (long)elements * MaxCodepoints * MaxUtf8BytesPerCodepoint);
+
     public static int Count(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -41,23 +55,28 @@ public static class TextElements
         return text.Length == 0 ? 0 : last;
     }
 
-    /// <summary>The first <paramref name="maxElements"/> text elements, each without the marks past <see cref="MaxMarksInRow"/> in a row.</summary>
+    /// <summary>
+    /// The first <paramref name="maxElements"/> text elements, each without the marks past <see cref="MaxMarksInRow"/>
+    /// in a row and without its code points past <see cref="MaxCodepoints"/>. Linear in the text's length.
+    /// </summary>
     public static string Cut(string text, int maxElements)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var kept = new StringBuilder(text.Length);
+        var kept = new StringBuilder(Math.Min(text.Length, 1024));
         var elements = 0;
         var marksInRow = 0;
         for (var index = 0; index < text.Length && elements < maxElements; elements++)
         {
             var end = index + StringInfo.GetNextTextElementLength(text, index);
+            var codepoints = 0;
             while (index < end)
             {
                 Rune.DecodeFromUtf16(text.AsSpan(index, end - index), out var rune, out var length);
                 marksInRow = IsMark(rune) ? marksInRow + 1 : 0;
-                if (marksInRow <= MaxMarksInRow)
+                if (marksInRow <= MaxMarksInRow && codepoints < MaxCodepoints)
                 {
                     kept.Append(text, index, length);
+                    codepoints++;
                 }
 
                 index += length;

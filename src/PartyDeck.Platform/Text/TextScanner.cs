@@ -37,10 +37,14 @@ internal static class TextScanner
         return scan.Result();
     }
 
-    /// <summary>The characters to lay out, each with its font; controls are left out, and so are marks past the stream-safe limit.</summary>
+    /// <summary>
+    /// The characters to lay out, each with its font; controls are left out, and so are marks past the stream-safe
+    /// limit and the code points of a text element past <see cref="TextElements.MaxCodepoints"/>, so that however a
+    /// text was made, laying it out costs at most that many glyphs per element.
+    /// </summary>
     private static List<Entry> Collect(string text, FontMetrics font)
     {
-        var entries = new List<Entry>(text.Length);
+        var entries = new List<Entry>(Math.Min(text.Length, 1024));
         var marksInRow = 0;
         for (var index = 0; index < text.Length;)
         {
@@ -53,7 +57,8 @@ internal static class TextScanner
                 continue;
             }
 
-            for (var at = index; at < end;)
+            var inElement = 0;
+            for (var at = index; at < end && inElement < TextElements.MaxCodepoints; inElement++)
             {
                 // A lone surrogate decodes as U+FFFD and is drawn as that.
                 Rune.DecodeFromUtf16(text.AsSpan(at, end - at), out var rune, out var length);
@@ -83,7 +88,11 @@ internal static class TextScanner
         return entries;
     }
 
-    /// <summary>The face that draws a user-perceived character: the one that has its first visible character; null if none has.</summary>
+    /// <summary>
+    /// The face that draws a user-perceived character: the one that has its first visible character, or the
+    /// colour emoji font for an emoji sequence whose first character it has (a heart asked for as an emoji, a
+    /// keycap, a flag, a skin tone, a ZWJ family), so the sequence is one picture; null if no font has it.
+    /// </summary>
     private static FontMetrics? FontOf(string text, int index, int end, FontMetrics font)
     {
         for (var at = index; at < end;)
@@ -91,7 +100,8 @@ internal static class TextScanner
             Rune.DecodeFromUtf16(text.AsSpan(at, end - at), out var rune, out var length);
             if (Classify(rune) is ItemKind.Glyph or ItemKind.Mark)
             {
-                return font.FontFor(Drawn(rune, ItemKind.Glyph));
+                var first = Drawn(rune, ItemKind.Glyph);
+                return (EmojiSequences.IsSequence(text.AsSpan(index, end - index)) ? font.EmojiFontFor(first) : null) ?? font.FontFor(first);
             }
 
             at += length;

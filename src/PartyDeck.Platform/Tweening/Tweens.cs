@@ -12,6 +12,20 @@ public static class Tweens
 
     public static int Count => Running.Count;
 
+    /// <summary>Whether a move or a turn of this object is still under way.</summary>
+    public static bool Moves(SceneObject target)
+    {
+        for (var i = 0; i < Running.Count; i++)
+        {
+            if (Running[i].Target == target && !Running[i].IsFinished)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public static Tween MoveTo(SceneObject target, Vector3 worldPosition, float duration, Ease ease) =>
         Add(new Tween(target, rotates: false, worldPosition, duration, ease));
 

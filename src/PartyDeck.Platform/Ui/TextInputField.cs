@@ -10,11 +10,11 @@ namespace PartyDeck.Platform.Ui;
 /// <summary>
 /// A one-line text field. A click focuses it with the whole text selected, so typing replaces it (an arrow,
 /// Home or End keeps the text and types on at its end); Enter, Escape, Tab or a press elsewhere ends the edit
-/// and runs the OnEndEdit actions. A text that shows nothing (zero-width spaces, joiners, direction marks and
-/// the like) is emptied when the edit ends, so that what the field hands on is either something a player can
-/// see or nothing.
+/// and runs the OnEndEdit actions. A text with no visible base character (zero-width spaces, joiners,
+/// direction marks, marks with no letter) is emptied when the edit ends, so that what the field hands on is
+/// either something a player can see or nothing.
 /// </summary>
-public sealed class TextInputField : Component
+public sealed class TextInputField : Component, ILimitedText
 {
     private string text = "";
     private string placeholder = "";
@@ -37,9 +37,22 @@ public sealed class TextInputField : Component
 
     /// <summary>
     /// Most user-perceived characters the field holds (a letter with its accents, an emoji sequence, a flag), and
-    /// never more than <see cref="TextElements.MaxMarksInRow"/> marks stacked on one; 0 for no limit.
+    /// never more than <see cref="TextElements.MaxMarksInRow"/> marks stacked on one nor more than
+    /// <see cref="TextElements.MaxCodepoints"/> code points in one; 0 for no limit.
     /// </summary>
     public int MaxLength { get; set; }
+
+    /// <summary>
+    /// When set, white space typed or pasted before anything visible is dropped, so a text never begins with a
+    /// space the field showed and the roster would not keep.
+    /// </summary>
+    public bool DropsLeadingSpace { get; set; }
+
+    /// <summary>
+    /// The most UTF-8 bytes the field can take in, however they are pasted: what its limit holds at the most.
+    /// A paste is read only this far. 0 for a field without a limit, which takes what it is given.
+    /// </summary>
+    public int CapacityBytes => MaxLength > 0 ? TextElements.MaxUtf8Bytes(MaxLength) : 0;
 
     /// <summary>Shown greyed while the field is empty.</summary>
     public string Placeholder
@@ -55,6 +68,12 @@ public sealed class TextInputField : Component
     public List<Action> OnEndEdit { get; } = [];
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// While nothing has the keyboard and this field is on screen where a click would reach it, what is typed comes
+    /// here instead of being lost: the first letter focuses the field, as a click on it would, and is typed in.
+    /// </summary>
+    public bool TakesStrayTyping { get; set; }
 
     public float FontSize
     {
@@ -135,15 +154,9 @@ public sealed class TextInputField : Component
     {
         ArgumentNullException.ThrowIfNull(value);
         (text, full, AllSelected) = ("", false, false);
-        var rest = value.AsSpan();
-        while (!rest.IsEmpty)
+        foreach (var rune in Cut(Typeable(value)).EnumerateRunes())
         {
-            if (Rune.DecodeFromUtf16(rest, out var rune, out var used) == System.Buffers.OperationStatus.Done)
-            {
-                Append(rune.Value);
-            }
-
-            rest = rest[used..];
+            Append(rune.Value);
         }
 
         if (text.Length > 0 && InvisibleCharacters.ShowsNothing(text))
@@ -155,7 +168,27 @@ public sealed class TextInputField : Component
         Version++;
     }
 
-    /// <summary>Types one code point; false when the limit refused it.</summary>
+    /// <summary>
+    /// Pastes clipboard text as if it were typed: the field holds one line, so line breaks and tabs become
+    /// spaces and the ends are trimmed. Typing stops at the first character the limit refuses.
+    /// </summary>
+    internal void Paste(string pasted)
+    {
+        var oneLine = string.Join(' ', pasted.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
+        foreach (var rune in oneLine.EnumerateRunes())
+        {
+            if (!Append(rune.Value))
+            {
+                Refusals++;
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Types one code point; false when the limit refused it. The text is bounded by the limit, so each code point
+    /// costs the same however many came before it: a paste of any length is linear.
+    /// </summary>
     private bool Append(int codepoint)
     {
         if (!Rune.IsValid(codepoint) || !IsTypeable(new Rune(codepoint)))
@@ -169,10 +202,30 @@ public sealed class TextInputField : Component
             (AllSelected, full) = (false, false);
         }
 
-        var typed = current + new Rune(codepoint).ToString();
-        if (MaxLength > 0 && (full || Cut(typed).Length != typed.Length))
+        var rune = new Rune(codepoint);
+        if (DropsLeadingSpace && Rune.IsWhiteSpace(rune) && InvisibleCharacters.ShowsNothing(current))
         {
-            full |= TextElements.Count(typed) > MaxLength;
+            if (text.Length != current.Length)
+            {
+                text = current;
+                Version++;
+            }
+
+            return true;
+        }
+
+        if (MaxLength > 0 && full)
+        {
+            text = current;
+            Version++;
+            return false;
+        }
+
+        var typed = current + rune.ToString();
+        if (MaxLength > 0 && Cut(typed).Length != typed.Length)
+        {
+            // A refused character that would have started one more element fills the field: what would join it is refused too.
+            full |= TextElements.Count(typed) > TextElements.Count(current);
             text = current;
             Version++;
             return false;
@@ -222,6 +275,31 @@ public sealed class TextInputField : Component
         {
             OnEndEdit[i]();
         }
+    }
+
+    /// <summary>
+    /// What typing keeps of a text before the limit is applied: no lone surrogates, nothing typing refuses, no
+    /// white space before the first visible character where the field drops it. One pass, so that the limit can
+    /// then cut a text of any length in one more.
+    /// </summary>
+    private string Typeable(string value)
+    {
+        var kept = new StringBuilder(Math.Min(value.Length, 1024));
+        var visible = false;
+        var rest = value.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(rest, out var rune, out var used) == System.Buffers.OperationStatus.Done && IsTypeable(rune)
+                && (visible || !DropsLeadingSpace || !Rune.IsWhiteSpace(rune)))
+            {
+                kept.Append(rest[..used]);
+                visible |= InvisibleCharacters.IsVisibleBase(rune);
+            }
+
+            rest = rest[used..];
+        }
+
+        return kept.ToString();
     }
 
     // The field holds one line: U+2028 and U+2029 would break a name across lines wherever it is shown.

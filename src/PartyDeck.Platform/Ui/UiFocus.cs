@@ -23,7 +23,7 @@ public static class UiFocus
     private static Button? focused;
     private static Button? covered;
 
-    /// <summary>The button that has the keyboard focus, or null (a focused text field is <see cref="UiInput.Focused"/>).</summary>
+    /// <summary>The button that has the keyboard focus, or null (a field or text box being edited is <see cref="UiInput.Editing"/>).</summary>
     public static Button? Focused => focused;
 
     /// <summary>Gives a button the focus, ending the edit of a field that had it.</summary>
@@ -64,7 +64,7 @@ public static class UiFocus
     internal static bool Move(int step, Key key)
     {
         Collect(Stops);
-        var field = UiInput.Focused;
+        var field = UiInput.Editing;
         if (field == null)
         {
             if (Stops.Count == 0)
@@ -79,10 +79,10 @@ public static class UiFocus
 
         // The field's edit ends first, and what that does (a name added, the next field offered) may change the
         // screen: the focus goes on to the nearest stop that is still there, unless the field moved it already.
-        var from = Stops.IndexOf(field.Owner);
+        var from = Stops.IndexOf(field);
         UiInput.EndEdit(key);
         UiLayout.RunIfChanged();
-        if (UiInput.Focused != null || Stops.Count == 0)
+        if (UiInput.Editing != null || Stops.Count == 0)
         {
             return true;
         }
@@ -129,7 +129,7 @@ public static class UiFocus
         {
             covered = null;
         }
-        else if (focused == null && UiInput.Focused == null && covered.Interactable && Reaches(covered.Owner))
+        else if (focused == null && UiInput.Editing == null && covered.Interactable && Reaches(covered.Owner))
         {
             Set(covered);
             covered = null;
@@ -158,6 +158,10 @@ public static class UiFocus
         {
             UiInput.Focus(field);
         }
+        else if (stop.GetComponent<TextArea>() is { } area)
+        {
+            UiInput.Focus(area);
+        }
     }
 
     private static void Set(Button? button)
@@ -182,7 +186,8 @@ public static class UiFocus
         for (var i = 0; i < order.Count; i++)
         {
             var obj = order[i];
-            var takesFocus = obj.GetComponent<Button>() is { Interactable: true } || obj.GetComponent<TextInputField>() is { Interactable: true };
+            var takesFocus = obj.GetComponent<Button>() is { Interactable: true } || obj.GetComponent<TextInputField>() is { Interactable: true }
+                || obj.GetComponent<TextArea>() is { Interactable: true };
             if (takesFocus && InTabGroup(obj) && Reaches(obj))
             {
                 stops.Add(obj);

@@ -7,7 +7,7 @@ namespace PartyDeck.Platform.Ui;
 /// <summary>What the pointer or a key would reach in the last layout, topmost first.</summary>
 internal static class UiHitTest
 {
-    /// <summary>The topmost element under a point that takes the pointer: a button, a field or a blocking panel.</summary>
+    /// <summary>The topmost element under a point that takes the pointer: a button, a field, a text box or a blocking panel.</summary>
     public static SceneObject? TopTargetAt(Vector2 position)
     {
         var order = UiLayout.DrawOrder;
@@ -19,7 +19,7 @@ internal static class UiHitTest
                 continue;
             }
 
-            if (obj.GetComponent<Button>() != null || obj.GetComponent<TextInputField>() != null
+            if (obj.GetComponent<Button>() != null || obj.GetComponent<TextInputField>() != null || obj.GetComponent<TextArea>() != null
                 || obj.GetComponent<Panel>() is { BlocksPointer: true })
             {
                 return obj;

@@ -1,21 +1,46 @@
 using System.Numerics;
+using System.Text;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Platform.Ui;
 
 /// <summary>
 /// Routes pointer and keyboard input to the screen UI before the game sees it: presses and releases to
-/// buttons and fields, typing to the focused field, Tab and Enter to the keyboard focus (<see cref="UiFocus"/>),
-/// shortcut keys to the topmost button that has one, and the hover state to whatever the pointer is over.
+/// buttons, fields and text boxes, typing and pastes to the one being edited, Tab and Enter to the keyboard
+/// focus (<see cref="UiFocus"/>), shortcut keys to the topmost button that has one, and the hover state to
+/// whatever the pointer is over. At most one field or text box is edited at a time.
 /// </summary>
 public static class UiInput
 {
     private static SceneObject? pressed;
     private static TextInputField? focused;
+    private static TextArea? focusedArea;
+    private static TextArea? dragging;
 
     public static TextInputField? Focused => focused != null && focused.Owner.ActiveInHierarchy ? focused : null;
+
+    /// <summary>The text box being edited, or null.</summary>
+    public static TextArea? FocusedArea => focusedArea != null && focusedArea.Owner.ActiveInHierarchy ? focusedArea : null;
+
+    /// <summary>The element of the field or text box being edited, or null.</summary>
+    public static SceneObject? Editing => Focused?.Owner ?? FocusedArea?.Owner;
+
+    /// <summary>
+    /// Where a letter typed now goes: the field or text box being edited, or else a field on screen that takes
+    /// stray typing. A key that would be a letter there (the game's own letter keys) is the field's, not the game's.
+    /// </summary>
+    public static SceneObject? TypingTarget => Editing ?? StrayTypingField()?.Owner;
+
+    /// <summary>
+    /// How many bytes of the clipboard a paste reads now: what the field or text box being edited can hold at the
+    /// most (all of it for one without a limit), and nothing when nothing is being edited.
+    /// </summary>
+    public static int PasteBytes => (Focused as ILimitedText ?? FocusedArea) is { } edited
+        ? (edited.MaxLength > 0 ? TextElements.MaxUtf8Bytes(edited.MaxLength) : int.MaxValue)
+        : 0;
 
     /// <summary>Focuses a field as a click on it would.</summary>
     public static void Focus(TextInputField field)
@@ -32,15 +57,32 @@ public static class UiInput
         field.AllSelected = true;
     }
 
-    /// <summary>Ends the edit of the focused field, running its actions.</summary>
+    /// <summary>Gives a text box the keyboard, its caret where it was.</summary>
+    public static void Focus(TextArea area)
+    {
+        ArgumentNullException.ThrowIfNull(area);
+        if (FocusedArea == area)
+        {
+            return;
+        }
+
+        EndEdit();
+        UiFocus.Clear();
+        focusedArea = area;
+        area.Focused();
+    }
+
+    /// <summary>Ends the edit of the focused field or text box, running its actions.</summary>
     public static void EndEdit() => EndEdit(Key.None);
 
     /// <summary>Ends the edit as the key did (None: a press elsewhere, or the game).</summary>
     internal static void EndEdit(Key key)
     {
         var field = Focused;
-        focused = null;
+        var area = FocusedArea;
+        (focused, focusedArea, dragging) = (null, null, null);
         field?.EndEdit(key);
+        area?.EndEdit(key);
     }
 
     /// <summary>Handles one input event; true when the UI took it.</summary>
@@ -49,6 +91,11 @@ public static class UiInput
         switch (e.Kind)
         {
             case InputEventKind.PointerMove:
+                if (dragging != null && dragging == FocusedArea && Pointer.GetButton(0))
+                {
+                    dragging.PlaceCaretAt(e.Position, extend: true);
+                }
+
                 HoverAt(e.Position);
                 return false;
             case InputEventKind.PointerDown:
@@ -56,15 +103,38 @@ public static class UiInput
             case InputEventKind.PointerUp:
                 return PointerUp(e.Position);
             case InputEventKind.KeyDown:
-                return KeyDown(e.Key);
+                return FocusedArea is { } editing ? AreaKeyDown(editing, e.Key, e.Shift) : KeyDown(e.Key);
             case InputEventKind.Character:
+                if (FocusedArea is { } area)
+                {
+                    area.Type(e.Codepoint);
+                    return true;
+                }
+
                 if (Focused is { } field)
                 {
                     field.Type(e.Codepoint);
                     return true;
                 }
 
+                // A space or a control character is a key's business (Space presses the focused button), not a letter.
+                if (Shows(e.Codepoint) && StrayTypingField() is { } stray)
+                {
+                    Focus(stray);
+                    stray.Type(e.Codepoint);
+                    return true;
+                }
+
                 return false;
+            case InputEventKind.Paste:
+                if (FocusedArea is { } into)
+                {
+                    into.Paste(e.Text ?? "");
+                    return true;
+                }
+
+                Focused?.Paste(e.Text ?? "");
+                return Focused != null;
             default:
                 return false;
         }
@@ -87,7 +157,27 @@ public static class UiInput
             {
                 field.IsHovered = obj == over;
             }
+            else if (obj.GetComponent<TextArea>() is { } area)
+            {
+                area.IsHovered = obj == over;
+            }
         }
+    }
+
+    private static bool Shows(int codepoint) => Rune.TryCreate(codepoint, out var rune) && !Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune);
+
+    private static TextInputField? StrayTypingField()
+    {
+        var order = UiLayout.DrawOrder;
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            if (order[i].GetComponent<TextInputField>() is { TakesStrayTyping: true, Interactable: true } field && UiFocus.Reaches(order[i]))
+            {
+                return field;
+            }
+        }
+
+        return null;
     }
 
     static UiInput() => ClassState.Join(ResetToProcessStart);
@@ -96,6 +186,8 @@ public static class UiInput
     {
         pressed = null;
         focused = null;
+        focusedArea = null;
+        dragging = null;
     }
 
     private static bool PointerDown(Vector2 position)
@@ -103,9 +195,18 @@ public static class UiInput
         var target = UiHitTest.TopTargetAt(position);
         Pointer.PressStartedOnUi = target != null;
         UiFocus.Clear();
-        if (Focused is { } field && target?.GetComponent<TextInputField>() != field)
+        if ((Focused is { } field && target?.GetComponent<TextInputField>() != field)
+            || (FocusedArea is { } area && target?.GetComponent<TextArea>() != area))
         {
             EndEdit();
+        }
+
+        // A text box takes the caret where it is pressed, and a drag from there selects.
+        if (target?.GetComponent<TextArea>() is { Interactable: true } box)
+        {
+            Focus(box);
+            box.PlaceCaretAt(position, extend: false);
+            dragging = box;
         }
 
         pressed = target;
@@ -121,6 +222,7 @@ public static class UiInput
     {
         var target = pressed;
         pressed = null;
+        dragging = null;
         if (!target.Exists())
         {
             return false;
@@ -141,6 +243,40 @@ public static class UiInput
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Keys while a text box is edited: Tab moves on, Escape (and Enter in a one-line box) ends the edit, the
+    /// box takes its editing keys, Page Up and Page Down press the button they are the shortcut of (in their turn
+    /// among the keys and the typing, so what is typed next goes where they led), F11 goes on to the game, and
+    /// every other key stops here.
+    /// </summary>
+    private static bool AreaKeyDown(TextArea area, Key key, bool shift)
+    {
+        switch (key)
+        {
+            case Key.Tab or Key.BackTab:
+                return UiFocus.Move(key == Key.Tab ? 1 : -1, key);
+            case Key.Escape:
+                EndEdit(key);
+                return true;
+            case Key.Enter when !area.Multiline:
+                EndEdit(key);
+                return true;
+            case Key.PageUp or Key.PageDown:
+                if (UiHitTest.TopShortcut(key) is { } page)
+                {
+                    page.Click();
+                    return true;
+                }
+
+                return false;
+            case Key.F11:
+                return false;
+            default:
+                area.Edit(key, shift);
+                return true;
+        }
     }
 
     private static bool KeyDown(Key key)

@@ -1,12 +1,13 @@
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Audio;
 
 /// <summary>
 /// The volume setting, kept in the preferences so the next launch starts where this one ended. M mutes and
-/// unmutes from anywhere but a name field, where it is a letter; unmuting brings back the level muted.
+/// unmutes from anywhere a name field could not take it as a letter; unmuting brings back the level muted.
 /// </summary>
 public static class Volume
 {
@@ -64,10 +65,13 @@ public static class Volume
         Set(VolumeLevel.Off);
     }
 
-    /// <summary>Runs once a frame, after the input: an M that no name field took toggles the sound.</summary>
+    /// <summary>
+    /// Runs once a frame, after the input: an M toggles the sound unless a name field could take it as a letter, the
+    /// focused one or one on screen that takes what is typed while nothing is focused.
+    /// </summary>
     internal static void OnFrame()
     {
-        if (Keyboard.WasPressed(Key.M))
+        if (Keyboard.WasPressed(Key.M) && UiInput.TypingTarget == null)
         {
             ToggleMute();
         }

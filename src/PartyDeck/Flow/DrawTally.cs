@@ -17,6 +17,9 @@ public sealed class DrawTally : Component
     /// <summary>The players the game seated.</summary>
     public Roster roster = Roster.Empty;
 
+    /// <summary>The seat that started this game, which the turn counter's 0 stands for.</summary>
+    public int firstSeat;
+
     /// <summary>The number of players the game seated, 0 to 8.</summary>
     public int Players => roster.Count;
 
@@ -25,7 +28,7 @@ public sealed class DrawTally : Component
 
     public int CardsDrawnBy(int seat) => cardsBySeat[seat];
 
-    public string NameOf(int seat) => roster.NameOf(seat);
+    public string NameOf(int seat) => roster.SeatName(seat);
 
     /// <summary>
     /// Called as the card in hand is destroyed, before its discard passes the turn: the player choosing now drew
@@ -34,7 +37,7 @@ public sealed class DrawTally : Component
     public void Discarded(CardIdentity card)
     {
         var pointer = GameManager.PLAYER_POINTER;
-        var seat = pointer >= Players || pointer < 0 ? 0 : pointer;
+        var seat = TurnOrder.SeatOf(pointer >= Players || pointer < 0 ? 0 : pointer, firstSeat, Players);
         cardsBySeat[seat]++;
         if (card.IsKing)
         {

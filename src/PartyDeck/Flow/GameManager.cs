@@ -26,7 +26,7 @@ public sealed class GameManager : Component
 
     /// <summary>The seats' colour codes, entry i for player i+1; whatever shows a player's name uses them.</summary>
     public static readonly ImmutableArray<string> SeatColourCodes =
-        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#6777ab"];
+        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#8e9fd0"];
 
     private readonly string[] playerColourHashcodes = [.. SeatColourCodes];
 
@@ -34,6 +34,9 @@ public sealed class GameManager : Component
 
     /// <summary>The roster the scene was built for; read from the preferences at set-up when none was handed over.</summary>
     public Roster? roster;
+
+    /// <summary>The seat that starts this game (<see cref="TurnOrder"/>): the turn counter's 0 stands for it.</summary>
+    public int firstSeat;
 
     public static void RemoveKing() => KINGS_REMAINING = KINGS_REMAINING - 1;
 
@@ -64,7 +67,9 @@ public sealed class GameManager : Component
         playerNames = [.. players.Names];
 
         Show(choosingPlayer, 0);
-        Show(upNextPlayer, 1);
+
+        // With one player, that player is up next too, as every turn after the first shows.
+        Show(upNextPlayer, numberOfPlayers == 1 ? 0 : 1);
     }
 
     protected override void OnUpdate() => CheckForNextPlayer();
@@ -94,15 +99,19 @@ public sealed class GameManager : Component
         Show(upNextPlayer, p == numberOfPlayers - 1 ? 0 : p + 1);
     }
 
-    /// <summary>A label always takes the name and the colour of the same seat.</summary>
-    private void Show(TextLabel? label, int seat)
+    /// <summary>
+    /// Shows the seat whose turn a turn count stands for. A label always takes the name and the colour of the same
+    /// seat; a seat with no name typed shows its default name rather than nothing.
+    /// </summary>
+    private void Show(TextLabel? label, int turn)
     {
         if (label == null)
         {
             return;
         }
 
-        label.Text = playerNames[seat];
+        var seat = TurnOrder.SeatOf(turn, firstSeat, numberOfPlayers);
+        label.Text = playerNames[seat].Length > 0 ? playerNames[seat] : Roster.DefaultName(seat);
         label.Color = SeatColour(playerColourHashcodes[seat]);
     }
 

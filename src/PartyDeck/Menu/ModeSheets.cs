@@ -1,7 +1,9 @@
 using System.Collections.Immutable;
 using PartyDeck.Rules;
 using PartyDeck.Rules.Drink;
+using PartyDeck.Rules.House;
 using PartyDeck.Rules.Penalty;
+using PartyDeck.State;
 
 namespace PartyDeck.Menu;
 
@@ -24,6 +26,21 @@ public static class ModeSheets
 
         var summary = mode.Rules == null ? CocktailSummary : mode.Description;
         return new ModeSheet(mode.DisplayName, editionName, summary, rows.MoveToImmutable());
+    }
+
+    /// <summary>A house set's sheet: its name, its edition and where it came from, and its own rule per rank.</summary>
+    public static ModeSheet For(HouseSet set)
+    {
+        ArgumentNullException.ThrowIfNull(set);
+        var rows = ImmutableArray.CreateBuilder<SheetRow>(Ranks.Count);
+        for (var rank = 0; rank < Ranks.Count; rank++)
+        {
+            rows.Add(new SheetRow(RankLabels.Short[rank], set[rank].Title, set[rank].Body));
+        }
+
+        var editionName = set.Edition == PlayEdition.Drinks ? "Drinks edition" : "Penalty edition";
+        var summary = $"House rules made from {MenuModes.All[(int)set.BaseMode].DisplayName}: {set.ChangedCount} of 13 rules are the group's own.";
+        return new ModeSheet(set.Name, editionName, summary, rows.MoveToImmutable());
     }
 
     private static SheetRow RuleRow(RuleCatalogue catalogue, RuleSet set, int rank)

@@ -175,7 +175,7 @@ public sealed class PlayerManager : Component
         playerNames = ["", "", "", "", "", "", "", ""];
     }
 
-    private static string DefaultName(int slot) => "Player " + (slot + 1);
+    private static string DefaultName(int slot) => Roster.DefaultName(slot);
 
     private void AddPlayerInput(int slot)
     {

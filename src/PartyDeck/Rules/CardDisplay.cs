@@ -1,4 +1,5 @@
 using PartyDeck.Rules.Drink;
+using PartyDeck.State;
 
 namespace PartyDeck.Rules;
 
@@ -6,4 +7,6 @@ namespace PartyDeck.Rules;
 public sealed class CardDisplay : CardTextDisplay<CardDisplay>, IRuleEdition
 {
     static RuleCatalogue IRuleEdition.Catalogue => DrinkCatalogue.Rules;
+
+    static PlayEdition IRuleEdition.Edition => PlayEdition.Drinks;
 }

@@ -1,4 +1,5 @@
 using PartyDeck.Rules.Penalty;
+using PartyDeck.State;
 
 namespace PartyDeck.Rules;
 
@@ -6,4 +7,6 @@ namespace PartyDeck.Rules;
 public sealed class CardDisplayApple : CardTextDisplay<CardDisplayApple>, IRuleEdition
 {
     static RuleCatalogue IRuleEdition.Catalogue => PenaltyCatalogue.Rules;
+
+    static PlayEdition IRuleEdition.Edition => PlayEdition.Penalties;
 }

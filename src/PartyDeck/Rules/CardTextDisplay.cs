@@ -4,6 +4,7 @@ using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Rules.House;
 using PartyDeck.State;
 
 namespace PartyDeck.Rules;
@@ -58,6 +59,13 @@ public abstract class CardTextDisplay<TEdition> : Component
         {
             title = LookupsByGameMode[mode].Title(selectedCard.Name);
             body = LookupsByGameMode[mode].Body(selectedCard.Name);
+        }
+
+        // A game of a house set shows the set's own rule for the rank over what its base mode gave.
+        if (HousePlay.RuleFor(TEdition.Edition, selectedCard.Name) is { } house)
+        {
+            title = house.Title;
+            body = house.Body;
         }
 
         selectedCard.FindChild("TitleText")!.GetComponent<TextLabel>()!.Text = title;

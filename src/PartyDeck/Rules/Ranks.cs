@@ -28,11 +28,4 @@ public static class Ranks
 
         return -1;
     }
-
-    /// <summary>The first token the name contains, or "".</summary>
-    public static string MatchToken(string cardName)
-    {
-        var rank = Match(cardName);
-        return rank < 0 ? "" : Tokens[rank];
-    }
 }

@@ -18,4 +18,10 @@ public sealed record Roster(int Count, ImmutableArray<string> Names)
 
     /// <summary>The name in a seat's slot, "" for an empty one.</summary>
     public string NameOf(int seat) => Names[seat];
+
+    /// <summary>The name a seat goes by: its player's, or for a seat no name was typed for, its default name.</summary>
+    public string SeatName(int seat) => Names[seat].Length > 0 ? Names[seat] : DefaultName(seat);
+
+    /// <summary>What a seat is called when no name was given for it: "Player 1" to "Player 8".</summary>
+    public static string DefaultName(int seat) => "Player " + (seat + 1);
 }

@@ -17,6 +17,9 @@ public sealed class CardManager : Component
     private const float Pi = 3.1415927f;
     private const float DegreesPerRadian = 57.29578f;
 
+    /// <summary>How far from this object's origin the cards of the ring lie.</summary>
+    public const float RingRadius = 0.225f;
+
     /// <summary>How far above this object's origin the crowns stand; the crown's model sits its base on the felt from there.</summary>
     public const float CrownHeight = 0.033f;
 
@@ -82,7 +85,7 @@ public sealed class CardManager : Component
         }
     }
 
-    private void DealCards() => LayRing(cards, DECK_SIZE, radius: 0.225f, tilt: 90f, stepHeight: 0.0001f, height: 0.0275f);
+    private void DealCards() => LayRing(cards, DECK_SIZE, radius: RingRadius, tilt: 90f, stepHeight: 0.0001f, height: 0.0275f);
 
     private void InstantiateCrowns() => LayRing(crowns, CROWNS, radius: 0.1125f, tilt: 0f, stepHeight: 0f, height: CrownHeight);
 

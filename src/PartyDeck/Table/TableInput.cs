@@ -17,7 +17,7 @@ namespace PartyDeck.Table;
 /// display they call differs. The keyboard plays the same way: the keys pick out a card of the ring and
 /// take it through the very path a tap takes.
 /// </summary>
-public abstract class TableInput<TSelf> : Component, IKeyboardPlay
+public abstract class TableInput<TSelf> : Component, ITablePlay
     where TSelf : TableInput<TSelf>, ITableEdition
 {
     internal const float GateOpen = 1000f;
@@ -52,9 +52,18 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
 
     private Vector2 lastPointer;
 
+    private readonly DiscardGuard guard = new();
+
     internal static bool GateIsOpen => !dialogOpen && recentlyOpened == GateOpen;
 
     public bool KeysLead { get; private set; }
+
+    public int Misses { get; private set; }
+
+    public Vector2 LastMiss { get; private set; }
+
+    /// <summary>Whether a press on the card in hand discards it now: it has arrived and stood a double-click's time.</summary>
+    public bool DiscardReady => guard.Ready(selectedCard);
 
     /// <summary>The card up if there is one, else the card of the ring the keys picked.</summary>
     public SceneObject? KeyboardCard => !KeysLead ? null : selectedCard.Exists() ? selectedCard : aim is { HasCard: true } ? aim.Card : null;
@@ -93,6 +102,7 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
     protected override void OnUpdate()
     {
         NoticeThePointer();
+        guard.Watch(selectedCard.Exists() ? selectedCard : null);
 
         // Before the cooldown's step, so a key meets the gate just as a tap dispatched this frame did.
         TakeByKeys();
@@ -129,8 +139,14 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
             return;
         }
 
-        if ((byKeys ? input.KeyboardCard : CardUnderPointer()) is not { } hit)
+        if ((byKeys ? input.KeyboardCard : input.CardUnderPointer()) is not { } hit)
         {
+            if (!byKeys && !selectedCard.Exists())
+            {
+                input.Misses++;
+                input.LastMiss = Pointer.Position;
+            }
+
             return;
         }
 
@@ -144,7 +160,7 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
             return;
         }
 
-        if (!string.Equals(hit.Name, selectedCardName, StringComparison.Ordinal))
+        if (!string.Equals(hit.Name, selectedCardName, StringComparison.Ordinal) || !input.DiscardReady)
         {
             return;
         }
@@ -163,17 +179,25 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
         GameManager.PLAYER_POINTER = GameManager.PLAYER_POINTER + 1;
     }
 
-    /// <summary>The object tagged "Card" that a ray from the main camera through the pointer hits first, or null.</summary>
-    private static SceneObject? CardUnderPointer()
+    /// <summary>
+    /// The card a press at the pointer takes: the object tagged "Card" that a ray from the main camera through the
+    /// pointer hits first or, where the ray passes between the cards of the ring (a gap a discard left), the card
+    /// of the ring nearest that place, so that a press where a card lay still draws one. Null elsewhere.
+    /// </summary>
+    private SceneObject? CardUnderPointer()
     {
-        if (Camera.Main is not { } camera
-            || !Physics.Raycast(camera.ScreenPointToRay(Pointer.Position), 100f, out var hit)
-            || !string.Equals(hit.Object.Tag, TableNames.CardTag, StringComparison.Ordinal))
+        if (Camera.Main is not { } camera)
         {
             return null;
         }
 
-        return hit.Object;
+        var ray = camera.ScreenPointToRay(Pointer.Position);
+        if (Physics.Raycast(ray, 100f, out var hit) && string.Equals(hit.Object.Tag, TableNames.CardTag, StringComparison.Ordinal))
+        {
+            return hit.Object;
+        }
+
+        return scene == null ? null : TableRing.NearestAlong(scene, ray);
     }
 
     private void OnHold()
@@ -337,8 +361,9 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
 
     /// <summary>
     /// Marks the card a tap would take right now: the card under the pointer, or while the keys lead the card
-    /// of the ring they picked (the card in hand is the only one Enter can take, and stays unmarked). Drawing
-    /// only; the keys' card is also lifted, by its <see cref="RingAim"/>.
+    /// of the ring they picked (the card in hand is the only one Enter can take, and stays unmarked). The card in
+    /// hand lights up only once a press would discard it. Drawing only; the keys' card is also lifted, by its
+    /// <see cref="RingAim"/>.
     /// </summary>
     private void HighlightTheCardATapWouldTake()
     {
@@ -348,7 +373,7 @@ public abstract class TableInput<TSelf> : Component, IKeyboardPlay
             target = selectedCard.Exists() ? null : KeyboardCard?.GetComponent<MeshRenderer>();
         }
         else if (GateIsOpen && !Pointer.IsOverUi && CardUnderPointer() is { } card
-            && (!selectedCard.Exists() || string.Equals(card.Name, selectedCardName, StringComparison.Ordinal)))
+            && (!selectedCard.Exists() || (string.Equals(card.Name, selectedCardName, StringComparison.Ordinal) && DiscardReady)))
         {
             target = card.GetComponent<MeshRenderer>();
         }

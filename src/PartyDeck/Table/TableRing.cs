@@ -1,4 +1,5 @@
 using System.Numerics;
+using PartyDeck.Platform.Geometry;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 
@@ -10,6 +11,12 @@ namespace PartyDeck.Table;
 /// </summary>
 internal static class TableRing
 {
+    /// <summary>
+    /// How far in or out from the ring a press still means a card of it: half a card's length and a little felt,
+    /// short of the crowns inside and the table's edge outside.
+    /// </summary>
+    private const float Reach = 0.07f;
+
     /// <summary>The angle of a world point about the table's up axis, in degrees; it grows towards the right at the near side.</summary>
     public static float AngleOf(SceneObject table, Vector3 world)
     {
@@ -55,6 +62,31 @@ internal static class TableRing
         return best;
     }
 
+    /// <summary>
+    /// The card a press between the cards of the ring means: where the ray meets the ring's plane, if that lies on
+    /// the felt within reach of the ring (not among the crowns, not past the table's edge), the card nearest that
+    /// place round the ring, however far the gap there has grown. Null when the ray passes elsewhere.
+    /// </summary>
+    public static SceneObject? NearestAlong(SceneObject table, Ray ray)
+    {
+        if (AnyRingCard(table) is not { } card)
+        {
+            return null;
+        }
+
+        var origin = table.InverseTransformPoint(ray.Origin);
+        var direction = table.InverseTransformPoint(ray.Origin + ray.Direction) - origin;
+        var distance = MathF.Abs(direction.Y) < 1e-6f ? -1f : (card.LocalPosition.Y - origin.Y) / direction.Y;
+        if (distance <= 0f)
+        {
+            return null;
+        }
+
+        var at = origin + (direction * distance);
+        var fromCentre = MathF.Sqrt((at.X * at.X) + (at.Z * at.Z));
+        return MathF.Abs(fromCentre - CardManager.RingRadius) > Reach ? null : Nearest(table, MathF.Atan2(at.Z, at.X) * (180f / MathF.PI));
+    }
+
     /// <summary>The next card of the ring from a card, going one way round (+1 towards growing angles, -1 back).</summary>
     public static SceneObject? Neighbour(SceneObject table, SceneObject card, int direction)
     {
@@ -79,6 +111,20 @@ internal static class TableRing
         }
 
         return best ?? card;
+    }
+
+    private static SceneObject? AnyRingCard(SceneObject table)
+    {
+        var children = table.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (IsRingCard(children[i]))
+            {
+                return children[i];
+            }
+        }
+
+        return null;
     }
 
     private static bool IsRingCard(SceneObject obj) =>

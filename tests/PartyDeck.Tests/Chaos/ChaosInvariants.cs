@@ -3,6 +3,8 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Tweening;
 using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -13,7 +15,7 @@ namespace PartyDeck.Tests.Chaos;
 public sealed class ChaosInvariants
 {
     private static readonly string[] SeatColours =
-        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#6777ab"];
+        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#8e9fd0"];
 
     private Scene? game;
     private Scene? menu;
@@ -28,6 +30,7 @@ public sealed class ChaosInvariants
     private bool gateWasOpen;
     private int cardsBefore;
     private SceneObject? selectedBefore;
+    private bool flyingBefore;
     private Scene? sceneBefore;
     private readonly List<(SceneObject Element, ScreenRect Rect, float Scale)> leftByFrame = [];
 
@@ -41,6 +44,7 @@ public sealed class ChaosInvariants
         gateWasOpen = GateOpen();
         cardsBefore = CardManager.CARDS_DRAWN;
         selectedBefore = SelectedCard();
+        flyingBefore = selectedBefore.Exists() && Tweens.Moves(selectedBefore);
     }
 
     public string? AfterFrame()
@@ -157,6 +161,11 @@ public sealed class ChaosInvariants
             return "a tap was taken while a dialog was open or cooling";
         }
 
+        if (sameScene && flyingBefore && drawn > cardsBefore)
+        {
+            return "the card in hand was discarded on its way to the camera, before anyone could read it";
+        }
+
         anyDiscard |= drawn != 0;
         Coverage.Discards += drawn > cardsBefore ? 1 : 0;
         return CheckEndDialogs(scene) ?? CheckTurnLabels(turns);
@@ -188,13 +197,23 @@ public sealed class ChaosInvariants
         int upNext;
         if (!anyDiscard)
         {
-            (choosing, upNext) = (0, 1);
+            (choosing, upNext) = (0, rosterCount == 1 ? 0 : 1);
         }
         else
         {
             choosing = p;
             upNext = p == rosterCount - 1 ? 0 : p + 1;
         }
+
+        // The turn count's 0 is the seat that started this game.
+        if (rosterCount > 0 && (turns.firstSeat < 0 || turns.firstSeat >= rosterCount))
+        {
+            return $"the game started with seat {turns.firstSeat + 1} of {rosterCount}";
+        }
+
+        (choosing, upNext) = rosterCount > 0
+            ? ((choosing + turns.firstSeat) % rosterCount, (upNext + turns.firstSeat) % rosterCount)
+            : (choosing, upNext);
 
         if (choosing is < 0 or > 7 || upNext is < 0 or > 7)
         {
@@ -213,9 +232,10 @@ public sealed class ChaosInvariants
 
         var colour = default(Rgba);
         Rgba.TryParseHtmlString(SeatColours[seat], ref colour);
-        return label.Text == roster[seat] && label.Color == colour
+        var name = roster[seat].Length > 0 ? roster[seat] : $"Player {seat + 1}";
+        return label.Text == name && label.Color == colour
             ? null
-            : $"the {role} label shows \"{label.Text}\" in {label.Color}, expected \"{roster[seat]}\" in seat {seat + 1}'s colour";
+            : $"the {role} label shows \"{label.Text}\" in {label.Color}, expected \"{name}\" in seat {seat + 1}'s colour";
     }
 
     private void StartWatching(Scene scene)
@@ -255,9 +275,10 @@ public sealed class ChaosInvariants
                 return "the roster has a gap";
             }
 
-            if (names[i].EnumerateRunes().Count() > 20)
+            // Characters as a reader counts them, as the field keeps them: a letter with its accents is one.
+            if (TextElements.Count(names[i]) > 20)
             {
-                return $"a stored name is longer than 20 characters: {names[i].Length} chars";
+                return $"a stored name is longer than 20 characters: {TextElements.Count(names[i])}";
             }
         }
 

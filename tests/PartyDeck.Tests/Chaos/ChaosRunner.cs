@@ -1,12 +1,13 @@
 using System.Numerics;
-using PartyDeck.Platform;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Timing;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Platform;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -46,6 +47,16 @@ public static class ChaosRunner
         {
             try
             {
+                for (var wait = 0; WaitsForTheCardInHand(steps[i]) && wait < CardInHandPatience; wait++)
+                {
+                    invariants.BeforeFrame();
+                    Engine.Frame(Time.MaxFrameTime);
+                    if (invariants.AfterFrame() is { } early)
+                    {
+                        return new ChaosFailure(i, early);
+                    }
+                }
+
                 Apply(steps[i]);
                 invariants.BeforeFrame();
                 Engine.Frame(steps[i].FrameSeconds);
@@ -160,6 +171,21 @@ public static class ChaosRunner
                 break;
         }
     }
+
+    /// <summary>
+    /// Frames at most that a player waits for the card in hand to take a discard, each as long as a frame can be
+    /// (a stall): a few are more than its flight and its stand.
+    /// </summary>
+    private const int CardInHandPatience = 8;
+
+    /// <summary>
+    /// Half the taps aimed at the card in hand wait until it takes a discard, as a player who has read it does; the
+    /// others come when they come, often too soon, and must change nothing.
+    /// </summary>
+    private static bool WaitsForTheCardInHand(in ChaosStep step) =>
+        step.Kind == ChaosKind.TapCard && step.Pick % 6 == 3 && SceneManager.Current is { } scene
+        && (scene.Name == SceneNames.AndroidGameScene ? SwipeManager.selectedCard : SwipeManagerApple.selectedCard).Exists()
+        && !(World.FindComponent<SwipeManager>()?.DiscardReady ?? World.FindComponent<SwipeManagerApple>()?.DiscardReady ?? true);
 
     /// <summary>The screen point of a live card; every third pick aims at the card in hand if there is one.</summary>
     private static Vector2? CardPoint(int pick)

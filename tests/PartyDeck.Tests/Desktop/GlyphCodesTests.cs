@@ -52,7 +52,7 @@ public sealed unsafe class GlyphCodesTests
             Assert.Contains(glyph, groups.Glyphs(groups.GroupOf(glyph)));
         }
 
-        var unmapped = groups.Glyphs(GlyphGroups.Unmapped);
+        int[] unmapped = [.. groups.UnmappedGlyphs()];
         Assert.NotEmpty(unmapped);
         int[] codes = [.. unmapped.Select(static g => GlyphCodes.First + g)];
         var glyphs = Rasterise(GlyphCodes.Font(font.File.Bytes, font.GlyphCount), codes);

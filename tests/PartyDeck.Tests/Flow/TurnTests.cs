@@ -10,7 +10,7 @@ namespace PartyDeck.Tests.Flow;
 public class TurnTests : EngineTest
 {
     private static readonly string[] SeatColours =
-        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#6777ab"];
+        ["#fe6c67", "#fee04d", "#fea858", "#36f07a", "#00abfe", "#ff8cff", "#cd8cfe", "#8e9fd0"];
 
     private TextLabel choosing = null!;
     private TextLabel upNext = null!;
@@ -21,7 +21,7 @@ public class TurnTests : EngineTest
     /// </summary>
     [Theory]
     [InlineData(0, "0:0,1 1:0,1 1:0,1")]
-    [InlineData(1, "0:0,1 1:0,0 1:0,0")]
+    [InlineData(1, "0:0,0 1:0,0 1:0,0")]
     [InlineData(2, "0:0,1 1:1,0 1:0,1 1:1,0")]
     [InlineData(3, "0:0,1 2:2,0 0:2,0 0:2,0 2:0,1 0:0,1")]
     [InlineData(3, "0:0,1 1:1,2 0:1,2 1:2,0 2:0,1")]
@@ -31,6 +31,19 @@ public class TurnTests : EngineTest
         var names = Roster(players);
         PreferenceStore.SetInt(PreferenceKeys.NumberOfPlayers, players);
         Play(names, script);
+    }
+
+    /// <summary>A later game starts with a later seat (see TurnOrder): the turns go round from it, and a round wraps back to it.</summary>
+    [Theory]
+    [InlineData(3, 1, "0:1,2 1:2,0 1:0,1 1:1,2")]
+    [InlineData(3, 2, "0:2,0 2:1,2 1:2,0")]
+    [InlineData(2, 1, "0:1,0 1:0,1 1:1,0")]
+    [InlineData(1, 0, "0:0,0 1:0,0")]
+    public void AGameThatStartsWithALaterSeatGoesRoundFromIt(int players, int first, string script)
+    {
+        var names = Roster(players);
+        PreferenceStore.SetInt(PreferenceKeys.NumberOfPlayers, players);
+        Play(names, script, first);
     }
 
     [Theory]
@@ -56,13 +69,13 @@ public class TurnTests : EngineTest
         return names;
     }
 
-    private void Play(string[] names, string script)
+    private void Play(string[] names, string script, int firstSeat = 0)
     {
         LoadScene("Turns", s =>
         {
             choosing = s.CreateObject("Choosing").AddComponent<TextLabel>();
             upNext = s.CreateObject("Up Next").AddComponent<TextLabel>();
-            s.CreateObject("Game Manager").AddComponent(new GameManager { choosingPlayer = choosing, upNextPlayer = upNext });
+            s.CreateObject("Game Manager").AddComponent(new GameManager { choosingPlayer = choosing, upNextPlayer = upNext, firstSeat = firstSeat });
         });
 
         var frame = 0;
@@ -81,11 +94,13 @@ public class TurnTests : EngineTest
         }
     }
 
+    /// <summary>The seat's name, or for a seat no name was typed for its default name, in the seat's colour.</summary>
     private static void AssertSeat(TextLabel label, string[] names, int seat, string entry)
     {
         var colour = Rgba.Clear;
         Assert.True(Rgba.TryParseHtmlString(SeatColours[seat], ref colour));
-        Assert.True(names[seat] == label.Text && colour == label.Color,
+        var name = names[seat].Length > 0 ? names[seat] : $"Player {seat + 1}";
+        Assert.True(name == label.Text && colour == label.Color,
             $"at {entry}: {label.Owner.Name} shows \"{label.Text}\" in {label.Color}, expected seat {seat}");
     }
 }

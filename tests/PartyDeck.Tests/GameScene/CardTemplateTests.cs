@@ -21,7 +21,8 @@ public class CardTemplateTests : GameSceneTest
         {
             var copy = Card(template.Name);
             var rank = template.Name[..template.Name.IndexOf(' ')];
-            Assert.Equal(rank, Ranks.MatchToken(copy.Name));
+            Assert.Equal(Ranks.Tokens.IndexOf(rank), Ranks.Match(copy.Name));
+            Assert.Equal(Ranks.Match(copy.Name), (int)copy.GetComponent<CardIdentity>()!.Rank);
             Assert.Equal(rank == "king", copy.Name.Contains("king", StringComparison.Ordinal));
             Assert.Equal(TableNames.CardTag, copy.Tag);
             Assert.NotNull(copy.FindChild(TableNames.TitleText));

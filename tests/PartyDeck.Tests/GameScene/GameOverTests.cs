@@ -1,10 +1,12 @@
 using PartyDeck.Flow;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.State;
 using PartyDeck.Table;
+using PartyDeck.Tests.Hostile;
 
 namespace PartyDeck.Tests.GameScene;
 
@@ -41,7 +43,7 @@ public class GameOverTests : GameSceneTest
         Assert.NotEqual(picks, Picks());
         Assert.Equal((int)GameMode.Cocktail, PreferenceStore.GetInt(PreferenceKeys.GameMode));
         Assert.True(Shows("Game Start Dialog") && SwipeManager.dialogOpen);
-        Assert.Equal("Ann", Find("Choosing Player").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Bob", Find("Choosing Player").GetComponent<TextLabel>()!.Text);
         Assert.Equal(0, Find("Game Flow").GetComponent<DrawTally>()!.CardsDrawnBy(0));
     }
 
@@ -79,7 +81,7 @@ public class GameOverTests : GameSceneTest
         {
             var row = summary.FindChild($"King {i + 1}")!;
             Assert.Equal(kings[i].Face, row.FindChild("King Card")!.GetComponent<TextLabel>()!.Text);
-            Assert.Equal(kings[i].Name, row.FindChild("Drawn By")!.GetComponent<TextLabel>()!.Text);
+            Assert.Equal(roster.Length == 0 ? "The whole table" : kings[i].Name, row.FindChild("Drawn By")!.GetComponent<TextLabel>()!.Text);
         }
 
         var rows = Enumerable.Range(1, 8).Select(i => summary.FindChild($"Player {i}")!).Where(static r => r.ActiveSelf).ToList();
@@ -91,6 +93,26 @@ public class GameOverTests : GameSceneTest
         {
             Assert.Equal(["18 cards", "17 cards", "17 cards"], rows.Select(static r => Text(r, "Count")));
         }
+    }
+
+    [Fact]
+    public void ALongNameTakesTheSameSizeInTheKingsColumnAsInTheCardsColumn()
+    {
+        const string longest = "Maximiliana Ottoline";
+        SetRoster(longest, "Bob");
+        StartGame();
+        Play(Card("king of clubs"));
+        CardManager.CARDS_DRAWN = 52;
+        Step(2);
+
+        var summary = Find("Game Over Dialog").FindChild("Box")!.FindChild("Content")!;
+        var king = summary.FindChild("King 1")!.FindChild("Drawn By")!.GetComponent<TextLabel>()!;
+        var cards = summary.FindChild("Player 1")!.FindChild("Name")!.GetComponent<TextLabel>()!;
+        Assert.Equal(Bidi.Isolate(longest), king.Text);
+        Assert.Equal(king.Text, cards.Text);
+        var (inKings, inCards) = (LabelFit.AssertFits(king), LabelFit.AssertFits(cards));
+        Assert.Equal(inCards.Size, inKings.Size);
+        Assert.False(inKings.Truncated);
     }
 
     private static string Text(SceneObject row, string cell) => row.FindChild(cell)!.GetComponent<TextLabel>()!.Text;

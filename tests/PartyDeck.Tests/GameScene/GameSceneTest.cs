@@ -114,12 +114,26 @@ public abstract class GameSceneTest : EngineTest
         Step();
     }
 
-    /// <summary>Selects a card and discards it, one tap each.</summary>
+    /// <summary>Selects a card and discards it, one tap each, the second once the card in hand takes it.</summary>
     protected static void Play(SceneObject card)
     {
         Tap(card);
+        WaitUntilTheCardTakesADiscard();
         Tap(card);
     }
+
+    /// <summary>Runs frames until the card in hand has arrived and stood long enough for a press to discard it.</summary>
+    protected static void WaitUntilTheCardTakesADiscard()
+    {
+        for (var frames = 0; !DiscardReady(); frames++)
+        {
+            Assert.True(frames < 600, "The card in hand never came to take a discard.");
+            Step();
+        }
+    }
+
+    protected static bool DiscardReady() =>
+        World.FindComponent<SwipeManager>()?.DiscardReady ?? World.FindComponent<SwipeManagerApple>()?.DiscardReady ?? false;
 
     protected static (string Title, string Body) Face(SceneObject card) =>
         (card.FindChild(TableNames.TitleText)!.GetComponent<TextLabel>()!.Text,

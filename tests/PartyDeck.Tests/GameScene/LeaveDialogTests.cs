@@ -42,6 +42,7 @@ public class LeaveDialogTests : GameSceneTest
         StartGame(scene);
         var up = Card("4 of spades");
         Tap(up);
+        WaitUntilTheCardTakesADiscard();
 
         ClickMenu();
         Assert.Equal(scene, SceneManager.Current!.Name);

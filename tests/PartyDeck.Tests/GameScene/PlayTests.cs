@@ -20,6 +20,7 @@ public class PlayTests : GameSceneTest
         Assert.Equal("Question Master", Face(card).Title);
         Assert.Same(Find(TableNames.SwipeManager), card.Parent);
 
+        WaitUntilTheCardTakesADiscard();
         Tap(card);
 
         Assert.True(card.IsDestroyed);

@@ -64,6 +64,7 @@ public class ProcessLifetimeTests : GameSceneTest
         var (drawn, pointer) = (CardManager.CARDS_DRAWN, GameManager.PLAYER_POINTER);
         Tap(card);
         var face = Face(card);
+        WaitUntilTheCardTakesADiscard();
         Tap(card);
 
         Assert.True(card.IsDestroyed);

@@ -2,8 +2,9 @@ namespace PartyDeck.Tests.Hostile;
 
 /// <summary>
 /// Names a tipsy table types in, and what the roster keeps of each: the field drops control characters and
-/// line breaks and holds 20 user-perceived characters with at most 30 marks stacked on one; a name that shows
-/// nothing is no name; a leading space or nothing gives the default name; the rest is kept.
+/// line breaks and holds 20 user-perceived characters with at most 30 marks stacked on one and 32 code points in
+/// one; it drops white space before the first visible character; a name with no visible base character is no
+/// name, and gives the default name; the rest is kept.
 /// </summary>
 public static class HostileNames
 {
@@ -42,7 +43,14 @@ public static class HostileNames
         { "Cyrillic", "\u0414\u043C\u0438\u0442\u0440\u0438\u0439 \u0401\u0436", "\u0414\u043C\u0438\u0442\u0440\u0438\u0439 \u0401\u0436", false },
         { "Arabic with vowel marks and a number", "\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F 42", "\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F 42", false },
         { "Hebrew with points", "\u05E9\u05C1\u05B8\u05DC\u05D5\u05B9\u05DD", "\u05E9\u05C1\u05B8\u05DC\u05D5\u05B9\u05DD", false },
-        { "what no font has", "\u4E2D\u6587 Li", "\u4E2D\u6587 Li", true },
+        { "what no font has", "\u0378\u0379 Li", "\u0378\u0379 Li", true },
+        { "Chinese", "\u738B\u5C0F\u660E", "\u738B\u5C0F\u660E", false },
+        { "Japanese", "\u3055\u304F\u3089 \u30B5\u30AF\u30E9", "\u3055\u304F\u3089 \u30B5\u30AF\u30E9", false },
+        { "Korean", "\uAE40\uBBFC\uC900", "\uAE40\uBBFC\uC900", false },
+        { "Devanagari with a conjunct", "\u0905\u0928\u0941\u0937\u094D\u0915\u093E", "\u0905\u0928\u0941\u0937\u094D\u0915\u093E", false },
+        { "Thai with stacked marks", "\u0E28\u0E23\u0E35\u0E2A\u0E21\u0E28\u0E31\u0E01\u0E14\u0E34\u0E4C", "\u0E28\u0E23\u0E35\u0E2A\u0E21\u0E28\u0E31\u0E01\u0E14\u0E34\u0E4C", false },
+        { "Tamil", "\u0BA4\u0BAE\u0BBF\u0BB4\u0BCD", "\u0BA4\u0BAE\u0BBF\u0BB4\u0BCD", false },
+        { "Ethiopic", "\u12A0\u1260\u1260", "\u12A0\u1260\u1260", false },
         { "direction override", "\u202Eevil\u202C Bob", "\u202Eevil\u202C Bob", false },
         { "control characters", "\u0000A\u0001l\u0007i\u001B\t\rc\u007F\u0085e\n", "Alice", false },
         { "line separators", "Ann\u2028Bob\u2029", "AnnBob", false },
@@ -51,7 +59,14 @@ public static class HostileNames
         { "only zero-width characters", "\u200B\u200D\u200C\u2060\uFEFF", "Player 1", false },
         { "only direction marks", "\u200E\u200F\u202E\u2066", "Player 1", false },
         { "only fillers and blanks", "\u3164\u2800\u00A0\u3000\uFE0F", "Player 1", false },
-        { "a leading space", " Bob", "Player 1", false },
+        { "a leading space", " Bob", "Bob", false },
+        { "leading spaces of other kinds", "\u00A0\u3000\u2003Bob", "Bob", false },
+        { "a space after an invisible start", "\u200B Bob", "\u200BBob", false },
+        { "combining marks alone", "\u0301\u0302", "Player 1", false },
+        { "Hebrew points alone", "\u05B8\u05B9\u05BC", "Player 1", false },
+        { "Arabic vowel marks alone", "\u064E\u0651\u0650", "Player 1", false },
+        { "a space under an accent", " \u0301", "Player 1", false },
+        { "a vowel sign with no consonant", "\u093E\u093F", "Player 1", false },
         { "the field's own text", "+ Add Player", "+ Add Player", false },
     };
 }

@@ -28,9 +28,9 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
             Xdotool.Run("key", "--delay", "80", "Return");
         }
 
-        // Enter on the fresh fourth input ends its edit; the next goes on to the modes, which open on Classic (the
-        // stored mode of a first launch). Down three times is Getting Rowdy.
-        Xdotool.Run("key", "--delay", "120", "Return", "Return");
+        // Enter on the fresh fourth input keeps it; Tab goes on to the way to the modes, which open on Classic
+        // (the stored mode of a first launch). Down three times is Getting Rowdy.
+        Xdotool.Run("key", "--delay", "120", "Return", "Tab", "Return");
         Thread.Sleep(300);
         Xdotool.Run("key", "--delay", "80", "Down", "Down", "Down", "Return");
 
@@ -76,6 +76,117 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
         Assert.Equal(["Alice", "Bob", "", "", "", "", "", ""], PreferenceKeys.Players.Select(k => stored.GetProperty(k).GetString()));
         Assert.Equal(typed, File.ReadAllText(Prefs));
     }
+
+    /// <summary>
+    /// Enter pressed in the fresh field, or a click beside it, does not lose what is typed next: the names go in
+    /// whole, and the M in them is a letter, not the mute key.
+    /// </summary>
+    [WindowFact]
+    public void NamesTypedAfterAnEmptyEnterOrAClickBesideTheFieldAreKeptAndMDoesNotMute()
+    {
+        DesktopProcess.RequireDisplay();
+        RunMenu(window =>
+        {
+            Xdotool.Run("type", "--delay", "40", "Ben");
+            Xdotool.Run("key", "--delay", "80", "Return", "Return");
+            Xdotool.Run("type", "--delay", "40", "Mia");
+            Xdotool.Run("key", "--delay", "80", "Return");
+
+            // The screen's title, beside the fields: the click puts the keyboard focus away.
+            Xdotool.Run("mousemove", "--window", window, "640", "130");
+            Xdotool.Run("click", "1");
+            Thread.Sleep(200);
+            Xdotool.Run("type", "--delay", "40", "Max");
+            Xdotool.Run("key", "--delay", "80", "Return");
+            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
+                && count.GetInt32() == 3, "the names to be written");
+        });
+
+        var stored = Stored();
+        Assert.Equal(["Ben", "Mia", "Max", "", "", "", "", ""], PreferenceKeys.Players.Select(k => stored.GetProperty(k).GetString()));
+        Assert.False(stored.TryGetProperty("PartyDeck Volume", out var volume) && volume.GetString() == "off", "typing M muted the sound");
+    }
+
+    /// <summary>A double-click on Ben's × removes Ben alone, and the line under the roster puts him back in his place.</summary>
+    [WindowFact]
+    public void ADoubleClickOnAnXRemovesOnePlayerAndUndoPutsThemBack()
+    {
+        DesktopProcess.RequireDisplay();
+        File.WriteAllText(Prefs, """{"Number Of Players": 3, "Player 1": "Ann", "Player 2": "Ben", "Player 3": "Cy"}""");
+        string[]? afterTheDoubleClick = null;
+        RunMenu(window =>
+        {
+            // In a 1280x720 window: the × of the second row, and the Undo button at the roster's foot.
+            Xdotool.Run("mousemove", "--window", window, "843", "271");
+            Thread.Sleep(100);
+            Xdotool.Run("click", "--repeat", "2", "--delay", "300", "1");
+            WaitFor(() => Names() is { Length: 8 } names && names[2] == "", "the removal to be written");
+            Thread.Sleep(700);
+            afterTheDoubleClick = Names();
+            Xdotool.Run("mousemove", "--window", window, "806", "614");
+            Thread.Sleep(100);
+            Xdotool.Run("click", "1");
+            WaitFor(() => Names() is { Length: 8 } names && names[2] == "Cy", "the undo to be written");
+        });
+
+        Assert.Equal(["Ann", "Cy", "", "", "", "", "", ""], afterTheDoubleClick!);
+        Assert.Equal(["Ann", "Ben", "Cy", "", "", "", "", ""], Names()!);
+    }
+
+    [WindowFact]
+    public void ANameTypedAgainIsTakenAndTheLineUnderTheFieldSaysItIsAlreadyPlaying()
+    {
+        DesktopProcess.RequireDisplay();
+        File.WriteAllText(Prefs, """{"Number Of Players": 1, "Player 1": "Ann"}""");
+        var output = RunMenu(static _ =>
+        {
+            Xdotool.Run("type", "--delay", "40", "ann");
+            Thread.Sleep(300);
+        });
+
+        Assert.Contains($"label: Same Name Note: {PartyDeck.Scenes.Menu.SameNameNote.Text("Ann")}\n", output);
+        Assert.Contains("field: Player Input 1: ann\n", output);
+    }
+
+    /// <summary>
+    /// In a square window the Sound button keeps to the foot of the mode screen, beside the way back: a click on
+    /// it turns the sound up, and a click on the last but one mode's Rules button opens its rules.
+    /// </summary>
+    [WindowFact]
+    public void InASquareWindowTheSoundButtonAndEachRulesButtonTakeTheirOwnClicks()
+    {
+        DesktopProcess.RequireDisplay();
+        var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1000x1000", "--print-labels", "--frames", "6000", "--stats", "--mute"]);
+        using (program)
+        {
+            var window = Xdotool.WindowOf(program.Id);
+            program.WaitForLine("first frame shown");
+            Xdotool.Run("mousemove", "--window", window, "20", "20");
+            Xdotool.Run("key", "--delay", "200", "Return", "Tab", "Return");
+            Thread.Sleep(400);
+
+            // In a 1000x1000 window: the right end of the mode screen's foot row, and Red Hot's Rules button.
+            foreach (var (x, y) in new[] { (843, 942), (905, 793) })
+            {
+                Xdotool.Run("mousemove", "--window", window, $"{x}", $"{y}");
+                Thread.Sleep(100);
+                Xdotool.Run("click", "1");
+                Thread.Sleep(300);
+            }
+
+            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty("PartyDeck Volume", out _), "the volume to be written");
+            WindowCloser.Close(window);
+            var (exit, output, errors) = program.WaitForExit();
+            Assert.True(exit == 0, errors);
+            Assert.Equal("loud", Stored().GetProperty("PartyDeck Volume").GetString());
+            Assert.Contains("label: Caption: Sound: Loud\n", output);
+            Assert.Contains(output.Split('\n'), static l => l.StartsWith("label: Rules Heading: ", StringComparison.Ordinal) && l.Contains("Red Hot"));
+        }
+    }
+
+    private string[]? Names() => Stored() is { ValueKind: JsonValueKind.Object } stored
+        ? [.. PreferenceKeys.Players.Select(k => stored.TryGetProperty(k, out var name) ? name.GetString() ?? "" : "")]
+        : null;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

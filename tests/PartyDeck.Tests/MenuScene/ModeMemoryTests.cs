@@ -41,10 +41,10 @@ public class ModeMemoryTests : MenuSceneTest
         Click("Mode Screen Button");
         Click("Loud Library Entry");
 
-        // The first Enter leaves the name field the screen offers, the second goes on.
+        // Tab leaves the name field the screen offers for the way on, and Enter takes it.
         SceneManager.LoadNow(SceneNames.MainMenu);
         Step();
-        Press(Key.Enter);
+        Press(Key.Tab);
         Press(Key.Enter);
 
         Assert.True(Shows("Mode Screen"));

@@ -67,8 +67,10 @@ public class ModeScreenTests : MenuSceneTest
             Press(Key.Enter);
         }
 
-        // Enter on the untouched next input only ends its edit; the next Enter goes on to the modes.
+        // Enter on the untouched next input keeps it, ready for a name; Tab goes on to the way to the modes.
         Press(Key.Enter);
+        Assert.False(Shows("Mode Screen"));
+        Press(Key.Tab);
         Press(Key.Enter);
         Assert.True(Shows("Mode Screen"));
 

@@ -1,3 +1,4 @@
+using PartyDeck.Audio;
 using PartyDeck.Menu;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
@@ -57,6 +58,131 @@ public class PlayerScreenTests : MenuSceneTest
 
         Assert.True(Shows("Layout 0"));
         Assert.Equal("", Players.Names[0]);
+    }
+
+    /// <summary>
+    /// Typed as the keyboard sends it: a letter the game also has a key for (M) comes as that key and then as
+    /// the character, as the window delivers them.
+    /// </summary>
+    private static void TypeKeys(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.ToUpperInvariant(c) == 'M')
+            {
+                InputFeed.KeyDown(Key.M);
+            }
+
+            InputFeed.Character(c);
+        }
+
+        Step();
+    }
+
+    /// <summary>Enter in the untouched "+ Add Player" field keeps the field, and the name typed next (an M in it too) goes in.</summary>
+    [Fact]
+    public void EnterInTheUntouchedNextFieldKeepsItSoTheNextNameIsTypedInWholeAndMIsALetter()
+    {
+        var volume = Volume.Level;
+        AddName("Ben");
+        Assert.Equal(Players.onePlayerInput, UiInput.Focused);
+
+        Press(Key.Enter);
+        Assert.Equal(Players.onePlayerInput, UiInput.Focused);
+        TypeKeys("Mia");
+        Press(Key.Enter);
+
+        Assert.Equal(["Ben", "Mia", "", "", "", "", "", ""], StoredRoster());
+        Assert.Equal(volume, Volume.Level);
+        Assert.Equal(Players.twoPlayerInput, UiInput.Focused);
+    }
+
+    /// <summary>With the focus put away (a click beside the field, Esc), what is typed still goes into the field the screen offers.</summary>
+    [Theory]
+    [InlineData("a click beside it")]
+    [InlineData("Esc")]
+    [InlineData("Tab onto the way on")]
+    public void WithNothingFocusedANameTypedGoesIntoTheOfferedField(string away)
+    {
+        var volume = Volume.Level;
+        AddName("Ben");
+        switch (away)
+        {
+            case "a click beside it":
+                Click("Player Title");
+                break;
+            case "Esc":
+                Press(Key.Escape);
+                break;
+            default:
+                Press(Key.Tab);
+                Assert.NotNull(UiFocus.Focused);
+                break;
+        }
+
+        Assert.Null(UiInput.Focused);
+        TypeKeys("Max");
+        Assert.Equal(Players.onePlayerInput, UiInput.Focused);
+        Press(Key.Enter);
+
+        Assert.Equal(["Ben", "Max", "", "", "", "", "", ""], StoredRoster());
+        Assert.Equal(volume, Volume.Level);
+        Assert.True(Shows("Player Screen"));
+    }
+
+    [Fact]
+    public void ANameAlreadyPlayingIsAllowedAndTheLineUnderTheFieldSaysSo()
+    {
+        AddName("Ann");
+        AddName("Ben");
+        Assert.False(Shows("Same Name Note"));
+
+        Type("ann ");
+        Assert.True(Shows("Same Name Note"));
+        Assert.Equal(SameNameNote.Text("Ann"), Text("Same Name Note"));
+        UiLayout.Run();
+        var field = Find("Player Input 2")!.GetComponent<UiRect>()!.Rect;
+        var note = Find("Same Name Note")!.GetComponent<UiRect>()!.Rect;
+        Assert.InRange(note.Y - (field.Y + field.Height), 0f, field.Height);
+
+        for (var i = 0; i < 4; i++)
+        {
+            Press(Key.Backspace);
+        }
+
+        Type("Cy");
+        Assert.False(Shows("Same Name Note"));
+        Press(Key.Enter);
+        Click("Player Input 3");
+        Type("BEN");
+        Assert.Equal(SameNameNote.Text("Ben"), Text("Same Name Note"));
+        Press(Key.Enter);
+
+        Assert.Equal(["Ann", "Ben", "Cy", "BEN", "", "", "", ""], StoredRoster());
+        Assert.False(Shows("Same Name Note"));
+    }
+
+    [Fact]
+    public void WithNoFieldToTypeInMStillMutesAndASpaceIsNoLetter()
+    {
+        foreach (var name in new[] { "Ann", "Ben", "Cy", "Dee", "Eve", "Fay", "Gus", "Hal" })
+        {
+            AddName(name);
+        }
+
+        Assert.Null(UiInput.TypingTarget);
+        var volume = Volume.Level;
+        TypeKeys("m");
+        Assert.Equal(VolumeLevel.Off, Volume.Level);
+        TypeKeys("m");
+        Assert.Equal(volume, Volume.Level);
+
+        // A row cleared: the field is offered again, and a space typed with nothing focused does not open it.
+        Click("Layout 8/Name Row 8/Remove Button");
+        Press(Key.Escape);
+        InputFeed.Character(' ');
+        Step();
+        Assert.Null(UiInput.Focused);
     }
 
     [Fact]
@@ -139,7 +265,8 @@ public class PlayerScreenTests : MenuSceneTest
     [InlineData(3, 3, "Cora", new[] { "Alice", "Bob", "Cora" })]
     [InlineData(2, 3, "", new[] { "Alice", "Player 2", "Cleo" })]
     [InlineData(2, 8, "Bert", new[] { "Alice", "Bert", "Cleo", "Dan", "Eve", "Finn", "Gus", "Hal" })]
-    [InlineData(8, 8, " Henry", new[] { "Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Player 8" })]
+    [InlineData(8, 8, " Henry", new[] { "Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Henry" })]
+    [InlineData(8, 8, "   ", new[] { "Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Player 8" })]
     public void AClickedNameIsEditedInPlaceThroughItsSlotsAddingOperation(int position, int names, string typed, string[] roster)
     {
         string[] all = ["Alice", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Hal"];

@@ -22,14 +22,14 @@ public class StoredRosterTests : MenuSceneTest
         { "a default name, the field's own text and trailing spaces", ["Player 1", "+ Add Player", "Zo\u00EB  "] },
         {
             "eight names in several scripts",
-            ["Ann", HostileNames.Mugs, "\u05E9\u05DC\u05D5\u05DD", "Bartholomew Fitzgera", "\u00A0Bo", HostileNames.Zalgo[..31], "\u202Eevil\u202C Bob", "Player 8"]
+            ["Ann", HostileNames.Mugs, "\u05E9\u05DC\u05D5\u05DD", "Bartholomew Fitzgera", "Bo\u00A0Li", HostileNames.Zalgo[..31], "\u202Eevil\u202C Bob", "Player 8"]
         },
     };
 
     /// <summary>Hand-edited files: the stored count and names, and the roster the screen makes of them.</summary>
     public static TheoryData<string, int, string[], string[]> HandEdited => new()
     {
-        { "a name beginning with a space takes its slot's default", 2, ["Ann", " Bob"], ["Ann", "Player 2"] },
+        { "a name beginning with spaces loses them, as typing would", 2, ["Ann", " \u00A0\u3000Bob"], ["Ann", "Bob"] },
         { "an empty key between names closes up", 3, ["Ann", "", "Cleo"], ["Ann", "Cleo"] },
         { "a count above the names gives way to them", 5, ["Ann", "Bob"], ["Ann", "Bob"] },
         { "a count below the names gives way to them", 1, ["Ann", "Bob", "Cleo"], ["Ann", "Bob", "Cleo"] },
@@ -39,6 +39,7 @@ public class StoredRosterTests : MenuSceneTest
         { "line breaks and control characters are dropped", 1, ["Ann\nMarie\u0007"], ["AnnMarie"] },
         { "a name longer than the field is cut to it", 1, ["Wolfgang Amadeus Mozart the Third"], ["Wolfgang Amadeus Moz"] },
         { "a name that shows nothing is the default", 1, ["\u200B\u200D"], ["Player 1"] },
+        { "a name of marks alone is the default", 2, ["\u0301\u0302", " \u05B8\u05B9"], ["Player 1", "Player 2"] },
     };
 
     [Theory]

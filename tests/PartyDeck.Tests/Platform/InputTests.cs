@@ -100,4 +100,30 @@ public class InputTests : EngineTest
         Assert.Equal(["Zoë🎉"], ended);
         Assert.False(field.IsFocused);
     }
+
+    [Fact]
+    public void APasteIsReadAsFarAsTheFocusedFieldHoldsAndComesInAsOneLineWithoutItsLeadingSpaces()
+    {
+        TextInputField field = null!;
+        LoadScene("A", s =>
+        {
+            var canvas = s.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var f = s.CreateObject("Field", canvas);
+            f.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(300, 60));
+            field = f.AddComponent(new TextInputField { MaxLength = 20, DropsLeadingSpace = true });
+        });
+        Step();
+        Assert.Equal(0, UiInput.PasteBytes);
+
+        InputFeed.Click(new Vector2(640, 360));
+        Step();
+        Assert.Equal(20 * 32 * 4, UiInput.PasteBytes);
+        InputFeed.Paste("\r\n  Ann\r\nMarie\tLou\n");
+        Step();
+
+        Assert.Equal("Ann Marie Lou", field.Text);
+        field.MaxLength = 0;
+        Assert.Equal(int.MaxValue, UiInput.PasteBytes);
+    }
 }

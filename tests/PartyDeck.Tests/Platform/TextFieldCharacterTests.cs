@@ -53,7 +53,10 @@ public class TextFieldCharacterTests
     [InlineData("\u200E\u2067\u2069\u00AD", "")]
     [InlineData("\u3164\u2800 \u00A0", "")]
     [InlineData("\u200BAnn\u200B", "\u200BAnn\u200B")]
-    [InlineData("\u0301", "\u0301")]
+    [InlineData("\u0301", "")]
+    [InlineData("\u0301\u0302\u05B8\u064E\u20DD", "")]
+    [InlineData("\u200B\u0301", "")]
+    [InlineData("e\u0301", "e\u0301")]
     public void AnEditThatShowsNothingEndsEmpty(string typed, string handedOn)
     {
         var field = new TextInputField { Text = typed };

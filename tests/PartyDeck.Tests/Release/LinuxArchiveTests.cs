@@ -34,7 +34,8 @@ public sealed class LinuxArchiveTests
         Assert.All(ReleaseArtifacts.NativeLibraries("linux-x64"), library => Get(library));
         Assert.All(Directory.EnumerateFiles(Support.RepositoryRoot.File("assets", "fonts")), font => Get($"assets/fonts/{Path.GetFileName(font)}"));
         Assert.All(WindowIconFiles(), icon => Get($"assets/icon/{icon}"));
-        foreach (var licence in new[] { "DejaVu-LICENSE.txt", "Comfortaa-LICENSE.txt", "dotnet-LICENSE.txt", "dotnet-THIRD-PARTY-NOTICES.txt", "raylib-LICENSE.txt", "HarfBuzz-LICENSE.txt" })
+        var fontLicences = PartyDeck.Platform.Text.ShippedFonts.Files.Select(static f => f.Licence).Distinct();
+        foreach (var licence in fontLicences.Concat(["dotnet-LICENSE.txt", "dotnet-THIRD-PARTY-NOTICES.txt", "raylib-LICENSE.txt", "HarfBuzz-LICENSE.txt"]))
         {
             Assert.NotEmpty(Get($"licenses/{licence}").Data);
         }

@@ -37,10 +37,11 @@ public sealed class VersionTests : MenuSceneTest
     {
         Launch(build);
 
-        Assert.Equal($"v{BuildVersion}", Text($"Canvas/{VersionTag.Name}"));
-        var corner = Find($"Canvas/{VersionTag.Name}")!.GetComponent<UiRect>()!.Rect;
+        // Under the bottom-right corner of the screens (MenuFootTests keeps it clear of them at every size).
+        Assert.Equal($"v{BuildVersion}", Text($"Frame/{VersionTag.Name}"));
+        var corner = Find($"Frame/{VersionTag.Name}")!.GetComponent<UiRect>()!.Rect;
         var (width, height) = (Screen.Width, Screen.Height);
-        Assert.True(corner.X > width * 0.75f && corner.Y > height * 0.9f && corner.Right <= width && corner.Bottom <= height,
+        Assert.True(corner.X > width * 0.6f && corner.Y > height * 0.9f && corner.Right <= width && corner.Bottom <= height,
             $"the tag sits at {corner} on {width}x{height}");
     }
 }

@@ -26,7 +26,6 @@ public class RanksTests
     [InlineData("", "")]
     public void CardNameIsReadAsTheEarliestTokenItContains(string cardName, string token)
     {
-        Assert.Equal(token, Ranks.MatchToken(cardName));
         Assert.Equal(token == "" ? -1 : Ranks.Tokens.IndexOf(token), Ranks.Match(cardName));
     }
 }

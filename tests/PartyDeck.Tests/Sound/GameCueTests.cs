@@ -40,6 +40,7 @@ public class GameCueTests : GameSceneTest
             expected.Add(SoundCue.CardLift);
             Step(FlightFrames);
             expected.Add(SoundCue.CardArrive);
+            WaitUntilTheCardTakesADiscard();
             Tap(card);
             expected.Add(SoundCue.Discard);
             if (king)
@@ -89,7 +90,7 @@ public class GameCueTests : GameSceneTest
     }
 
     [Fact]
-    public void ACardDiscardedInFlightIsNeverHeardArriving()
+    public void ATapOnTheCardInFlightIsHeardAsNothingAndTheCardArrivesOnce()
     {
         StartGame();
         heard.Clear();
@@ -99,7 +100,7 @@ public class GameCueTests : GameSceneTest
         Tap(card);
         Step(FlightFrames);
 
-        Assert.Equal([SoundCue.CardLift, SoundCue.Discard], heard.Played);
+        Assert.Equal([SoundCue.CardLift, SoundCue.CardArrive], heard.Played);
     }
 
     [Fact]
@@ -126,6 +127,7 @@ public class GameCueTests : GameSceneTest
         Tap(card);
         Drag(frames: 30);
         Assert.DoesNotContain(SoundCue.TableTurn, heard.Played);
+        WaitUntilTheCardTakesADiscard();
         Tap(card);
 
         GameManager.Pause();

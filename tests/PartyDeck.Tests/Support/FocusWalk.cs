@@ -14,7 +14,7 @@ public static class FocusWalk
         {
             InputFeed.KeyDown(key);
             Engine.Frame(1f / 60f);
-            seen.Add(UiFocus.Focused?.Owner.Name ?? UiInput.Focused?.Owner.Name ?? "nothing");
+            seen.Add(UiFocus.Focused?.Owner.Name ?? UiInput.Editing?.Name ?? "nothing");
         }
 
         return seen;

@@ -59,6 +59,7 @@ public class KeyboardPlayTests : GameSceneTest
 
         Press(Key.Enter);
         Assert.Same(first, Selected(scene));
+        WaitUntilTheCardTakesADiscard();
         Press(Key.Space, frames: 40);
         Assert.True(first.IsDestroyed);
         Assert.Equal((1, 1, 4), (CardManager.CARDS_DRAWN, GameManager.PLAYER_POINTER, GameManager.KINGS_REMAINING));
@@ -128,6 +129,7 @@ public class KeyboardPlayTests : GameSceneTest
         heard.Clear();
 
         Press(Key.Enter, frames: 40);
+        WaitUntilTheCardTakesADiscard();
         Press(Key.Enter);
 
         SoundCue[] expected = card.Name.Contains("king", StringComparison.Ordinal)

@@ -4,6 +4,7 @@ using PartyDeck.Platform.Geometry;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Tweening;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Table;
 using PartyDeck.Tests.GameScene;
@@ -66,22 +67,82 @@ public class TableInputTests : GameSceneTest
         Assert.Equal(2, CardManager.CARDS_DRAWN);
     }
 
-    [Fact]
-    public void WhileACardIsUpOnlyThatCardTakesATapAndItCanBeDiscardedMidFlight()
+    public static readonly TheoryData<Key> Presses = new() { Key.None, Key.Enter, Key.Space };
+
+    /// <summary>
+    /// A double-click on the table, or Enter pressed twice, would draw a card and throw it away unread: a press
+    /// counts as a discard only once the card has arrived and stood a double-click's time (0.5 s) before the
+    /// camera, and a press that came too soon is not kept for later. Key.None stands for a click.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void TheCardInHandIsDiscardedOnlyOnceItHasStoodBeforeTheCameraForADoubleClicksTime(Key key)
     {
         StartGame();
-        var up = Card("7 of diamonds");
-        var other = Card("ace of clubs");
-        Tap(up);
+        var up = Draw(key);
+        var other = Cards().First(c => c != up && c.Parent?.Name == TableNames.Environment && TryScreenPoint(c) != null);
 
         Tap(other);
+        Press(key, up);
         Assert.Same(up, SwipeManager.selectedCard);
-        Assert.False(other.IsDestroyed);
+        Assert.False(other.IsDestroyed || up.IsDestroyed);
 
-        Tap(up);
+        var flight = 0;
+        for (; Tweens.Moves(up); flight++)
+        {
+            Step();
+        }
+
+        Assert.InRange(flight, 25, 30);
+        Press(key, up);
+        Step(23);
+        Press(key, up);
+        Assert.False(up.IsDestroyed, "a press within 0.4 s of the card's arrival");
+        Assert.Equal((0, 0), (CardManager.CARDS_DRAWN, GameManager.PLAYER_POINTER));
+
+        var frames = 0;
+        for (; !DiscardReady(); frames++)
+        {
+            Step();
+        }
+
+        Assert.InRange(frames, 3, 8);
+        Step(30);
+        Assert.False(up.IsDestroyed, "the presses that came too soon are not kept for later");
+
+        Press(key, up);
         Assert.True(up.IsDestroyed);
-        Assert.Equal("7 of diamonds(Clone)", SwipeManager.selectedCardName);
-        Assert.Equal(1, CardManager.CARDS_DRAWN);
+        Assert.Equal(up.Name, SwipeManager.selectedCardName);
+        Assert.Equal((1, 1), (CardManager.CARDS_DRAWN, GameManager.PLAYER_POINTER));
+    }
+
+    /// <summary>Draws a card with a click (key None), or picks one out with Tab and takes it with the key.</summary>
+    private static SceneObject Draw(Key key)
+    {
+        if (key == Key.None)
+        {
+            var card = Card("7 of diamonds");
+            Tap(card);
+            return card;
+        }
+
+        InputFeed.KeyDown(Key.Tab);
+        Step();
+        InputFeed.KeyDown(key);
+        Step();
+        return SwipeManager.selectedCard!;
+    }
+
+    private static void Press(Key key, SceneObject card)
+    {
+        if (key == Key.None)
+        {
+            Tap(card);
+            return;
+        }
+
+        InputFeed.KeyDown(key);
+        Step();
     }
 
     [Fact]
@@ -180,7 +241,12 @@ public class TableInputTests : GameSceneTest
         InputFeed.MoveTo(ScreenPoint(uncovered));
         Step();
         Assert.False(Lit(uncovered));
+
+        // The card in hand lights up once a click would discard it, not before.
         InputFeed.MoveTo(ScreenPoint(card));
+        Step();
+        Assert.False(Lit(card));
+        WaitUntilTheCardTakesADiscard();
         Step();
         Assert.True(Lit(card));
     }

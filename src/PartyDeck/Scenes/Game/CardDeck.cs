@@ -1,13 +1,12 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using PartyDeck.Flow;
-using PartyDeck.Rules;
 using PartyDeck.Platform.Geometry;
 using PartyDeck.Platform.Physics;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
-using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Rules;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -59,22 +58,8 @@ internal static class CardDeck
         });
         obj.AddComponent(new BoxCollider { Size = CardFace.Size with { Z = 0.002f } });
         obj.AddComponent<DiscardWatch>();
-        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, new TextLabel
-        {
-            FontSize = CardFace.TitleFontSize,
-            MinFontSize = CardFace.TitleMinFontSize,
-            Face = FontFace.Display,
-            Color = new Rgba(0.62f, 0.09f, 0.12f),
-            LineSpacing = CardFace.LineSpacing,
-        });
-        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, CardFace.BodyBox, new TextLabel
-        {
-            FontSize = CardFace.BodyFontSize,
-            MinFontSize = CardFace.BodyMinFontSize,
-            Face = FontFace.Regular,
-            Color = new Rgba(0.12f, 0.12f, 0.16f),
-            LineSpacing = CardFace.LineSpacing,
-        });
+        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, CardFace.TitleLabel());
+        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, CardFace.BodyBox, CardFace.BodyLabel());
     }
 
     /// <summary>

@@ -1,4 +1,7 @@
 using System.Numerics;
+using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
 
 namespace PartyDeck.Scenes.Game;
 
@@ -28,4 +31,33 @@ internal static class CardFace
     public const float BodyMinFontSize = 26f;
 
     public const float LineSpacing = 1f;
+
+    public static readonly Rgba TitleInk = new(0.62f, 0.09f, 0.12f);
+    public static readonly Rgba BodyInk = new(0.12f, 0.12f, 0.16f);
+
+    /// <summary>The title's box in the pixels its text is set in, as a <see cref="LayoutBox"/> takes it.</summary>
+    public static Vector2 TitleLayout => TitleBox * PixelsPerUnit;
+
+    /// <summary>The body's box in the pixels its text is set in.</summary>
+    public static Vector2 BodyLayout => BodyBox * PixelsPerUnit;
+
+    /// <summary>How the title is set on the face; a preview of the face sets it the same.</summary>
+    public static TextLabel TitleLabel() => new()
+    {
+        FontSize = TitleFontSize,
+        MinFontSize = TitleMinFontSize,
+        Face = FontFace.Display,
+        Color = TitleInk,
+        LineSpacing = LineSpacing,
+    };
+
+    /// <summary>How the body is set on the face.</summary>
+    public static TextLabel BodyLabel() => new()
+    {
+        FontSize = BodyFontSize,
+        MinFontSize = BodyMinFontSize,
+        Face = FontFace.Regular,
+        Color = BodyInk,
+        LineSpacing = LineSpacing,
+    };
 }

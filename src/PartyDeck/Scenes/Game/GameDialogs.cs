@@ -1,6 +1,7 @@
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Rules.House;
 using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
@@ -11,15 +12,17 @@ internal sealed record GameDialogs(GameDialog Start, GameDialog Continue, GameDi
     /// <summary>
     /// The buttons of each dialog, in the order built: the way out first, the way on last. A Cocktail game's
     /// start and pause dialogs make room for the mix, the game over dialog for the summary, and the pause
-    /// dialog offers the mode's rules when the mode is one the menu knows.
+    /// dialog offers the mode's rules when the mode is one the menu knows. A game of a house set is named after
+    /// the set and has no mix, even when the set was made from Cocktail.
     /// </summary>
-    public static GameDialogs Build(SceneObject canvas, Roster roster)
+    public static GameDialogs Build(SceneObject canvas, Roster roster, int firstSeat, PlayEdition edition)
     {
         var gameMode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
-        var mode = GameTexts.ModeName(gameMode);
+        var house = HousePlay.InPlay(edition);
+        var mode = house?.Name ?? GameTexts.ModeName(gameMode);
         var players = roster.Count;
-        var firstPlayer = players > 0 ? roster.NameOf(0) : "";
-        var mix = gameMode == (int)GameMode.Cocktail ? MixList.Height : 0f;
+        var firstPlayer = players > 0 ? roster.SeatName(firstSeat) : "";
+        var mix = gameMode == (int)GameMode.Cocktail && house == null ? MixList.Height : 0f;
         (string, bool, Key)[] pauseButtons = GameTexts.HasRules(gameMode)
             ? [(GameTexts.QuitButton, false, Key.None), (GameTexts.RulesButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)]
             : [(GameTexts.QuitButton, false, Key.None), (GameTexts.ResumeButton, true, Key.Enter)];

@@ -4,6 +4,7 @@ using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Rules;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 using PartyDeck.Table;
 
 namespace PartyDeck.Scenes.Game;
@@ -14,7 +15,7 @@ namespace PartyDeck.Scenes.Game;
 /// their own so that players see which edition they are in.
 /// </summary>
 internal sealed record GameEdition(
-    Func<SceneObject, SceneObject, IKeyboardPlay> AddTableInput,
+    Func<SceneObject, SceneObject, ITablePlay> AddTableInput,
     Action<SceneObject> AddCardDisplay,
     Action SetDialogOpen,
     Action SetDialogClosed,

@@ -3,6 +3,8 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Rules.House;
+using PartyDeck.Scenes.Kit;
 using PartyDeck.Scenes.Menu;
 using PartyDeck.State;
 using PartyDeck.Table;
@@ -28,15 +30,20 @@ internal static class GameSceneBuilder
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
+        var misses = MissMark.Build(canvas, keys);
         var hud = Hud.Build(canvas);
         var roster = Roster.Stored();
-        var dialogs = GameDialogs.Build(canvas, roster);
+        var firstSeat = TurnOrder.NextStarter(roster.Count);
+        var dialogs = GameDialogs.Build(canvas, roster, firstSeat, edition.Rules);
         var rulesPanel = RulesPanel.Build(canvas);
+
+        // Made last, so that it shows over the dialogs' shades too.
+        MutedMark.Build(canvas, Hud.PlaceMutedMark, 15f, framed: true);
 
         // The managers come after the screens they drive, and the gate right after UIManager, so a dialog
         // it raises shuts the gate in the same frame.
         var flow = scene.CreateObject("Game Flow");
-        var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext, roster = roster });
+        var game = flow.AddComponent(new GameManager { choosingPlayer = hud.Choosing, upNextPlayer = hud.UpNext, roster = roster, firstSeat = firstSeat });
         var ui = flow.AddComponent(new UIManager
         {
             gameStartDialog = dialogs.Start.Dialog,
@@ -67,10 +74,12 @@ internal static class GameSceneBuilder
             pauseBox = dialogs.Pause.Box,
             mode = GameTexts.HasRules(gameMode) ? MenuModes.All[gameMode] : null,
             edition = edition.Rules,
+            house = HousePlay.InPlay(edition.Rules) is { } set ? ModeSheets.For(set) : null,
         });
         flow.AddComponent(new TableHint { label = hud.Hint, pill = hud.HintPill, cardIsSelected = edition.CardIsSelected, keys = keys });
         flow.AddComponent(new DeckCounter { label = hud.Count });
-        var tally = flow.AddComponent(new DrawTally { roster = roster });
+        flow.AddComponent(misses);
+        var tally = flow.AddComponent(new DrawTally { roster = roster, firstSeat = firstSeat });
         flow.AddComponent(new GameSummary { tally = tally, dialog = dialogs.GameOver.Dialog }).Into(dialogs.GameOver.Content!);
         if (dialogs.Start.Content is { } startMix && dialogs.Pause.Content is { } pauseMix)
         {

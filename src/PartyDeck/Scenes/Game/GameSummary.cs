@@ -16,7 +16,14 @@ internal sealed class GameSummary : Component
 {
     private const int Kings = 4;
     private const float KingTileWidth = 40f;
+    private const float KingNameLeft = KingTileWidth + 10f;
     private const float CountWidth = 84f;
+
+    /// <summary>
+    /// A name's box is as wide in both columns, the king's tile on the left of one matched by room on the right,
+    /// so a long name takes the same size wherever it shows.
+    /// </summary>
+    private const float KingNameRight = CountWidth - KingNameLeft;
 
     private readonly List<(TextLabel Card, TextLabel Name)> kingRows = [];
     private readonly List<(SceneObject Row, TextLabel Name, TextLabel Count)> playerRows = [];
@@ -39,7 +46,7 @@ internal sealed class GameSummary : Component
             var card = UiKit.At(row, "King Card", 0f, 0f, KingTileWidth, TwoColumns.LineHeight);
             UiKit.Tile(card, Theme.CardFace, 5f);
             var suit = UiKit.Label(card, "", 15f, FontFace.Bold);
-            kingRows.Add((suit, Cell(row, "Drawn By", 0f, KingTileWidth + 10f, TextAlign.Left, FontFace.Bold)));
+            kingRows.Add((suit, Cell(row, "Drawn By", 0f, KingNameLeft, TextAlign.Left, FontFace.Bold, right: KingNameRight)));
         }
 
         for (var i = 0; i < PreferenceKeys.MaxPlayers; i++)
@@ -75,7 +82,7 @@ internal sealed class GameSummary : Component
             var (face, red) = drawn ? CardDeck.KingFace(counts.Kings[i].Suit) : ("", false);
             card.Text = face;
             card.Color = red ? Theme.CardRed : Theme.Dark;
-            Name(name, counts, drawn ? counts.Kings[i].Seat : 0, drawn && counts.Players > 0);
+            Name(name, counts, drawn ? counts.Kings[i].Seat : 0, drawn);
         }
 
         // With no names entered, the whole table drew every card.
@@ -84,24 +91,18 @@ internal sealed class GameSummary : Component
         {
             var (row, name, count) = playerRows[seat];
             row.SetActive(seat < seats);
-            if (counts.Players == 0)
-            {
-                name.Text = GameTexts.Everyone;
-                name.Color = Theme.Text;
-            }
-            else
-            {
-                Name(name, counts, seat, true);
-            }
+            Name(name, counts, seat, true);
 
             count.Text = GameTexts.CardCount(counts.CardsDrawnBy(seat));
         }
     }
 
+    /// <summary>A seat's name in its colour; with no names entered, the whole table in plain ink.</summary>
     private static void Name(TextLabel label, DrawTally counts, int seat, bool named)
     {
-        label.Text = named ? Bidi.Isolate(counts.NameOf(seat)) : "";
-        label.Color = GameManager.SeatColour(GameManager.SeatColourCodes[seat]);
+        var everyone = counts.Players == 0;
+        label.Text = !named ? "" : everyone ? GameTexts.Everyone : Bidi.Isolate(counts.NameOf(seat));
+        label.Color = everyone ? Theme.Text : GameManager.SeatColour(GameManager.SeatColourCodes[seat]);
     }
 
     private static void Caption(SceneObject content, string name, int column, string text)

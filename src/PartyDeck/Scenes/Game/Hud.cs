@@ -22,6 +22,16 @@ internal sealed record Hud(
     TextLabel Hint,
     Panel HintPill)
 {
+    private const float ButtonWidth = 104f;
+    private const float ButtonHeight = 48f;
+    private const float ButtonGap = 12f;
+
+    private static readonly Vector2 MutedMarkSize = new(190f, 32f);
+
+    /// <summary>Where the mark of the sound turned off stands: in the top row, to the left of the pause button.</summary>
+    public static void PlaceMutedMark(UiRect r) => r.Centered(new Vector2(1f, 0f), MutedMarkSize,
+        new Vector2(-Theme.Margin - (2f * (ButtonWidth + ButtonGap)) - (MutedMarkSize.X * 0.5f), Theme.Margin + (ButtonHeight * 0.5f)));
+
     public static Hud Build(SceneObject canvas)
     {
         var m = Theme.Margin;
@@ -39,13 +49,13 @@ internal sealed record Hud(
         upNext.Wrap = false;
 
         var menu = UiKit.Button(canvas, "Menu Button",
-            r => r.Centered(new Vector2(1f, 0f), new Vector2(104f, 48f), new Vector2(-m - 52f, m + 24f)),
+            r => r.Centered(new Vector2(1f, 0f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(-m - (ButtonWidth * 0.5f), m + (ButtonHeight * 0.5f))),
             GameTexts.MenuButton, primary: false);
         var pause = UiKit.Button(menu.Owner, "Pause Button",
-            static r => r.Centered(new Vector2(0f, 0.5f), new Vector2(104f, 48f), new Vector2(-12f - 52f, 0f)),
+            static r => r.Centered(new Vector2(0f, 0.5f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(-ButtonGap - (ButtonWidth * 0.5f), 0f)),
             GameTexts.PauseButton, primary: false);
         var count = UiKit.Label(canvas, "Deck Count",
-            r => r.Centered(new Vector2(1f, 0f), new Vector2(300f, 28f), new Vector2(-m - 150f, m + 48f + 24f)),
+            r => r.Centered(new Vector2(1f, 0f), new Vector2(300f, 28f), new Vector2(-m - 150f, m + ButtonHeight + 24f)),
             "", 17f, FontFace.Bold, TextAlign.Right, Theme.Muted);
         var hintPill = UiKit.Panel(canvas, "Hint Pill",
             static r => r.Centered(new Vector2(0.5f, 1f), new Vector2(720f, 38f), new Vector2(0f, -14f - 19f)), Theme.Sheet);

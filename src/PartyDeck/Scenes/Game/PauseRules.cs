@@ -1,6 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Scenes.Menu;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Game;
 
@@ -16,17 +17,27 @@ internal sealed class PauseRules : Component
     public MenuMode? mode;
     public PlayEdition edition;
 
+    /// <summary>The house set's own sheet, in a game of one; it stands in for the mode's.</summary>
+    public ModeSheet? house;
+
     public bool IsOpen => panel is { Owner.ActiveSelf: true };
 
     public void Open()
     {
-        if (panel == null || mode == null)
+        if (panel == null || (mode == null && house == null))
         {
             return;
         }
 
         pauseBox?.SetActive(false);
-        panel.Show(mode, edition);
+        if (house != null)
+        {
+            panel.Show(house);
+        }
+        else
+        {
+            panel.Show(mode!, edition);
+        }
     }
 
     protected override void OnUpdate()

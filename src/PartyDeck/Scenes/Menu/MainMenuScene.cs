@@ -29,9 +29,9 @@ public static class MainMenuScene
         var canvasObject = scene.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
         Background(canvasObject);
-        VersionTag.Build(canvasObject);
 
         var frame = MenuFrame.Build(canvasObject);
+        VersionTag.Build(frame);
 
         var players = scene.CreateObject("PlayerManager").AddComponent<PlayerManager>();
         var managerObject = scene.CreateObject("MenuManager");
@@ -61,9 +61,18 @@ public static class MainMenuScene
         modes.PlayerScreen = menu.playerSelectScreen;
         menu.arrows = ModeScreen.Build(frame, modes);
         SoundControl.Build(modes.ModeScreen!);
+        var house = new HouseControls(modes);
+        HouseScreen.Build(frame, house);
+        house.Editor = HouseEditor.Build(frame, house);
+        modes.House = house;
         modes.Rules = RulesPanel.Build(canvasObject);
+        house.Dialogs = HouseDialogs.Build(canvasObject);
+        canvasObject.AddComponent<HouseDrops>().House = house;
         PreferenceBanner.Build(frame);
         LinkNotice.Build(canvasObject);
+
+        // Made last, so that it shows over the notice's shade and the rules too; in the band under the screens, across from the version.
+        MutedMark.Build(MenuFrame.Overlay(canvasObject), VersionTag.PlaceAcross, 13f, framed: false, TextAlign.Left);
     }
 
     private static void Background(SceneObject canvas)

@@ -1,6 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 

@@ -5,6 +5,7 @@ using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Presentation;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -18,6 +19,7 @@ internal static class ModeScreen
     public const string Back = "\u2039  Players";
     public const string RulesCaption = "Rules";
     public const string FixedEdition = "Penalty edition";
+    public const string House = "House rules";
 
     /// <summary>The screen's height in a frame of the reference height; a taller frame makes it taller.</summary>
     public const float DesignHeight = 608f;
@@ -65,6 +67,10 @@ internal static class ModeScreen
         back.Shortcut = Key.Escape;
         back.Then(controls.Back);
         controls.BackButton = back;
+
+        var house = UiKit.ButtonOn(UiKit.AtTall(screen, "House Rules Button", 295f, FootTop, 170f, 44f, DesignHeight, 1f, 0f), House, 44f, 20f,
+            Theme.GlassButton);
+        house.Then(controls.OpenHouse);
 
         screen.AddComponent<ModeKeys>().Controls = controls;
         screen.SetActive(false);

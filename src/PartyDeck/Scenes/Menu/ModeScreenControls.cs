@@ -2,6 +2,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Rules.House;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 
@@ -156,13 +157,34 @@ internal sealed class ModeScreenControls
         }
     }
 
-    public void Start(int entry) => (Edition == PlayEdition.Drinks && drinkStarters != null ? drinkStarters : penaltyStarters)[entry]();
+    /// <summary>Starts a mode with its own rules: no house set is named for the game.</summary>
+    public void Start(int entry)
+    {
+        HousePlay.Choose(null);
+        Starter(entry, Edition)();
+    }
+
+    /// <summary>Starts a house set: its id under the menu's own key, then its base mode's starter in its own edition.</summary>
+    public void StartHouse(HouseSet set)
+    {
+        ArgumentNullException.ThrowIfNull(set);
+        HousePlay.Choose(set);
+        Starter((int)set.BaseMode, set.Edition)();
+    }
+
+    /// <summary>The house rules screen, over the place of the mode screen.</summary>
+    public HouseControls? House { get; set; }
+
+    public void OpenHouse() => House?.Open();
 
     public void ShowRules(int entry) => Rules!.Show(MenuModes.All[entry], Edition);
 
     public static string HintFor(PlayEdition edition) => edition == PlayEdition.Drinks
         ? "Every penalty is a drink. Enjoy responsibly."
         : "Penalties instead of drinks: the group decides what they are. No alcohol needed.";
+
+    private Action Starter(int entry, PlayEdition edition) =>
+        (edition == PlayEdition.Drinks && drinkStarters != null ? drinkStarters : penaltyStarters)[entry];
 
     private void Mark(int entry)
     {

@@ -9,7 +9,8 @@ namespace PartyDeck.Scenes.Menu;
 /// <summary>
 /// Shows a name field's limit while it is typed into: a small counter at the end of the field once a name is
 /// a few characters short of it, and, when typing is refused at the limit, a short shake of the field with
-/// the counter flashing, so a letter never just goes missing.
+/// the counter flashing, so a letter never just goes missing. A text box of the house rules editor shows its
+/// limit the same way, its counter standing beside it.
 /// </summary>
 internal sealed class NameLimit : Component
 {
@@ -25,7 +26,7 @@ internal sealed class NameLimit : Component
     /// <summary>Room the counter takes at the end of the field, in canvas units.</summary>
     private const float CounterWidth = 60f;
 
-    private TextInputField? field;
+    private ILimitedText? field;
     private UiRect? rect;
     private float restLeft;
     private float restRight;
@@ -37,12 +38,15 @@ internal sealed class NameLimit : Component
 
     public TextLabel? Counter { get; set; }
 
+    /// <summary>Whether the counter stands over the end of the text (a one-line field) rather than beside it.</summary>
+    public bool Inset { get; set; } = true;
+
     /// <summary>True while the cue of a refused character plays.</summary>
     public bool Cueing => cueLeft > 0f;
 
     protected override void OnStart()
     {
-        field = Owner.GetComponent<TextInputField>();
+        field = (ILimitedText?)Owner.GetComponent<TextInputField>() ?? Owner.GetComponent<TextArea>();
         rect = Owner.GetComponent<UiRect>();
         if (rect != null)
         {
@@ -75,7 +79,7 @@ internal sealed class NameLimit : Component
         cueLeft = MathF.Max(0f, cueLeft - Time.UnscaledDeltaTime);
         var shown = field.IsFocused && (Cueing || count >= field.MaxLength - ShowWithin);
         Counter.Owner.SetActive(shown);
-        field.EndInset = shown ? CounterWidth : 0f;
+        field.EndInset = shown && Inset ? CounterWidth : 0f;
         if (shown && count != labelled)
         {
             labelled = count;

@@ -65,6 +65,16 @@ internal static class PlayerScreen
             FillLayout(layouts[names], players, controls, names);
         }
 
+        // The last row, which no layout after a removal uses: at most seven names and the input stand above it.
+        controls.Notice = RemovalNotice.Build(UiKit.Row(roster, "Removal Notice", PreferenceKeys.MaxPlayers, Rows, RowHeight / RowStep, 0f, RowWidth));
+        controls.Notice.undo!.Then(controls.Undo);
+
+        var same = UiKit.Row(roster, "Same Name Note", 1f, Rows, RowHeight / RowStep, 16f, RowWidth - 32f);
+        var note = UiKit.Line(same, "", 17f, 11f);
+        note.Color = Theme.Muted;
+        screen.AddComponent(new SameNameNote { players = players, controls = controls, note = note, rows = Rows, fill = RowHeight / RowStep });
+        same.SetActive(false);
+
         // Made after the layouts, so it lies over the row it opens on.
         var editor = NameField(UiKit.Fill(roster, "Name Editor"));
         editor.OnEndEdit.Add(controls.Edited);
@@ -109,6 +119,9 @@ internal static class PlayerScreen
         var slot = names;
         var input = NameField(UiKit.Row(layout, "Player Input " + slot, slot, Rows, RowHeight / RowStep, 0f, RowWidth));
         input.Text = PlayerManager.AddPlayerText;
+
+        // A name typed while the focus is elsewhere (after a click beside the field, say) goes into it, not nowhere.
+        input.TakesStrayTyping = true;
         SceneFields.Set(players, SceneFields.CountWords[slot] + "PlayerInput", input);
         input.OnEndEdit.Add(() => controls.Submit(slot));
         controls.Offered(slot);
@@ -140,6 +153,9 @@ internal static class PlayerScreen
     {
         var field = UiKit.Field(obj, 22f);
         field.MaxLength = NameLength;
+
+        // A name that begins with a space would be seated as the default name: the field never shows one.
+        field.DropsLeadingSpace = true;
         var counter = UiKit.Element(obj, "Counter", static r =>
         {
             r.AnchorMin = new System.Numerics.Vector2(1f, 0f);

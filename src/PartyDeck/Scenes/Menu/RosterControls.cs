@@ -2,6 +2,7 @@ using PartyDeck.Menu;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Timing;
 using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 
@@ -23,6 +24,9 @@ internal sealed class RosterControls
     private readonly Action[] resets;
     private readonly int[] offeredVersions = new int[8];
     private (int Names, int Position) editing;
+
+    /// <summary>The name removed last, from which position and when; empty once it is put back or the roster changed since.</summary>
+    private (int Position, string Name, double At) removed = (0, "", double.NegativeInfinity);
 
     public RosterControls(PlayerManager players, SceneObject[] layouts)
     {
@@ -60,6 +64,9 @@ internal sealed class RosterControls
     /// <summary>Remembers how an input looks when it is offered, so an edit that typed nothing adds nobody.</summary>
     public void Offered(int slot) => offeredVersions[slot] = players.Input(slot).Version;
 
+    /// <summary>Whether the input of a slot is still as it was offered: nothing typed into it yet.</summary>
+    public bool Untouched(int slot) => players.Input(slot).Version == offeredVersions[slot];
+
     /// <summary>
     /// Shows the roster the store holds, as the game would seat it: each stored name, in key order, goes into the
     /// next slot's input as if it were typed there and through that slot's adding operation; the count operation
@@ -91,14 +98,21 @@ internal sealed class RosterControls
     public void Submit(int slot)
     {
         var input = players.Input(slot);
-        if (input.Version == offeredVersions[slot])
+        if (Untouched(slot))
         {
+            // Enter with nothing typed adds nobody and keeps the field, so the next name typed is not lost.
+            if (input.EndKey == Key.Enter)
+            {
+                UiInput.Focus(input);
+            }
+
             return;
         }
 
         adds[slot]();
         Show(slot + 1);
         players.SetPlayerCountText();
+        ForgetTheRemoval();
 
         // A press elsewhere ended the edit: that press goes where it was aimed, not into the next field.
         if (slot + 1 < offeredVersions.Length && input.EndKey is Key.Enter or Key.Tab)
@@ -111,11 +125,12 @@ internal sealed class RosterControls
     public void Remove(int names, int position)
     {
         // A press that ended an edit may have moved the screen on within the same frame; the old button is stale.
-        if (!layouts[names].ActiveSelf)
+        if (!layouts[names].ActiveSelf || JustSlidIn(position))
         {
             return;
         }
 
+        var name = players.Names[position - 1];
         removes[position - 1]();
         var fewer = names - 1;
         reorders[fewer]?.Invoke();
@@ -126,6 +141,57 @@ internal sealed class RosterControls
 
         // The row that was clicked is gone: the keyboard goes back to the name field, ready for the next name.
         UiInput.Focus(players.Input(fewer));
+        removed = (position, name, Time.UnscaledTime);
+        Notice?.Show(name);
+    }
+
+    /// <summary>The line that offers a removed name back.</summary>
+    public RemovalNotice? Notice { get; set; }
+
+    /// <summary>
+    /// Puts the name removed last back where it was, through the adding operations of its slot and the slots
+    /// after it, as if the names from there on had been typed again in order; the count operation writes the keys.
+    /// </summary>
+    public void Undo()
+    {
+        var names = players.Names.Count(static n => n.Length != 0);
+        if (removed.Name.Length == 0 || names >= PreferenceKeys.MaxPlayers)
+        {
+            return;
+        }
+
+        var at = Math.Min(removed.Position, names + 1) - 1;
+        var restored = players.Names.Take(names).ToList();
+        restored.Insert(at, removed.Name);
+        for (var slot = at; slot <= names; slot++)
+        {
+            players.Input(slot).Text = restored[slot];
+            adds[slot]();
+        }
+
+        Show(names + 1);
+        players.SetPlayerCountText();
+        ForgetTheRemoval();
+        if (names + 1 < PreferenceKeys.MaxPlayers)
+        {
+            resets[names + 1]();
+            Offered(names + 1);
+            UiInput.Focus(players.Input(names + 1));
+        }
+    }
+
+    /// <summary>
+    /// A press on the row that slid under the pointer when the one above it was removed, within a double-click's
+    /// time: the second half of a double-click on a ×, not a press meant for the name that moved up.
+    /// </summary>
+    private bool JustSlidIn(int position) =>
+        position == removed.Position && Time.UnscaledTime - removed.At < Taps.DoubleClickSeconds;
+
+    /// <summary>The roster changed some other way: the removal can no longer be undone as it was.</summary>
+    private void ForgetTheRemoval()
+    {
+        removed = (0, "", double.NegativeInfinity);
+        Notice?.Hide();
     }
 
     /// <summary>The field that edits a shown name in place; its end of edit comes back to <see cref="Edited"/>.</summary>
@@ -134,7 +200,7 @@ internal sealed class RosterControls
     /// <summary>A name row of the layout for n names was clicked: its name opens for editing in place.</summary>
     public void Edit(int names, int position, SceneObject name)
     {
-        if (!layouts[names].ActiveSelf || Editor == null)
+        if (!layouts[names].ActiveSelf || Editor == null || JustSlidIn(position))
         {
             return;
         }
@@ -171,6 +237,7 @@ internal sealed class RosterControls
         }
 
         players.SetPlayerCountText();
+        ForgetTheRemoval();
         if (field.EndKey == Key.Enter && names < PreferenceKeys.MaxPlayers)
         {
             UiInput.Focus(players.Input(names));

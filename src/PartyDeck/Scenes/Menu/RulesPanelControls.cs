@@ -3,6 +3,7 @@ using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Kit;
+using PartyDeck.State;
 
 namespace PartyDeck.Scenes.Menu;
 
@@ -32,9 +33,11 @@ internal sealed class RulesPanelControls : Component
 
     public Button? Next { get; set; }
 
-    public void Show(MenuMode mode, PlayEdition edition)
+    public void Show(MenuMode mode, PlayEdition edition) => Show(ModeSheets.For(mode, edition));
+
+    public void Show(ModeSheet shown)
     {
-        sheet = ModeSheets.For(mode, edition);
+        sheet = shown;
         Heading!.Text = sheet.Heading;
         EditionName!.Text = sheet.EditionName;
         Summary!.Text = sheet.Summary;

@@ -25,9 +25,16 @@ public class PictureDigestTests : EngineTest
         "Button.Feedback",
         "Button.Shortcut",
         "Panel.BlocksPointer",
+        "TextArea.EndKey",
+        "TextArea.MaxLength",
+        "TextArea.Multiline",
+        "TextArea.Refuses",
+        "TextArea.Refusals",
         "TextInputField.EndKey",
+        "TextInputField.DropsLeadingSpace",
         "TextInputField.MaxLength",
         "TextInputField.Refusals",
+        "TextInputField.TakesStrayTyping",
 
         // Keys of the desktop's layout caches, counting what the properties above already show.
         "TextInputField.Version",

@@ -23,8 +23,8 @@ public class FontMetricsTests
     {
         var font = Fonts.Get(face);
 
-        // A Han character: neither the faces nor their fallbacks draw any.
-        const int middle = 0x4E2D;
+        // An unassigned code point: no font draws it.
+        const int middle = 0x0378;
         Assert.False(font.HasGlyph(middle));
         Assert.Null(font.FontFor(middle));
         Assert.Equal(placeholder, font.Placeholder);
@@ -43,12 +43,13 @@ public class FontMetricsTests
         Assert.False(font.HasGlyph(partyPopper));
         var emoji = font.FontFor(partyPopper);
         Assert.NotNull(emoji);
-        Assert.Same(font.Fallbacks[^1], emoji);
+        Assert.Same(Fonts.File(new FontSource(Path.Combine(Fonts.Folder, ShippedFonts.ColourEmoji.File))), emoji.File);
         Assert.Equal(partyPopper, font.Resolve(partyPopper));
 
-        // The emoji's em is the face's em: as wide as the face's own em is high, give or take the rounding of its atlas size.
+        // The emoji's em is the face's em: its advance is the font's own, 2,550 units of its 2,048 to the em, of the
+        // face's em, give or take the rounding of its atlas size.
         var em = font.UnitsPerEm * font.Scale(30);
-        Assert.InRange(font.Advance(partyPopper, 30), em * 0.95f, em * 1.05f);
+        Assert.InRange(font.Advance(partyPopper, 30), em * 2550 / 2048 * 0.95f, em * 2550 / 2048 * 1.05f);
     }
 
     [Theory]

@@ -85,9 +85,9 @@ public class TextWrapTests
     [Fact]
     public void ACombiningMarkSitsOnItsLetterAnEmojiComesFromTheEmojiFontAndWhatNoFontHasIsOnePlaceholder()
     {
-        var line = Assert.Single(TextLayout.Wrap("x\u0301🎉中", Body, 1000).Lines);
+        var line = Assert.Single(TextLayout.Wrap("x\u0301🎉\u0378", Body, 1000).Lines);
 
-        var (font, emoji) = (Body.Font, Body.Font.Fallbacks[^1]);
+        var (font, emoji) = (Body.Font, Body.Font.FontFor(0x1F389)!);
         var x = font.Advance('x', Body.Size);
         var party = font.Advance(0x1F389, Body.Size);
         Assert.Equal([(font, font.GlyphOf('x')), (font, font.GlyphOf(0x301)), (emoji, emoji.GlyphOf(0x1F389)), (font, font.PlaceholderGlyph)],

@@ -1,4 +1,4 @@
-namespace PartyDeck.Menu;
+namespace PartyDeck.State;
 
 /// <summary>Which edition the mode screen's entries start: penalties as drinks, or penalties needing no alcohol.</summary>
 public enum PlayEdition

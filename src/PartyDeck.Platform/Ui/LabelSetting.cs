@@ -1,0 +1,29 @@
+using PartyDeck.Platform.Text;
+
+namespace PartyDeck.Platform.Ui;
+
+/// <summary>
+/// How a text label is set inside its box, the one place that decides it: the label's face, its size in
+/// pixels, no extra letter spacing, its line spacing, wrapped when asked, shrunk no further than its minimum
+/// size and cut with an ellipsis if it still does not fit. The desktop draws exactly this, and a text box
+/// places its caret by it.
+/// </summary>
+public static class LabelSetting
+{
+    public const float LetterSpacing = 0f;
+
+    /// <summary>Lays a label out in a box of boxWidth × boxHeight pixels, at pixelsPerUnit pixels per unit of its font size.</summary>
+    public static TextBlock Layout(TextLabel label, float boxWidth, float boxHeight, float pixelsPerUnit)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        return Layout(label.Text, label.Face, label.FontSize * pixelsPerUnit, label.MinFontSize * pixelsPerUnit,
+            label.LineSpacing, label.Wrap, boxWidth, boxHeight);
+    }
+
+    public static TextBlock Layout(string text, FontFace face, float pixelSize, float minPixelSize, float lineSpacing, bool wrap,
+        float boxWidth, float boxHeight)
+    {
+        var style = new TextStyle(Fonts.Get(face), MathF.Max(1f, pixelSize), LetterSpacing, lineSpacing > 0f ? lineSpacing : 1f);
+        return TextLayout.Fit(text, style, minPixelSize, MathF.Max(1f, boxWidth), MathF.Max(1f, boxHeight), wrap);
+    }
+}
