@@ -113,12 +113,12 @@ internal sealed class SceneRenderer : IDisposable
         DriftDrawings++;
     }
 
-    /// <summary>The window is up and showing the game: what was put off to open it sooner can start.</summary>
-    public void FirstFrameShown()
-    {
-        fonts.PrepareEveryFace(Fonts.AtlasSize * 2);
-        _ = Task.Run(CardFacePainter.Prepare);
-    }
+    /// <summary>
+    /// The window is up and showing the game: what was put off to open it sooner can start. The large atlases
+    /// are not made ahead: three faces' would hold some 16 MB of images for text that many screens never draw
+    /// large; each is made, as any glyph group is, the first time text needs it.
+    /// </summary>
+    public void FirstFrameShown() => Task.Run(CardFacePainter.Prepare);
 
     public void Dispose()
     {

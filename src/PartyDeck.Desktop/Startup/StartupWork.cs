@@ -45,7 +45,7 @@ internal static class StartupWork
                 _ = Task.Run(() => WarmUp(options));
 
                 // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
-                // painting them here slows the window's opening more than it saves (see SceneRenderer.FirstFrameShown).
+                // are made when text first needs them (see SceneRenderer.FirstFrameShown).
                 fonts.PrepareEveryFace(Fonts.AtlasSize);
 
                 done.SetResult(Prepare(options));
