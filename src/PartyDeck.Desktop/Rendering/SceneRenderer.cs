@@ -58,6 +58,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Drawings made only where the drift shows, for --stats.</summary>
     public int DriftDrawings { get; private set; }
 
+    /// <summary>Drawings made only round the caret, for --stats.</summary>
+    public int CaretDrawings { get; private set; }
+
     /// <summary>
     /// Draws the frame. When only a drift moved since the last drawing (the window keeps its back buffer, and the
     /// scene draws no 3D meshes, whose passes draw into textures of their own), only where the drift shows.
@@ -65,9 +68,9 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(bool mayDrawOnlyTheDrift)
     {
         keptBackBuffer ??= KeptBackBuffer.Detect();
-        if (mayDrawOnlyTheDrift && keptBackBuffer == true && Redraw.OnlyDriftMoved && world.MeshCount == 0)
+        if (mayDrawOnlyTheDrift && keptBackBuffer == true && Redraw.OnlyDriftOrCaretChanged && world.MeshCount == 0)
         {
-            DrawOnlyTheDrift();
+            DrawOnlyWhatMoved();
             return;
         }
 
@@ -92,25 +95,41 @@ internal sealed class SceneRenderer : IDisposable
         textures.EndFrame();
     }
 
-    private void DrawOnlyTheDrift()
+    /// <summary>Draws again only where the drift shows, if it stepped, and round the caret, if it blinked.</summary>
+    private void DrawOnlyWhatMoved()
     {
         var background = Camera.Main?.Background.ToColor() ?? NoCamera;
-        ui.PaintDriftTile();
-        driftRegions.Find(UiLayout.DrawOrder, Screen.Width, Screen.Height);
-        foreach (var box in driftRegions.Boxes)
+        if (Redraw.DriftStepped)
         {
-            Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
-            if (!driftRegions.Covered)
+            ui.PaintDriftTile();
+            driftRegions.Find(UiLayout.DrawOrder, Screen.Width, Screen.Height);
+            foreach (var box in driftRegions.Boxes)
             {
-                Raylib.ClearBackground(background);
+                DrawBox(box, clear: !driftRegions.Covered, background);
             }
 
-            ui.Draw(new ScreenRect(box.Left, box.Top, box.Width, box.Height));
-            Raylib.EndScissorMode();
+            DriftDrawings++;
+        }
+
+        if (Redraw.CaretBlinked && CaretBox.Find(UiLayout.DrawOrder, Screen.Width, Screen.Height) is { } caret)
+        {
+            DrawBox(caret, clear: true, background);
+            CaretDrawings++;
         }
 
         textures.EndFrame();
-        DriftDrawings++;
+    }
+
+    private void DrawBox(PixelBox box, bool clear, Color background)
+    {
+        Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
+        if (clear)
+        {
+            Raylib.ClearBackground(background);
+        }
+
+        ui.Draw(new ScreenRect(box.Left, box.Top, box.Width, box.Height));
+        Raylib.EndScissorMode();
     }
 
     /// <summary>
