@@ -5,8 +5,8 @@ namespace PartyDeck.Bench.Figures;
 
 /// <summary>
 /// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
-/// "frame-quality [width height]", "idle [seconds]" (the share of a core with no input, on demand against a bare
-/// window waiting for events; "idle-continuous [seconds]" against --continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
+/// "frame-quality [width height]", "idle [seconds] [menu]" (the share of a core with no input, on demand against a bare
+/// window waiting for events, every situation or the menu's screens; "idle-continuous [seconds]" against --continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
 /// and sizes), "scripts" (names in other scripts on their first frame against Latin ones), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
 /// display twice the size); "bare-menu" and "bare-game" are the yardsticks they start as children.
 /// </summary>
@@ -38,7 +38,7 @@ internal static class FiguresBench
                 SteadyAllocations.Report();
                 return true;
             case "idle":
-                IdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30);
+                IdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 && args[2] == "menu");
                 return true;
             case "idle-continuous":
                 IdleCost.ReportContinuous(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30);

@@ -29,13 +29,14 @@ internal static class IdleCost
         new("Mode screen at rest (the markers settled, the background drifting)", [SceneNames.MainMenu], [("Return", 0.6), ("Escape", 0.6), ("Return", 0)]),
     ];
 
-    public static void Report(double seconds)
+    /// <summary>Every situation, or with menuOnly the three menu screens alone.</summary>
+    public static void Report(double seconds, bool menuOnly = false)
     {
         Children.SeatPlayers();
         Console.WriteLine($"Share of one core over {seconds:F0} s with no input, 1280x720, {Pairs} alternating pairs against a bare Raylib-cs window waiting for events (load average before: {LoadAverage()})");
         Console.WriteLine("| Situation | On demand (cores, median) | runs | Bare window waiting (cores, median) |");
         Console.WriteLine("|---|---|---|---|");
-        foreach (var situation in Situations)
+        foreach (var situation in Situations.Where(s => !menuOnly || s.Scene[0] == SceneNames.MainMenu))
         {
             var (ours, bare) = (new List<double>(), new List<double>());
             for (var pair = 0; pair < Pairs; pair++)
