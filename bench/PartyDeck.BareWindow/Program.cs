@@ -1,6 +1,6 @@
 // The bench runs this as the JIT yardstick (bare-start) and publishes it with NativeAOT as the native one;
-// "wait" keeps the window open, drawing only when an event comes (the idle yardstick).
-if (args is ["wait"])
+// with --wait-events it is the idle yardstick, a window that sleeps until an event comes.
+if (args.Contains("--wait-events"))
 {
     PartyDeck.BareWindow.WaitingWindow.Run();
 }

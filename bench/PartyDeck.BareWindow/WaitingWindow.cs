@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace PartyDeck.BareWindow;
 
 /// <summary>
-/// The idle yardstick: the same bare window, drawing a cleared frame only when an event comes (raylib's event
-/// waiting), until it is closed or killed. What a window that shows nothing new costs at rest.
+/// The idle yardstick: a bare Raylib-cs window, opened as the game opens its own, that sleeps in raylib's own
+/// event waiting between frames (each frame waits for the next window event) until it is closed.
 /// </summary>
 public static class WaitingWindow
 {
@@ -14,7 +14,7 @@ public static class WaitingWindow
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "PartyDeck");
         Raylib.EnableEventWaiting();
-        Console.WriteLine("first frame shown");
+        Console.WriteLine("window open");
         while (!Raylib.WindowShouldClose())
         {
             Raylib.BeginDrawing();

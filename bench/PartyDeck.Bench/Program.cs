@@ -6,9 +6,10 @@ using PartyDeck.Bench.Sound;
 // Modes: all (default), platform, fps, start; bare-fps and bare-start are the bare raylib programs the
 // comparisons start as child processes. The game scene's figures: game (all of them), game-fps,
 // game-bare-fps, game-memory [loads] and game-alloc. The README's figures: night [loads], frame-rates,
-// menu-start, peak, alloc, idle [seconds] (the share of a core with no input), native (the NativeAOT build
+// menu-start, peak, alloc, idle [seconds [word]] (the share of a core with no input; the word picks situations),
+// wine-idle [seconds] (the same for the Windows download under Wine), native (the NativeAOT build
 // against a bare native window and the JIT build), and figures for all of them but the night, idle and
-// native; the sounds: sounds, sound-latency, sound-start, sound-alloc.
+// native; the sounds: sounds, sound-latency, sound-start, sound-alloc, sound-quit.
 if (GameBench.TryRun(args) || FiguresBench.TryRun(args) || SoundBench.TryRun(args))
 {
     return;

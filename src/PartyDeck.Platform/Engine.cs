@@ -44,6 +44,8 @@ public static class Engine
         Time.BeginFrame(unscaledSeconds, waitedSeconds);
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
+        Gamepad.BeginFrame();
+        InputMethod.BeginFrame();
         UiSystem.BeginFrame();
         DrainInput();
         RunInputHooks();
@@ -94,6 +96,8 @@ public static class Engine
             input = true;
             drawForInput |= e.Kind != InputEventKind.PointerMove;
             Pointer.Apply(e);
+            Count(e);
+            InputMethod.Notice(e);
             var tookIt = UiSystem.Handle(e);
             switch (e.Kind)
             {
@@ -109,10 +113,30 @@ public static class Engine
                 case InputEventKind.KeyDown when !tookIt:
                     Keyboard.Press(e.Key);
                     break;
+                case InputEventKind.PadPress when !tookIt:
+                    Gamepad.Press(e.Pad);
+                    if (PadKeys.KeyFor(e.Pad) is var key and not Key.None)
+                    {
+                        Keyboard.Press(key);
+                    }
+
+                    break;
                 case InputEventKind.FileDropped:
                     FileDrops.Add(e.Text ?? "");
                     break;
             }
+        }
+    }
+
+    private static void Count(in InputEvent e)
+    {
+        if (e.Kind == InputEventKind.PadConnected)
+        {
+            Gamepad.Connect();
+        }
+        else if (e.Kind == InputEventKind.PadDisconnected)
+        {
+            Gamepad.Disconnect();
         }
     }
 

@@ -5,9 +5,11 @@ namespace PartyDeck.Bench.Figures;
 
 /// <summary>
 /// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
-/// "frame-quality [width height]", "idle [seconds] [menu]" (the share of a core with no input, on demand against a bare
-/// window waiting for events, every situation or the menu's screens; "idle-continuous [seconds]" against --continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
-/// and sizes), "scripts" (names in other scripts on their first frame against Latin ones), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
+/// "frame-quality [width height]", "idle [seconds [word]]" (the share of a core with no input, on demand against a
+/// bare window waiting for events, the situations whose name or scene holds the word, "menu" for the menu's
+/// screens; "idle-continuous [seconds [word]]" against --continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
+/// and sizes), "wine-idle [seconds]" (the Windows download at rest under Wine, against a bare window there),
+/// "scripts" (names in other scripts on their first frame against Latin ones), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
 /// display twice the size); "bare-menu" and "bare-game" are the yardsticks they start as children.
 /// </summary>
 internal static class FiguresBench
@@ -38,13 +40,16 @@ internal static class FiguresBench
                 SteadyAllocations.Report();
                 return true;
             case "idle":
-                IdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 && args[2] == "menu");
+                IdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 ? args[2] : null);
                 return true;
             case "idle-continuous":
-                IdleCost.ReportContinuous(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30);
+                IdleCost.ReportContinuous(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 ? args[2] : null);
                 return true;
             case "native":
                 NativeFigures.Report();
+                return true;
+            case "wine-idle":
+                WineIdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30);
                 return true;
             case "scripts":
                 ScriptNames.Report();

@@ -99,7 +99,7 @@ internal static class NativeFigures
         return Path.Combine(output, executable);
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {

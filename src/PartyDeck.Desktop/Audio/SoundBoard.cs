@@ -10,7 +10,13 @@ namespace PartyDeck.Desktop.Audio;
 /// frame neither wait for sound nor share the processor or the library loader with it; cues that come
 /// before it is ready, or on a machine where it cannot be opened, go unheard. Each cue has two voices taken in turn, so a
 /// cue raised again while it still sounds does not cut itself off with a click. Playing allocates nothing.
+/// A device that does not open in time, or stops taking sound mid-game, is said once and play goes on silently.
 /// </summary>
+/// <remarks>
+/// Disposing is for the end of the process, and leaves the device to it: closing the device waits on the sound
+/// server, about 1.7 s just after it opened and for ever once the server has died, and a device still opening
+/// (a server that accepts and never answers) may never come back. The process's end closes it at no cost.
+/// </remarks>
 internal sealed class SoundBoard : ISoundSink, IDisposable
 {
     private const int VoicesPerCue = 2;
@@ -20,22 +26,23 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
 
     private static readonly TimeSpan FadeStep = TimeSpan.FromMilliseconds(4);
 
-    private static readonly TimeSpan OpenPatience = TimeSpan.FromSeconds(3);
+    /// <summary>A device that has not opened this long after it was asked to is said not to answer.</summary>
+    private const int OpenPatienceSeconds = 5;
 
     /// <summary>A program that shows no frame this long after it started gets its sounds all the same.</summary>
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(2);
 
     private static readonly SoundCue[] Cues = Enum.GetValues<SoundCue>();
 
-    private readonly Thread opener;
     private readonly int[] nextVoice = new int[Cues.Length];
     private readonly SoundStats stats = new();
     private readonly SilenceNotice silence = new();
     private readonly ManualResetEventSlim firstFrame = new();
     private readonly Action<string> milestone;
     private Sound[]? voices;
+    private StalledDeviceWatch? watch;
     private volatile bool closing;
-    private bool deviceOpen;
+    private bool stalled;
     private bool levelGiven;
     private float gain = VolumeGains.Of(VolumeLevel.Normal);
     private float appliedGain = -1f;
@@ -43,8 +50,7 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
     private SoundBoard(Action<string> milestone)
     {
         this.milestone = milestone;
-        opener = new Thread(Open) { Name = "Sound", IsBackground = true };
-        opener.Start();
+        new Thread(Open) { Name = "Sound", IsBackground = true }.Start();
     }
 
     public SoundStats Stats => stats;
@@ -63,7 +69,7 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
     public void Play(SoundCue cue)
     {
         var raised = Stopwatch.GetTimestamp();
-        if (Volatile.Read(ref voices) is not { } ready)
+        if (Volatile.Read(ref voices) is not { } ready || stalled)
         {
             return;
         }
@@ -77,6 +83,14 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
         var index = (int)cue;
         var voice = nextVoice[index];
         nextVoice[index] = (voice + 1) % VoicesPerCue;
+        if (!watch!.StillPlaying(raised))
+        {
+            stalled = true;
+            stats.Lost();
+            silence.Lost();
+            return;
+        }
+
         Raylib.PlaySound(ready[(index * VoicesPerCue) + voice]);
         stats.Played(cue, raised);
     }
@@ -105,41 +119,9 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
         // A program that ends before its sounds are ready (a short test run) does not wait to make them.
         closing = true;
         firstFrame.Set();
-
-        // A device that is still opening after this long is left to the process's end.
-        if (!opener.Join(OpenPatience))
-        {
-            return;
-        }
-
-        firstFrame.Dispose();
-        if (Volatile.Read(ref voices) is { } loaded)
+        if (Volatile.Read(ref voices) is { } loaded && !stalled)
         {
             FadeOut(loaded);
-            Unload(loaded, Cues.Length);
-            voices = null;
-        }
-
-        if (deviceOpen)
-        {
-            Raylib.CloseAudioDevice();
-        }
-    }
-
-    /// <summary>Unloads the first cues of a voice table; aliases first, as they share their cue's first voice.</summary>
-    private static void Unload(Sound[] loaded, int cues)
-    {
-        for (var i = 0; i < cues * VoicesPerCue; i++)
-        {
-            if (i % VoicesPerCue != 0)
-            {
-                Raylib.UnloadSoundAlias(loaded[i]);
-            }
-        }
-
-        for (var i = 0; i < cues * VoicesPerCue; i += VoicesPerCue)
-        {
-            Raylib.UnloadSound(loaded[i]);
         }
     }
 
@@ -152,7 +134,11 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
         }
 
         AlsaQuiet.Install();
-        Raylib.InitAudioDevice();
+        using (new Timer(_ => silence.NoAnswer(OpenPatienceSeconds), null, TimeSpan.FromSeconds(OpenPatienceSeconds), Timeout.InfiniteTimeSpan))
+        {
+            Raylib.InitAudioDevice();
+        }
+
         if (!Raylib.IsAudioDeviceReady())
         {
             milestone("sound failed");
@@ -160,17 +146,10 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
             return;
         }
 
-        deviceOpen = true;
         milestone("sound device open");
         var loaded = new Sound[Cues.Length * VoicesPerCue];
-        for (var made = 0; made < Cues.Length; made++)
+        for (var made = 0; made < Cues.Length && !closing; made++)
         {
-            if (closing)
-            {
-                Unload(loaded, made);
-                return;
-            }
-
             using var wave = new SynthesisedWave(Cues[made]);
             var first = made * VoicesPerCue;
             loaded[first] = Raylib.LoadSoundFromWave(wave.Wave);
@@ -180,6 +159,12 @@ internal sealed class SoundBoard : ISoundSink, IDisposable
             }
         }
 
+        if (closing)
+        {
+            return;
+        }
+
+        watch = new StalledDeviceWatch();
         stats.Ready();
         milestone("sound ready");
         Volatile.Write(ref voices, loaded);

@@ -12,20 +12,23 @@ internal static class ProcessMemory
     /// <summary>The high-water mark of resident memory; NaN where the system does not tell it.</summary>
     public static double PeakMegabytes => Read("VmHWM:") ?? double.NaN;
 
+    /// <summary>The field in megabytes, or null where it cannot be read (no /proc, or no descriptor left to open it with).</summary>
     private static double? Read(string field)
     {
-        if (!File.Exists(Status))
+        try
         {
-            return null;
-        }
-
-        foreach (var line in File.ReadLines(Status))
-        {
-            if (line.StartsWith(field, StringComparison.Ordinal))
+            foreach (var line in File.ReadLines(Status))
             {
-                var kilobytes = line[field.Length..].Trim().Split(' ')[0];
-                return double.Parse(kilobytes, CultureInfo.InvariantCulture) / 1024.0;
+                if (line.StartsWith(field, StringComparison.Ordinal))
+                {
+                    var kilobytes = line[field.Length..].Trim().Split(' ')[0];
+                    return double.Parse(kilobytes, CultureInfo.InvariantCulture) / 1024.0;
+                }
             }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Said as unknown.
         }
 
         return null;

@@ -31,6 +31,8 @@ internal sealed class RunDiagnostics : IFrameObserver
         asked = [.. observers];
     }
 
+    public bool Failed => Array.Exists(asked, static o => o.Failed);
+
     public bool WantsFinalDrawing => asked.Any(static o => o.WantsFinalDrawing);
 
     public void FrameBegun()

@@ -1,11 +1,12 @@
 using PartyDeck.Desktop.Host;
+using PartyDeck.Platform.Files;
 using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Desktop.Diagnostics;
 
 /// <summary>
 /// For --screenshot: saves the final frame as it is drawn, whether the run ends on its frame count, by the game
-/// quitting or by the window being closed, or says why there was none to save.
+/// quitting or by the window being closed, or says why there was none to save; either failure fails the run.
 /// </summary>
 internal sealed class ScreenshotTaker(string path) : IFrameObserver
 {
@@ -13,12 +14,19 @@ internal sealed class ScreenshotTaker(string path) : IFrameObserver
 
     public bool WantsFinalDrawing => true;
 
+    public bool Failed { get; private set; }
+
     public void FrameDrawn(int frame, bool last)
     {
-        if (last)
+        if (!last)
         {
-            Screenshot.Save(path);
-            taken = true;
+            return;
+        }
+
+        taken = true;
+        if (Screenshot.Save(path) is { } problem)
+        {
+            Fail($"The screenshot could not be written to {PathText.Shown(path)} because {problem}.");
         }
     }
 
@@ -26,7 +34,13 @@ internal sealed class ScreenshotTaker(string path) : IFrameObserver
     {
         if (!taken)
         {
-            DebugLog.Warn($"No screenshot was saved to {path}: the window closed before a frame was drawn.");
+            Fail($"No screenshot was saved to {PathText.Shown(path)}: the window closed before a frame was drawn.");
         }
+    }
+
+    private void Fail(string sentence)
+    {
+        Failed = true;
+        DebugLog.Warn(sentence);
     }
 }

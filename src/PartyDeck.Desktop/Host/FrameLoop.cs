@@ -18,10 +18,13 @@ namespace PartyDeck.Desktop.Host;
 /// A frame is drawn only when its picture differs from the one on the screen (<see cref="Redraw"/>), and between
 /// frames that nothing needs the loop sleeps until input comes or a frame is due (<see cref="FramePacer"/>);
 /// the first and the last frame are always drawn. With --continuous, and when the run measures or repeats
-/// frames, every frame runs and is drawn at raylib's frame cap, as the loop always did. The observer hears of
-/// every frame.
+/// frames, every frame runs and is drawn at raylib's frame cap, as the loop always did. A controller sends no
+/// window event, so while one is plugged in a frame runs at every frame time to read it, drawn only if its picture
+/// changed. A request to close the window runs one more frame, in which the game may hold it to ask the players
+/// first. The observer hears of every frame.
 /// </summary>
-internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, SoundBoard? sound, IFrameObserver observer)
+internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, InputPump pump, PadPump pads, SoundBoard? sound,
+    IFrameObserver observer)
 {
     public void Run()
     {
@@ -30,9 +33,9 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         var pacer = new FramePacer(clock, everyFrameTime: options.Frames != null);
         var window = new WindowWatch();
         Redraw.OnDemand = onDemand;
-        if (onDemand && GlfwHooks.CanWait)
+        if (onDemand && WindowEvents.CanWait)
         {
-            Redraw.Waker = GlfwHooks.PostEmptyEvent;
+            Redraw.Waker = WindowEvents.PostEmptyEvent;
         }
 
         var last = 0.0;
@@ -43,11 +46,11 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
         {
             while (true)
             {
-                // A close ends the run at once, unless an observer needs the run to end on a drawn frame.
-                var closing = Raylib.WindowShouldClose();
-                if (closing && !observer.WantsFinalDrawing)
+                // A request to close is the game's to hear first: a game under way holds it to ask the players.
+                var closeAsked = Raylib.WindowShouldClose();
+                if (closeAsked)
                 {
-                    break;
+                    Application.AskToClose();
                 }
 
                 var start = clock.Elapsed.TotalSeconds;
@@ -56,6 +59,9 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                     GameWindow.RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
                     GameWindow.RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
                 pump.Pump();
+
+                // A fixed frame time makes a scripted controller's repeats the same in every run.
+                pads.Pump(options.FrameTime is { } fixedTime ? (frames + 1) * (double)fixedTime : clock.Elapsed.TotalSeconds);
                 if (pump.FullscreenToggled)
                 {
                     GameWindow.ToggleFullscreen();
@@ -70,8 +76,11 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                 last = now;
 
                 var frame = frames + 1;
+                // A close the game let go ends the run at once, unless an observer needs the run to end on a drawn frame.
+                var closing = closeAsked && Application.TakeCloseAnswer();
                 var finalFrame = closing || Application.QuitRequested || frame == options.Frames;
-                var draw = !onDemand || frame == 1 || finalFrame || (Redraw.DrawReason != RedrawReason.None && !window.Minimised);
+                var draw = !onDemand || frame == 1 || (finalFrame && (!closing || observer.WantsFinalDrawing))
+                    || (Redraw.DrawReason != RedrawReason.None && !window.Minimised);
                 if (draw)
                 {
                     Draw(frame, finalFrame);
@@ -85,7 +94,7 @@ internal sealed class FrameLoop(LaunchOptions options, SceneRenderer renderer, I
                     break;
                 }
 
-                (waited, ranFor) = onDemand ? pacer.Wait(start, window.Aside, draw) : (0, Redraw.DueReason);
+                (waited, ranFor) = onDemand ? pacer.Wait(start, window.Aside, draw, pads.PollsOften, heardClose: closeAsked) : (0, Redraw.DueReason);
             }
         }
         finally

@@ -8,10 +8,11 @@ namespace PartyDeck.Desktop.Host;
 /// <summary>
 /// Spaces the frames of the loop that draws only when the picture changes: one a frame time at most (60 a
 /// second; a few a second while the window is minimised or out of focus), and while no frame is due, a wait for
-/// the next window event or until one is due. Raylib's frame cap is off in that loop: it would busy-wait the end
-/// of every frame. Without GLFW's waiting (another system than Linux, or a raylib whose symbols cannot be read),
-/// and when the run counts its frames (--frames), a frame runs at every frame time instead, drawn only if its
-/// picture changed, so polled input is still read every frame and a counted run lasts as long as it did.
+/// the next window event or until one is due (<see cref="WindowEvents"/>: GLFW's wait on Linux, the message
+/// queue's on Windows). Raylib's frame cap is off in that loop: it would busy-wait the end of every frame.
+/// Without a wait (macOS, a raylib whose symbols cannot be read, --polled-input), when the run counts its
+/// frames (--frames), and while a controller is plugged in, a frame runs at every frame time instead, drawn
+/// only if its picture changed, so polled input is still read every frame and a counted run lasts as long as it did.
 /// </summary>
 internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
 {
@@ -23,22 +24,25 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
     /// <summary>A timed wait ends this much late rather than early, so that the frame it brings finds its moment come.</summary>
     private const double Slack = 0.001;
 
-    private readonly bool mayWait = !everyFrameTime && GlfwHooks.CanWait;
+    private readonly bool mayWait = !everyFrameTime && WindowEvents.CanWait;
 
     /// <summary>
     /// Waits after a frame that began at frameStart (on the loop's clock) until the next should begin; returns the
     /// seconds spent waiting beyond the frame time, and why the next frame runs. The window's events are read
-    /// before returning, unless the frame's drawing read them and nothing was waited for since.
+    /// before returning, unless the frame's drawing read them and nothing was waited for since. heardClose: the
+    /// frame began with a request to close the window, which the game held.
     /// </summary>
-    public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn)
+    public (double Waited, RedrawReason RunsFor) Wait(double frameStart, bool aside, bool drawn, bool readsControllers = false, bool heardClose = false)
     {
-        // Raylib forgets a close request it has read at its next poll, so the loop must see this one first.
-        if (Raylib.WindowShouldClose())
+        // Raylib forgets a close request it has read at its next poll, so the loop must see this one first; one
+        // the frame has already heard, and no drawing has polled away since, is not heard twice.
+        if (Raylib.WindowShouldClose() && !(heardClose && !drawn))
         {
             return (0, RedrawReason.None);
         }
 
-        SleepUntil(frameStart + (aside ? AsideFrameSeconds : FrameSeconds));
+        // A controller is read by polling, not woken for: while one is plugged in, a frame every frame time, focused or not.
+        SleepUntil(frameStart + (aside && !readsControllers ? AsideFrameSeconds : FrameSeconds));
         var (reason, dueIn) = (Redraw.DueReason, Redraw.DueIn);
         var due = frameStart + dueIn + Slack;
         var before = Now;
@@ -48,14 +52,14 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
             return (0, reason);
         }
 
-        if (!mayWait)
+        if (!mayWait || readsControllers)
         {
             // The frame time has come though nothing is due yet.
             Poll(drawn);
             return (0, RedrawReason.None);
         }
 
-        GlfwHooks.WaitEvents(double.IsPositiveInfinity(due) ? due : due - before);
+        WindowEvents.WaitEvents(double.IsPositiveInfinity(due) ? due : due - before);
         var after = Now;
         var early = after < due - Slack;
         Raylib.PollInputEvents();
@@ -68,7 +72,7 @@ internal sealed class FramePacer(Stopwatch clock, bool everyFrameTime)
     private static void Poll(bool drawn)
     {
         // Polled input (without the hooks) must not be read twice in a frame: the second read loses its presses.
-        if (!drawn || GlfwHooks.Installed)
+        if (!drawn || WindowEvents.Installed)
         {
             Raylib.PollInputEvents();
         }

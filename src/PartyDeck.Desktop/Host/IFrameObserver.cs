@@ -7,6 +7,9 @@ namespace PartyDeck.Desktop.Host;
 /// </summary>
 internal interface IFrameObserver
 {
+    /// <summary>True when the run did not do what this observer was asked to (a screenshot not saved): the program then ends with status 1.</summary>
+    bool Failed => false;
+
     /// <summary>
     /// True when the run must end on a drawn frame even if the window is closed first (a screenshot of the last
     /// frame): the loop then runs and draws one final frame before it stops.

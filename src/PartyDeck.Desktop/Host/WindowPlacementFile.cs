@@ -1,6 +1,7 @@
 using PartyDeck.Desktop.Options;
 using PartyDeck.Platform.Files;
 using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Services;
 
 namespace PartyDeck.Desktop.Host;
 
@@ -9,7 +10,8 @@ namespace PartyDeck.Desktop.Host;
 /// "preferences.window.json"), so it follows --prefs. It is read and written as the preferences are (only a
 /// regular file, a damaged one set aside, each save whole), on a thread of its own with a short patience, so a
 /// file system that does not answer holds up neither the start nor the close; what goes wrong is not said, as
-/// the window then merely opens at its default size. It is kept only where the preferences are: not while they
+/// the window then merely opens at its default size, except a link that would carry it over another file of
+/// ours (the preferences), which is left alone and said. It is kept only where the preferences are: not while they
 /// live in memory only or cannot be saved.
 /// </summary>
 internal static class WindowPlacementFile
@@ -20,19 +22,22 @@ internal static class WindowPlacementFile
     private const string Height = "Height";
     private const string Fullscreen = "Full Screen";
 
+    /// <summary>Its sentences are never said; the words name it when a link would carry it over another file of ours.</summary>
+    private static readonly FileWords What = new("window's place", "The window's place", "window's place");
+
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(500);
 
     public static string Beside(string preferencesPath)
     {
         var full = Path.GetFullPath(preferencesPath);
-        return Path.Combine(Path.GetDirectoryName(full) ?? "", Path.GetFileNameWithoutExtension(full) + ".window.json");
+        return DerivedName.Beside(full, Path.GetFileNameWithoutExtension(full), ".window.json");
     }
 
     /// <summary>The placement kept at path, or null when there is none that makes sense or the file does not answer in time.</summary>
     public static WindowPlacement? Read(string path)
     {
         WindowPlacement? read = null;
-        Within(() => read = Parse(new FilePreferenceStorage(path).Load().Values));
+        Within(() => read = Parse(new FilePreferenceStorage(path, What).Load().Values));
         return read;
     }
 
@@ -46,9 +51,13 @@ internal static class WindowPlacementFile
 
         Within(() =>
         {
-            if (CanWrite(preferencesPath))
+            if (OwnFiles.SameAsAnother(path) is { } other)
             {
-                _ = new FilePreferenceStorage(path).Save(Values(placement));
+                DebugLog.Warn($"The window's place is not kept in {PathText.Shown(path)} because it leads to the same file as {other}, which the game does not write over.");
+            }
+            else if (CanWrite(preferencesPath))
+            {
+                _ = new FilePreferenceStorage(path, What).Save(Values(placement));
             }
         });
     }

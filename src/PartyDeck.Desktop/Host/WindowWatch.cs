@@ -22,7 +22,7 @@ internal sealed class WindowWatch
     {
         var nowFocused = Raylib.IsWindowFocused();
         var nowMinimised = Raylib.IsWindowMinimized();
-        if (GlfwHooks.TakeExposed() | nowFocused != focused | nowMinimised != Minimised)
+        if (WindowEvents.TakeExposed() | nowFocused != focused | nowMinimised != Minimised)
         {
             Redraw.Request(RedrawReason.Window);
         }

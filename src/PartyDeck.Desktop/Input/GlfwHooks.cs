@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace PartyDeck.Desktop.Input;
 
 /// <summary>
-/// Records every mouse button, wheel, key and character event in the order the window system delivers
-/// it. Raylib keeps only the state at the end of a frame, so a press and a release within one frame
+/// Records every mouse button, wheel, key and character event on Linux in the order the window system
+/// delivers it (<see cref="RawInputQueue"/>). Raylib keeps only the state at the end of a frame, so a press and a release within one frame
 /// vanish from its polling and from its automation-event recording alike. GLFW lives inside libraylib.so
 /// with its symbols not exported; we find its callback setters in the library's symbol table, put our
 /// callbacks in front of raylib's and pass every event on unchanged. The same table gives GLFW's waiting
@@ -26,7 +26,6 @@ internal static unsafe class GlfwHooks
     private static readonly string[] Waiting =
         ["glfwWaitEventsTimeout", "glfwWaitEvents", "glfwPostEmptyEvent", "glfwSetWindowRefreshCallback"];
 
-    private static readonly List<RawInput> Queue = new(256);
     private static Task<(string Path, Dictionary<string, ulong> Symbols)?>? lookup;
 
     private static delegate* unmanaged<nint, int, int, int, void> nextButton;
@@ -110,13 +109,6 @@ internal static unsafe class GlfwHooks
     /// <summary>True once after the window system said part of the window must be drawn again.</summary>
     public static bool TakeExposed() => Interlocked.Exchange(ref exposed, 0) == 1;
 
-    /// <summary>Hands over what arrived since the last call, oldest first.</summary>
-    public static void Drain(List<RawInput> into)
-    {
-        into.AddRange(Queue);
-        Queue.Clear();
-    }
-
     private static (string Path, Dictionary<string, ulong> Symbols)? Find()
     {
         if (!OperatingSystem.IsLinux() || LibraryPath() is not { } path)
@@ -154,7 +146,7 @@ internal static unsafe class GlfwHooks
     {
         if (button == 0 && action is GlfwPress or GlfwRelease)
         {
-            Queue.Add(new RawInput(action == GlfwPress ? RawInputKind.ButtonDown : RawInputKind.ButtonUp, PointerNow()));
+            RawInputQueue.Add(new RawInput(action == GlfwPress ? RawInputKind.ButtonDown : RawInputKind.ButtonUp, PointerNow()));
         }
 
         nextButton(window, button, action, mods);
@@ -163,7 +155,7 @@ internal static unsafe class GlfwHooks
     [UnmanagedCallersOnly]
     private static void OnScroll(nint window, double x, double y)
     {
-        Queue.Add(new RawInput(RawInputKind.Wheel, PointerNow(), Wheel: (float)y));
+        RawInputQueue.Add(new RawInput(RawInputKind.Wheel, PointerNow(), Wheel: (float)y));
         if (nextScroll != null)
         {
             nextScroll(window, x, y);
@@ -176,7 +168,7 @@ internal static unsafe class GlfwHooks
         if (action is GlfwPress or GlfwRepeat)
         {
             var kind = action == GlfwPress ? RawInputKind.KeyDown : RawInputKind.KeyRepeat;
-            Queue.Add(new RawInput(kind, PointerNow(), key, (mods & GlfwModControl) != 0, Shift: (mods & GlfwModShift) != 0));
+            RawInputQueue.Add(new RawInput(kind, PointerNow(), key, (mods & GlfwModControl) != 0, Shift: (mods & GlfwModShift) != 0));
         }
 
         if (nextKey != null)
@@ -188,7 +180,7 @@ internal static unsafe class GlfwHooks
     [UnmanagedCallersOnly]
     private static void OnChar(nint window, uint codepoint)
     {
-        Queue.Add(new RawInput(RawInputKind.Character, PointerNow(), (int)codepoint));
+        RawInputQueue.Add(new RawInput(RawInputKind.Character, PointerNow(), (int)codepoint));
         if (nextChar != null)
         {
             nextChar(window, codepoint);

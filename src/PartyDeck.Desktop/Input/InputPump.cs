@@ -15,12 +15,14 @@ namespace PartyDeck.Desktop.Input;
 internal sealed class InputPump
 {
     private readonly List<RawInput> batch = new(256);
+    private readonly List<int> polledKeys = new(32);
     private readonly bool lossless;
     private Vector2 fed = new(float.NaN, float.NaN);
 
-    public InputPump()
+    /// <summary>Hooks the window's events, or with polled set (a test of the loop other systems run) reads them once a frame.</summary>
+    public InputPump(bool polled)
     {
-        lossless = GlfwHooks.Install();
+        lossless = WindowEvents.Install(polled);
         if (!lossless)
         {
             DebugLog.Warn("Input is read once a frame on this system, so a very fast click may be missed.");
@@ -39,7 +41,7 @@ internal sealed class InputPump
         batch.Clear();
         if (lossless)
         {
-            GlfwHooks.Drain(batch);
+            RawInputQueue.Drain(batch);
             DrainRaylibQueues();
         }
         else
@@ -205,30 +207,34 @@ internal sealed class InputPump
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
         // Without the event order, typed characters go before keys that end an edit and after keys that erase.
-        var keys = new List<int>();
+        polledKeys.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            keys.Add(code);
+            polledKeys.Add(code);
         }
 
-        foreach (var code in keys.Where(static c => KeyMap.Map(c) is Platform.Input.Key.Backspace or Platform.Input.Key.Delete))
-        {
-            batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control, Shift: shift));
-        }
-
+        AddKeys(position, control, shift, erasing: true);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             batch.Add(new RawInput(RawInputKind.Character, position, c));
         }
 
-        foreach (var code in keys.Where(static c => KeyMap.Map(c) is not (Platform.Input.Key.Backspace or Platform.Input.Key.Delete)))
-        {
-            batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control, Shift: shift));
-        }
+        AddKeys(position, control, shift, erasing: false);
 
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             batch.Add(new RawInput(RawInputKind.ButtonUp, position));
+        }
+    }
+
+    private void AddKeys(Vector2 position, bool control, bool shift, bool erasing)
+    {
+        foreach (var code in polledKeys)
+        {
+            if ((KeyMap.Map(code) is Platform.Input.Key.Backspace or Platform.Input.Key.Delete) == erasing)
+            {
+                batch.Add(new RawInput(RawInputKind.KeyDown, position, code, control, Shift: shift));
+            }
         }
     }
 }

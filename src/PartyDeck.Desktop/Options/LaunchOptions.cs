@@ -19,8 +19,8 @@ internal sealed class LaunchOptions
 
     public string? PrefsPath { get; set; }
 
-    /// <summary>The preferences file this run uses: --prefs, or the user's own.</summary>
-    public string PreferencesFile => PrefsPath ?? PreferenceStore.DefaultPath();
+    /// <summary>The preferences file this run uses: --prefs, or the user's own; null when the user has no home to keep it in.</summary>
+    public string? PreferencesFile => PrefsPath ?? PreferenceStore.DefaultPath();
 
     /// <summary>A house rules file to import at the start (--import).</summary>
     public string? ImportPath { get; set; }
@@ -49,6 +49,9 @@ internal sealed class LaunchOptions
     /// <summary>Draw without multisampling, which software GL pays dearly for (long soak runs).</summary>
     public bool NoMsaa { get; set; }
 
+    /// <summary>Read input once a frame and never wait for events, as where the window cannot be hooked (macOS).</summary>
+    public bool PolledInput { get; set; }
+
     /// <summary>How edges are smoothed. --no-msaa only makes sure multisampling stays off, which it is by default.</summary>
     public Antialiasing Antialias { get; set; } = Antialiasing.Edge;
 
@@ -64,6 +67,9 @@ internal sealed class LaunchOptions
 
     /// <summary>Print the text of every shown label at exit (end-to-end tests read it).</summary>
     public bool PrintLabels { get; set; }
+
+    /// <summary>A file whose script plays a controller in place of the real ones (development and tests).</summary>
+    public string? PadScript { get; set; }
 
     public AutoplayChoice Autoplay { get; set; }
 

@@ -1,6 +1,9 @@
 namespace PartyDeck.Desktop.Options;
 
-/// <summary>Reads the command line: "--name value" or "--name=value" for options with a value, "--name" for flags.</summary>
+/// <summary>
+/// Reads the command line: "--name value" or "--name=value" for options with a value, "--name" for flags. A
+/// value given apart never begins with "--": that is the next option, and the value was forgotten.
+/// </summary>
 internal static class OptionParser
 {
     /// <summary>The options, or null with a one-line error that names the offending option.</summary>
@@ -42,13 +45,16 @@ internal static class OptionParser
             {
                 value = inlineValue;
             }
-            else if (i + 1 < args.Count)
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
                 value = args[++i];
             }
             else
             {
-                error = $"{definition.Name} needs a value: {definition.Name} {definition.Value}";
+                // "--prefs --mute" is a forgotten path, not a file named --mute; "--prefs=--mute" still names one.
+                error = i + 1 < args.Count
+                    ? $"{definition.Name} needs a value, and {args[i + 1]} is an option: {definition.Name} {definition.Value} (or {definition.Name}={args[i + 1]} for that very value)"
+                    : $"{definition.Name} needs a value: {definition.Name} {definition.Value}";
                 return null;
             }
 

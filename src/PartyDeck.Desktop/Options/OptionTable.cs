@@ -35,6 +35,8 @@ internal static class OptionTable
             static (o, _) => Flag(() => o.Continuous = true)),
         new("--no-msaa", null, "draw without multisampling (quicker under software GL, for long test runs)",
             static (o, _) => Flag(() => o.NoMsaa = true)),
+        new("--polled-input", null, "read input once a frame and run every frame time, as on systems whose window events cannot be hooked (tests)",
+            static (o, _) => Flag(() => o.PolledInput = true)),
         new("--antialias", "edge|msaa|none", "how edges are smoothed: edge (the default) in the shaders, msaa 4x multisampling, none",
             static (o, v) => Antialias(o, v)),
         new("--frame-time", "SECONDS", "advance the game by this much every frame, whatever the clock says (repeatable pictures)",
@@ -47,6 +49,8 @@ internal static class OptionTable
             static (o, v) => Autoplay(o, v)),
         new("--long-night", "N", "play N scene loads (menu, game, menu, both editions) printing memory and GPU holdings after each, then quit",
             static (o, v) => LongNight(o, v)),
+        new("--pad-script", "FILE", "play a controller from a script of frames and buttons (development and tests; see ScriptedPads)",
+            static (o, v) => PadScript(o, v)),
         new("--alloc-from", "N", "with --stats, also count the managed bytes each frame allocates from frame N on",
             static (o, v) => AllocationsFrom(o, v)),
     ];
@@ -122,6 +126,17 @@ internal static class OptionTable
     private static bool TryDimension(string text, out int pixels) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out pixels)
         && pixels is >= MinWindowSide and <= MaxWindowSide;
+
+    private static string? PadScript(LaunchOptions options, string value)
+    {
+        if (value.Length == 0 || value.Contains('\0'))
+        {
+            return "expected a file path";
+        }
+
+        options.PadScript = value;
+        return null;
+    }
 
     private static string? Scene(LaunchOptions options, string value)
     {

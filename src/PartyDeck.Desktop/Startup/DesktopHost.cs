@@ -10,6 +10,7 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
+using PartyDeck.Record;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
 
@@ -19,6 +20,12 @@ namespace PartyDeck.Desktop.Startup;
 internal static class DesktopHost
 {
     public const int BadUsage = 2;
+
+    /// <summary>The run did not do all it was asked: a screenshot could not be saved.</summary>
+    public const int RunFailed = 1;
+
+    /// <summary>What the program needs is not there: a damaged install, a file it cannot read at start.</summary>
+    public const int CannotStart = 2;
 
     public static int Run(string[] args)
     {
@@ -43,11 +50,29 @@ internal static class DesktopHost
             return 0;
         }
 
+        if ((ProcessLimits.Problem() ?? InstallCheck.LibraryProblem()) is { } cannot)
+        {
+            DebugLog.Warn(cannot);
+            return CannotStart;
+        }
+
         Configure(options);
         if (SceneChoice.Register(options.Scene) is { } unknown)
         {
             Console.Error.WriteLine($"PartyDeck: {unknown}");
             return BadUsage;
+        }
+
+        IPadSource pads = new RaylibPads();
+        if (options.PadScript is { } script)
+        {
+            if (PadScriptFile.Read(script, out var problemWithScript) is not { } scripted)
+            {
+                Console.Error.WriteLine($"PartyDeck: --pad-script: {problemWithScript}");
+                return BadUsage;
+            }
+
+            pads = scripted;
         }
 
         if (DisplayProbe.Problem() is { } problem)
@@ -61,14 +86,25 @@ internal static class DesktopHost
         using var sound = options.Mute ? null : SoundBoard.Start(StartupTimeline.Mark);
         var fonts = new FontLibrary();
         var startup = StartupWork.Start(options, fonts);
-        var placement = WindowPlacementFile.Beside(options.PreferencesFile);
-        var kept = options.SizeGiven ? null : WindowPlacementFile.Read(placement);
+        var prefs = options.PreferencesFile;
+        var placement = prefs == null ? null : WindowPlacementFile.Beside(prefs);
+        var kept = options.SizeGiven || placement == null ? null : WindowPlacementFile.Read(placement);
         StartupTimeline.Mark("window opening");
         GameWindow.Open(options, kept);
         DisplayProbe.Release();
         Clipboard.Writer = static text => Raylib.SetClipboardText(text);
         StartupTimeline.Mark("window open");
-        var assets = startup.GetAwaiter().GetResult();
+        if (StartupWork.Finish(startup) is not { } assets)
+        {
+            fonts.Dispose();
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
+
+            return CannotStart;
+        }
+
         StartupTimeline.Mark("scene ready");
         if (sound != null)
         {
@@ -83,26 +119,29 @@ internal static class DesktopHost
         }
 
         var renderer = new SceneRenderer(fonts) { SmoothEdges = options.Antialias == Antialiasing.Edge };
+        var diagnostics = new RunDiagnostics(options, renderer, sound);
         try
         {
             renderer.Adopt(assets);
             AutoplayStart.Apply(options, renderer);
-            new FrameLoop(options, renderer, new InputPump(), sound, new RunDiagnostics(options, renderer, sound)).Run();
+            new FrameLoop(options, renderer, new InputPump(options.PolledInput), new PadPump(pads), sound, diagnostics).Run();
         }
         finally
         {
             PreferenceStore.FlushAndWait();
             HouseSets.WaitUntilSaved();
-            if (GameWindow.Placement() is { } left)
+            SavedGames.FlushAndWait();
+            if (prefs != null && placement != null && GameWindow.Placement() is { } left)
             {
-                WindowPlacementFile.Write(placement, options.PreferencesFile, left);
+                WindowPlacementFile.Write(placement, prefs, left);
             }
 
             renderer.Dispose();
+            WindowEvents.Uninstall();
             Raylib.CloseWindow();
         }
 
-        return 0;
+        return diagnostics.Failed ? RunFailed : 0;
     }
 
     private static void Configure(LaunchOptions options)

@@ -10,10 +10,13 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Desktop.Textures;
 using PartyDeck.Dev;
 using PartyDeck.Platform;
+using PartyDeck.Platform.Files;
+using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
+using PartyDeck.Record;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
 using PartyDeck.State;
@@ -22,7 +25,7 @@ namespace PartyDeck.Desktop.Startup;
 
 /// <summary>
 /// What can happen while the window opens, on other threads, because none of it needs the window: the
-/// font atlases are rasterised, the preferences read, the first scene launched (and what it wrote saved)
+/// font atlases are rasterised, the preferences and the saved game read, the first scene launched (and what it wrote saved)
 /// and the textures and meshes it shows made in memory (the window waits for these), while the JIT and
 /// the text layout get a head start that nobody waits for. The engine is touched by this work alone until
 /// the window waits for it. The card faces' paper waits for the first frame (see
@@ -40,6 +43,11 @@ internal static class StartupWork
         {
             try
             {
+                if (InstallCheck.FontProblem() is { } damaged)
+                {
+                    throw new DamagedInstallException(damaged);
+                }
+
                 GlfwHooks.FindAhead();
                 WindowIcon.ReadAhead();
                 _ = Task.Run(() => WarmUp(options));
@@ -58,13 +66,44 @@ internal static class StartupWork
         return done.Task;
     }
 
+    /// <summary>
+    /// Waits for the work; null when it failed for want of a file it reads (a font unreadable, the process at its
+    /// open-file limit), which is then said in one sentence rather than as a stack trace.
+    /// </summary>
+    public static SceneAssets? Finish(Task<SceneAssets> work)
+    {
+        try
+        {
+            return work.GetAwaiter().GetResult();
+        }
+        catch (DamagedInstallException e)
+        {
+            DebugLog.Warn(e.Message);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            var file = e is FileNotFoundException { FileName: { } name } ? name : "";
+            DebugLog.Warn($"PartyDeck cannot start because a file it reads at start could not be read: {IoProblem.Describe(e, file, "permission was denied")}.");
+            return null;
+        }
+    }
+
     private static SceneAssets Prepare(LaunchOptions options)
     {
         // A broken file is moved aside and reported by the store itself; the game then starts from defaults.
         // A file that does not answer within the store's patience is given up for the evening.
-        PreferenceStore.UseFileInBackground(options.PreferencesFile);
+        if (options.PreferencesFile is { } file)
+        {
+            PreferenceStore.UseFileInBackground(file);
+        }
+        else
+        {
+            PreferenceStore.UseMemoryOnly(PreferenceStore.NoHomeSentence);
+        }
+
         // Where the preferences cannot be kept, neither is anything beside them: the sentence about them says so.
-        if (PreferenceStore.KeptInMemoryOnly)
+        if (PreferenceStore.KeptInMemoryOnly || options.PreferencesFile == null)
         {
             HouseSets.UseMemory();
         }
@@ -72,6 +111,8 @@ internal static class StartupWork
         {
             HouseSets.UseFile(HouseSets.Beside(options.PreferencesFile));
         }
+
+        SavedGames.UseFileBeside(options.PreferencesFile);
 
         if (options.ImportPath is { } import)
         {
@@ -106,13 +147,13 @@ internal static class StartupWork
             _ = TextLayout.Fit("PartyDeck", new TextStyle(Fonts.Get(face), 24f), 12f, 200f, 40f);
         }
 
-#if !NATIVE_AOT
+#if !TRIMMED
         Assembly[] game = [typeof(StartupWork).Assembly, typeof(GameSetup).Assembly, typeof(Engine).Assembly];
         JitWarmUp.Run(UsesDevelopment(options) ? [.. game, typeof(DevScenes).Assembly] : game);
 #endif
     }
 
-#if !NATIVE_AOT
+#if !TRIMMED
     /// <summary>A development scene or the autopilot runs: their code gets the head start too.</summary>
     private static bool UsesDevelopment(LaunchOptions options) =>
         options.Autoplay != AutoplayChoice.None || DevScenes.Names.Contains(options.Scene, StringComparer.Ordinal);

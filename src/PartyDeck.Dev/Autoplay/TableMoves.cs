@@ -4,6 +4,7 @@ using PartyDeck.Platform.Physics;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Tweening;
+using PartyDeck.Scenes.Game;
 using PartyDeck.Table;
 
 namespace PartyDeck.Dev.Autoplay;
@@ -41,6 +42,13 @@ internal static class TableMoves
         Moves.Frames(2),
         Moves.Fail("The autopilot pressed Menu, but the menu did not come."));
 
+    /// <summary>Play again from the game over dialog: the same scene loaded anew, which the autopilot boards again.</summary>
+    public static IEnumerable<bool> PlayAgain() => Moves.Chain(
+        Moves.Frames(1),
+        Moves.Click("Game Over Dialog", "Box", GameTexts.PlayAgainButton),
+        Moves.Frames(2),
+        Moves.Fail("The autopilot pressed Play again, but no new game came."));
+
     /// <summary>Draws and discards until the game is over, saying yes to the continue dialog on the way.</summary>
     public static IEnumerable<bool> PlayToTheEnd() => UntilGameOver(static () => Moves.Chain(Draw(), Discard(), Moves.Frames(1)));
 
@@ -51,8 +59,11 @@ internal static class TableMoves
         {
             if (Moves.Shown("Continue Dialog") != null)
             {
+                // A dialog raised in this frame has its place on screen only once a frame has laid it out: a
+                // click at once lands where its button is not yet, and the game waits for ever.
                 foreach (var step in Moves.Chain(
-                    Moves.Click("Continue Dialog", "Box", "Keep playing"),
+                    Moves.Frames(1),
+                    Moves.Click("Continue Dialog", "Box", GameTexts.ContinueButton),
                     Moves.Until(static () => GateIsOpen, "the tap gate to open after the continue dialog")))
                 {
                     yield return step;

@@ -11,6 +11,8 @@ internal static class IoProblem
         [30] = "the file system is read-only",
         [21] = "it is a folder, not a file",
         [40] = "its symbolic links go round in a loop",
+        [24] = "the game may open no more files (it is at its open-file limit)",
+        [23] = "the system may open no more files",
         [unchecked((int)0x80070070)] = "the disk is full",
         [unchecked((int)0x80070027)] = "the disk is full",
     };
@@ -20,7 +22,10 @@ internal static class IoProblem
     public static string Describe(Exception error, string path, string denied) => error switch
     {
         UnauthorizedAccessException => denied,
+        LockHeldException held => $"another running game held its lock for {held.Patience.TotalSeconds:0.#} seconds",
         NotAFileException notAFile => $"it is {FileKindText.Describe(notAFile.Kind)}, not a file",
+        NotAFolderException { Kind: FileKind.SymbolicLink } link => $"{PathText.Shown(link.Path)} is a symbolic link that leads to no folder, and no folder is made through a link",
+        NotAFolderException notAFolder => $"{PathText.Shown(notAFolder.Path)} is {FileKindText.Describe(notAFolder.Kind)}, not a folder",
         PathTooLongException => PathLimits.Describe(path),
         FileNotFoundException or DirectoryNotFoundException => MissingPart(path),
         IOException when KnownCauses.TryGetValue(error.HResult, out var cause) => cause,

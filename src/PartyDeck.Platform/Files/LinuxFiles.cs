@@ -4,9 +4,9 @@ using Microsoft.Win32.SafeHandles;
 namespace PartyDeck.Platform.Files;
 
 /// <summary>
-/// The few Linux calls .NET does not offer: the type of an entry without following it (statx, whose record is
-/// laid out the same on every architecture), and an open that neither follows a link nor waits for the other
-/// end of a named pipe.
+/// The few Linux calls .NET does not offer: the type of an entry without following it and the identity of the
+/// file a path leads to (statx, whose record is laid out the same on every architecture), an open that neither
+/// follows a link nor waits for the other end of a named pipe, and an advisory lock on what was opened.
 /// </summary>
 internal static unsafe partial class LinuxFiles
 {
@@ -14,8 +14,16 @@ internal static unsafe partial class LinuxFiles
     private const int AtSymlinkNoFollow = 0x100;
     private const int AtEmptyPath = 0x1000;
     private const uint StatxType = 0x1;
+    private const uint StatxInode = 0x100;
     private const int StatxSize = 256;
     private const int StatxModeOffset = 28;
+    private const int StatxInodeOffset = 32;
+    private const int StatxDeviceOffset = 136;
+    private const int LockExclusive = 2;
+    private const int LockNonBlocking = 4;
+    private const int WouldBlock = 11;
+    private const int Interrupted = 4;
+    private const int OpenReadOnly = 0x0;
     private const int TypeBits = 0xF000;
 
     private const int OpenWriteOnly = 0x1;
@@ -44,8 +52,12 @@ internal static unsafe partial class LinuxFiles
 
     private static readonly Lazy<bool> Works = new(StatxWorks);
 
-    /// <summary>O_NOFOLLOW is one of the few flags whose value differs between architectures.</summary>
-    private static int OpenNoFollow => RuntimeInformation.OSArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
+    /// <summary>O_NOFOLLOW and O_DIRECTORY are two of the few flags whose values differ between architectures.</summary>
+    private static int OpenNoFollow => IsArm ? 0x8000 : 0x20000;
+
+    private static int OpenDirectory => IsArm ? 0x4000 : 0x10000;
+
+    private static bool IsArm => RuntimeInformation.OSArchitecture is Architecture.Arm64 or Architecture.Arm;
 
     /// <summary>Whether these calls can be used here: Linux, with a C library and a sandbox that allow statx.</summary>
     public static bool Usable => OperatingSystem.IsLinux() && Works.Value;
@@ -94,6 +106,51 @@ internal static unsafe partial class LinuxFiles
         return handle;
     }
 
+    /// <summary>The device and inode of the file path finally leads to, links followed; null when there is none.</summary>
+    public static (ulong Device, ulong Inode)? Identity(string path)
+    {
+        var record = stackalloc byte[StatxSize];
+        if (Statx(AtFdCwd, path, 0, StatxInode, record) != 0)
+        {
+            return null;
+        }
+
+        var device = ((ulong)*(uint*)(record + StatxDeviceOffset) << 32) | *(uint*)(record + StatxDeviceOffset + 4);
+        return (device, *(ulong*)(record + StatxInodeOffset));
+    }
+
+    /// <summary>Opens a folder (following a link to it) for nothing but holding its lock.</summary>
+    public static SafeFileHandle OpenFolder(string path)
+    {
+        var descriptor = Open(path, OpenReadOnly | OpenDirectory | OpenCloseOnExec, 0);
+        return descriptor >= 0 ? new SafeFileHandle(descriptor, ownsHandle: true) : throw Failure(Marshal.GetLastPInvokeError(), path);
+    }
+
+    /// <summary>
+    /// Takes the advisory lock on what was opened if no other process holds it; false if one does. A file system
+    /// that keeps no locks (some network mounts) counts as locked: the lock is a courtesy between our own windows.
+    /// </summary>
+    public static bool TryLock(SafeFileHandle handle)
+    {
+        while (true)
+        {
+            if (Flock((int)handle.DangerousGetHandle(), LockExclusive | LockNonBlocking) == 0)
+            {
+                return true;
+            }
+
+            switch (Marshal.GetLastPInvokeError())
+            {
+                case WouldBlock:
+                    return false;
+                case Interrupted:
+                    continue;
+                default:
+                    return true;
+            }
+        }
+    }
+
     private static bool StatxWorks()
     {
         try
@@ -125,4 +182,7 @@ internal static unsafe partial class LinuxFiles
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags, int mode);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(int descriptor, int operation);
 }

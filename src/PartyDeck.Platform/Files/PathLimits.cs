@@ -5,8 +5,8 @@ namespace PartyDeck.Platform.Files;
 /// <summary>Says which of Linux's limits a path that is too long breaks: a name's 255 bytes or a path's 4,095.</summary>
 internal static class PathLimits
 {
-    private const int NameBytes = 255;
-    private const int PathBytes = 4095;
+    public const int NameBytes = 255;
+    public const int PathBytes = 4095;
 
     /// <summary>Words that finish "because ...".</summary>
     public static string Describe(string path)

@@ -34,6 +34,13 @@ public static class InputFeed
 
     public static void Character(int codepoint) => Push(new InputEvent(InputEventKind.Character, lastPosition, Codepoint: codepoint));
 
+    /// <summary>A controller's button, as a key press is: one event per press or repeat.</summary>
+    public static void PadPress(PadButton button) => Push(new InputEvent(InputEventKind.PadPress, lastPosition, Pad: button));
+
+    public static void PadConnected() => Push(new InputEvent(InputEventKind.PadConnected, lastPosition));
+
+    public static void PadDisconnected() => Push(new InputEvent(InputEventKind.PadDisconnected, lastPosition));
+
     /// <summary>Queues every code point of a text, as typing it would.</summary>
     public static void Type(string text)
     {

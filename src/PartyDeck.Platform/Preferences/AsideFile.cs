@@ -1,3 +1,5 @@
+using PartyDeck.Platform.Files;
+
 namespace PartyDeck.Platform.Preferences;
 
 /// <summary>Puts a damaged preferences file out of the way under a dated name, never deleting it.</summary>
@@ -21,14 +23,14 @@ internal static class AsideFile
         return aside;
     }
 
-    /// <summary>e.g. preferences.json.broken-20261223-081500, with -2, -3 ... if that is taken.</summary>
+    /// <summary>e.g. preferences.json.broken-20261223-081500, with -2, -3 ... if that is taken; cut to fit beside a long name.</summary>
     private static string FreeName(string path)
     {
-        var stem = $"{path}.broken-{DateTime.Now:yyyyMMdd-HHmmss}";
-        var name = stem;
+        var suffix = $".broken-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var name = DerivedName.Beside(path, suffix);
         for (var n = 2; File.Exists(name) || Directory.Exists(name); n++)
         {
-            name = $"{stem}-{n}";
+            name = DerivedName.Beside(path, $"{suffix}-{n}");
         }
 
         return name;

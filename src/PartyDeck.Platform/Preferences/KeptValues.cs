@@ -44,10 +44,11 @@ public sealed class KeptValues
     /// Opens the file at path, read on a thread of its own: if it does not answer within patience, the values live
     /// in memory only and the warning says so.
     /// </summary>
-    public static KeptValues Open(string path, FileWords words, TimeSpan patience)
+    /// <param name="writesWhole">Each save replaces the file's values with these, merging nothing another window saved.</param>
+    public static KeptValues Open(string path, FileWords words, TimeSpan patience, bool writesWhole = false)
     {
         ArgumentNullException.ThrowIfNull(words);
-        var storage = new FilePreferenceStorage(path, words);
+        var storage = new FilePreferenceStorage(path, words, writesWhole);
         var writer = new PreferenceWriter(storage);
         if (writer.WaitForLoad(patience) is { } loaded)
         {

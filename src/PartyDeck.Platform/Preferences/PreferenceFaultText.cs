@@ -10,8 +10,10 @@ internal static class PreferenceFaultText
         [PreferenceFault.NotJson] = "is not valid JSON",
         [PreferenceFault.NotAnObject] = "does not hold a JSON object",
         [PreferenceFault.TrailingText] = "has stray text after its end",
-        [PreferenceFault.TooLarge] = "is too large to be a preferences file",
+        [PreferenceFault.TooLarge] = "is too large to be a {0}",
     };
 
-    public static string Describe(PreferenceFault fault) => Texts[fault];
+    /// <param name="fileNoun">What the file is meant to be: "preferences file".</param>
+    public static string Describe(PreferenceFault fault, string fileNoun = "preferences file") =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts[fault], fileNoun);
 }

@@ -38,7 +38,10 @@ internal static class PreferenceJson
         return buffer.ToArray();
     }
 
-    /// <summary>Reads as much as can be trusted: every complete entry before the point where the file breaks.</summary>
+    /// <summary>
+    /// Reads as much as can be trusted: every complete entry before the point where the file breaks, skipping (and
+    /// counting) an entry whose key or value the game cannot use, so the entries after it are kept.
+    /// </summary>
     public static PreferenceParse Parse(ReadOnlySpan<byte> bytes)
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
@@ -71,13 +74,13 @@ internal static class PreferenceJson
                     break;
                 }
 
-                var key = reader.GetString()!;
+                var key = TryGetText(ref reader);
                 if (!reader.Read())
                 {
                     return new(values, skipped, PreferenceFault.CutOff);
                 }
 
-                if (TryReadValue(ref reader, out var value))
+                if (key != null && TryReadValue(ref reader, out var value))
                 {
                     values[key] = value;
                     continue;
@@ -90,9 +93,8 @@ internal static class PreferenceJson
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (JsonException)
         {
-            // InvalidOperationException: a string that is not valid UTF-8.
             return new(values, skipped, PreferenceFault.NotJson);
         }
 
@@ -107,12 +109,28 @@ internal static class PreferenceJson
             case JsonTokenType.Number when reader.TryGetInt32(out var number):
                 value = number;
                 return true;
-            case JsonTokenType.String:
-                value = reader.GetString()!;
+            case JsonTokenType.String when TryGetText(ref reader) is { } text:
+                value = text;
                 return true;
             default:
                 value = 0;
                 return false;
+        }
+    }
+
+    /// <summary>
+    /// The string at the reader, or null when it cannot be text: a lone surrogate escaped into it, or bytes that are
+    /// not UTF-8. Only that entry is lost; the reader stands after the string either way.
+    /// </summary>
+    private static string? TryGetText(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 

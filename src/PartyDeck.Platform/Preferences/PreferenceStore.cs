@@ -16,6 +16,10 @@ namespace PartyDeck.Platform.Preferences;
 /// </remarks>
 public static class PreferenceStore
 {
+    /// <summary>The sentence said when there is no place for the preferences file at all.</summary>
+    public const string NoHomeSentence =
+        "There is no home folder to keep the preferences in (HOME is unset, empty or relative, and the account has none), so the game keeps this evening's settings in memory only.";
+
     /// <summary>How long the start waits for the preferences file before it plays on without it.</summary>
     public static readonly TimeSpan LoadPatience = TimeSpan.FromSeconds(2);
 
@@ -62,9 +66,18 @@ public static class PreferenceStore
         Set(key, value);
     }
 
-    /// <summary>The preferences file for this user: under $XDG_CONFIG_HOME, else under ~/.config.</summary>
-    public static string DefaultPath() =>
-        PreferencePaths.Default(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>
+    /// The preferences file for this user: on Windows under %APPDATA%; elsewhere under $XDG_CONFIG_HOME, else under
+    /// the home folder's .config (HOME, or the account's home when HOME is unusable); null when the account has no
+    /// home at all.
+    /// </summary>
+    public static string? DefaultPath() =>
+        OperatingSystem.IsWindows()
+            ? PreferencePaths.Windows(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), UserHome.Find(), File.Exists)
+            : PreferencePaths.Default(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), UserHome.Find());
+
+    /// <summary>Keeps preferences in memory only this evening for want of a place, and says so once, as a file that cannot be used is said.</summary>
+    public static void UseMemoryOnly(string sentence) => Adopt(new MemoryPreferenceStorage(), null, PreferenceLoad.InMemoryOnly(sentence));
 
     /// <summary>Keeps preferences only for the life of the process; what was held before is forgotten.</summary>
     public static void UseMemory() => Use(new MemoryPreferenceStorage());

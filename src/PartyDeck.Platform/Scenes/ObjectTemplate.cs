@@ -6,7 +6,13 @@ namespace PartyDeck.Platform.Scenes;
 /// </summary>
 public sealed class ObjectTemplate(string name, Action<SceneObject> build)
 {
+    /// <summary>What a copy's name adds to its template's.</summary>
+    public const string CopySuffix = "(Clone)";
+
     public string Name { get; } = name;
+
+    /// <summary>The name every copy of the template bears.</summary>
+    public string CopyName => Name + CopySuffix;
 
     internal void Build(SceneObject target) => build(target);
 

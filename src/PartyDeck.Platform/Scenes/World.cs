@@ -15,7 +15,7 @@ public static class World
     /// <summary>Copies a template into the current scene at a world pose; the copy is named "(Clone)".</summary>
     public static SceneObject Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation)
     {
-        var copy = Scene.CreateObject(template.Name + "(Clone)");
+        var copy = Scene.CreateObject(template.CopyName);
         copy.LocalPosition = position;
         copy.LocalRotation = rotation;
         template.Build(copy);

@@ -17,6 +17,7 @@ public static class Application
     private static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(5);
 
     private static readonly ConcurrentQueue<string> FailedLinks = new();
+    private static bool closeHeld;
 
     /// <summary>Opens links; tests swap it to see what would be opened.</summary>
     public static Action<string> UrlOpener { get; set; } = OpenWithSystem;
@@ -34,11 +35,42 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// True during a frame in which the window was asked to close (its close button, the system): a screen that
+    /// must ask the players first calls <see cref="HoldClose"/> in that frame, and the window stays.
+    /// </summary>
+    public static bool CloseAsked { get; private set; }
+
+    /// <summary>The host passes on a request to close the window; the next frame hears of it.</summary>
+    public static void AskToClose()
+    {
+        CloseAsked = true;
+        closeHeld = false;
+    }
+
+    /// <summary>Keeps the window open after a request to close it, to ask the players first.</summary>
+    public static void HoldClose()
+    {
+        if (CloseAsked)
+        {
+            closeHeld = true;
+        }
+    }
+
+    /// <summary>After the frame that heard a request to close: whether the window may close. The request is then done with.</summary>
+    public static bool TakeCloseAnswer()
+    {
+        var close = CloseAsked && !closeHeld;
+        (CloseAsked, closeHeld) = (false, false);
+        return close;
+    }
+
     static Application() => ClassState.Join(ResetToProcessStart);
 
     internal static void ResetToProcessStart()
     {
         QuitRequested = false;
+        (CloseAsked, closeHeld) = (false, false);
         UrlOpener = OpenWithSystem;
         FailedLinks.Clear();
     }

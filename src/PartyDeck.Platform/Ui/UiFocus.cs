@@ -20,8 +20,12 @@ public static class UiFocus
 {
     private static readonly List<SceneObject> Stops = [];
     private static readonly List<SceneObject> StopsAfter = [];
+    private static readonly List<ScreenRect> StopRects = [];
     private static Button? focused;
     private static Button? covered;
+
+    /// <summary>The button or field that had the focus last, where the controller's cross goes on from.</summary>
+    private static SceneObject? lastStop;
 
     /// <summary>The button that has the keyboard focus, or null (a field or text box being edited is <see cref="UiInput.Editing"/>).</summary>
     public static Button? Focused => focused;
@@ -56,8 +60,84 @@ public static class UiFocus
     {
         Stops.Clear();
         StopsAfter.Clear();
+        StopRects.Clear();
         focused = null;
         covered = null;
+        lastStop = null;
+    }
+
+    /// <summary>
+    /// A direction of the controller: the focus goes to the next button or field that way on the screen. A field
+    /// being edited ends its edit first, as a press elsewhere would; with nothing focused, the button that Enter
+    /// would press takes the focus, else the first. True when the UI took the press: whenever it has stops.
+    /// </summary>
+    internal static bool MoveToward(PadButton direction)
+    {
+        Collect(Stops);
+        var field = UiInput.Editing;
+        if (Stops.Count == 0 && field == null)
+        {
+            return false;
+        }
+
+        var from = field ?? focused?.Owner ?? (lastStop != null && Stops.Contains(lastStop) ? lastStop : null);
+        if (from?.GetComponent<UiRect>() is not { } place)
+        {
+            if (Stops.Count > 0)
+            {
+                FocusStop(DefaultStop());
+            }
+
+            return true;
+        }
+
+        var rect = place.Rect;
+        if (field != null)
+        {
+            UiInput.EndEdit(Key.None);
+            UiLayout.RunIfChanged();
+            if (UiInput.Editing != null)
+            {
+                return true;
+            }
+
+            Collect(Stops);
+        }
+
+        StopRects.Clear();
+        for (var i = 0; i < Stops.Count; i++)
+        {
+            StopRects.Add(Stops[i] == from ? default : Stops[i].GetComponent<UiRect>()!.Rect);
+        }
+
+        var next = Compass.Next(rect, Compass.StepOf(direction), StopRects);
+        if (next >= 0 && Stops[next] != from)
+        {
+            FocusStop(Stops[next]);
+        }
+        else if (field != null)
+        {
+            // Nothing lies that way: the field keeps the focus, its edit ended.
+            lastStop = field;
+        }
+
+        return true;
+    }
+
+    /// <summary>Notes a field that took the keyboard, for the controller's cross to go on from.</summary>
+    internal static void Remember(SceneObject stop) => lastStop = stop;
+
+    private static SceneObject DefaultStop()
+    {
+        for (var i = 0; i < Stops.Count; i++)
+        {
+            if (Stops[i].GetComponent<Button>() is { Shortcut: Key.Enter })
+            {
+                return Stops[i];
+            }
+        }
+
+        return Stops[0];
     }
 
     /// <summary>Tab (step 1) or Shift+Tab (step -1); true when the UI took the key.</summary>
@@ -175,6 +255,7 @@ public static class UiFocus
         if (button != null)
         {
             button.IsFocused = true;
+            lastStop = button.Owner;
         }
     }
 

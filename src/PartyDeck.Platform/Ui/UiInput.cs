@@ -52,6 +52,7 @@ public static class UiInput
 
         EndEdit();
         UiFocus.Clear();
+        UiFocus.Remember(field.Owner);
         focused = field;
         field.IsFocused = true;
         field.AllSelected = true;
@@ -68,6 +69,7 @@ public static class UiInput
 
         EndEdit();
         UiFocus.Clear();
+        UiFocus.Remember(area.Owner);
         focusedArea = area;
         area.Focused();
     }
@@ -104,6 +106,8 @@ public static class UiInput
                 return PointerUp(e.Position);
             case InputEventKind.KeyDown:
                 return FocusedArea is { } editing ? AreaKeyDown(editing, e.Key, e.Shift) : KeyDown(e.Key);
+            case InputEventKind.PadPress:
+                return PadPress(e.Pad);
             case InputEventKind.Character:
                 if (FocusedArea is { } area)
                 {
@@ -242,6 +246,54 @@ public static class UiInput
             Focus(field);
         }
 
+        return true;
+    }
+
+    /// <summary>
+    /// A controller's button, as its key would be taken: A presses what Enter would (on a field or text box being
+    /// edited it brings up the screen keyboard instead), B is Esc, Start presses the button Enter is the shortcut of
+    /// (or ends an edit), the shoulders are Page Up and Page Down, and the directions move the focus across the
+    /// screen, or press the button their arrow key is the shortcut of. While the screen keyboard is up, it takes
+    /// every button.
+    /// </summary>
+    private static bool PadPress(PadButton button)
+    {
+        if (ScreenKeyboard.Shown is { } keyboard)
+        {
+            keyboard.Press(button);
+            return true;
+        }
+
+        var field = Editing;
+        switch (button)
+        {
+            case PadButton.A when field != null:
+                if (ScreenKeyboard.InScene is { } typing)
+                {
+                    typing.Open();
+                    return true;
+                }
+
+                EndEdit(Key.Enter);
+                return true;
+            case PadButton.A or PadButton.B or PadButton.LeftShoulder or PadButton.RightShoulder:
+                var key = PadKeys.KeyFor(button);
+                return FocusedArea is { } area ? AreaKeyDown(area, key, shift: false) : KeyDown(key);
+            case PadButton.Start when field != null:
+                EndEdit(Key.Enter);
+                return true;
+            case PadButton.Start:
+                return UiHitTest.TopShortcut(Key.Enter) is { } shortcut && Clicked(shortcut);
+            case PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right:
+                return field == null && UiHitTest.TopShortcut(PadKeys.KeyFor(button)) is { } arrow ? Clicked(arrow) : UiFocus.MoveToward(button);
+            default:
+                return field != null;
+        }
+    }
+
+    private static bool Clicked(Button button)
+    {
+        button.Click();
         return true;
     }
 

@@ -22,7 +22,7 @@ internal static class UiSystem
         var tookIt = UiInput.Handle(e);
 
         // A click or a shortcut may have shown or hidden screens; later events this frame see the new layout.
-        if (e.Kind == InputEventKind.PointerUp || (e.Kind == InputEventKind.KeyDown && tookIt))
+        if (e.Kind == InputEventKind.PointerUp || (e.Kind is InputEventKind.KeyDown or InputEventKind.PadPress && tookIt))
         {
             Layout();
         }

@@ -20,8 +20,16 @@ public static class Sounds
         sink.SetVolume(Volume.Level);
     }
 
+    /// <summary>While set, cues are dropped: what is done again without being done anew (a saved game dealt out) is not heard.</summary>
+    public static bool Hushed { get; set; }
+
     public static void Raise(SoundCue cue)
     {
+        if (Hushed)
+        {
+            return;
+        }
+
         LastRaised[(int)cue] = Time.UnscaledTime;
         Sink.Play(cue);
     }
@@ -40,6 +48,7 @@ public static class Sounds
     internal static void ResetToProcessStart()
     {
         Sink = SilentSoundSink.Instance;
+        Hushed = false;
         Array.Fill(LastRaised, double.NegativeInfinity);
     }
 

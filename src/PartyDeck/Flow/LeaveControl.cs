@@ -1,16 +1,27 @@
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.Table;
 
 namespace PartyDeck.Flow;
 
 /// <summary>
-/// The game's Menu button asks before it ends a game under way: once a card has been drawn the question comes
-/// up as a dialog like the others, shutting the tap gate and pausing; Stay (or Esc) closes it and the gate
-/// cools again as after any dialog. Before the first card Menu leaves at once.
+/// Every way out of a game under way asks first, "Leave this game?": the Menu buttons and Pause's "Quit to
+/// menu" ask before they end the game, and closing the window asks before it closes (the game is kept, to be
+/// continued at the next start). The question comes up as a dialog like the others, shutting the tap gate and
+/// pausing, or over the dialog it was asked from; Stay (or Esc) goes back to the table or to that dialog. A
+/// second request to close the window while it asks closes it. Before the first card, and once the game is
+/// over, nothing is lost and the way out is taken at once.
 /// </summary>
 public sealed class LeaveControl : Component
 {
+    private readonly List<SceneObject> dialogsUnder = [];
+    private SceneObject? asking;
+
+    /// <summary>Asks before going back to the menu, which ends the game.</summary>
     public SceneObject? leaveDialog;
+
+    /// <summary>Asks before the window closes, which keeps the game for later.</summary>
+    public SceneObject? closeDialog;
 
     /// <summary>The scene's own tap gate: SetDialogOpen and SetDialogClosed of its table input.</summary>
     public Action? shutGate;
@@ -22,25 +33,28 @@ public sealed class LeaveControl : Component
     /// <summary>Back to the menu, as the scene leaves it.</summary>
     public Action? leave;
 
-    public bool IsAsking => leaveDialog is { ActiveSelf: true };
+    /// <summary>Ends the program.</summary>
+    public Action? close = Application.Quit;
 
-    /// <summary>A card is up or has been discarded; a finished game marks its count -1 and hides the Menu button.</summary>
-    public bool GameIsUnderWay => CardManager.CARDS_DRAWN != 0 || cardIsUp?.Invoke() == true;
+    public bool IsAsking => asking is { ActiveSelf: true };
 
-    public void AskOrLeave()
+    /// <summary>A card is up or has been discarded; a finished game marks its count -1.</summary>
+    public bool GameIsUnderWay => CardManager.CARDS_DRAWN > 0 || cardIsUp?.Invoke() == true;
+
+    /// <summary>A dialog the question may be asked over: Stay goes back to it rather than to the table.</summary>
+    public LeaveControl Over(SceneObject dialog)
     {
-        if (IsAsking)
-        {
-            return;
-        }
+        dialogsUnder.Add(dialog);
+        return this;
+    }
 
-        if (!GameIsUnderWay)
-        {
-            leave?.Invoke();
-            return;
-        }
+    public void AskOrLeave() => AskOr(leaveDialog, leave);
 
-        PausingDialog.Open(leaveDialog, shutGate);
+    /// <summary>The answer to the question that is up: go the way that was asked for.</summary>
+    public void Go()
+    {
+        var way = asking == closeDialog ? close : leave;
+        way?.Invoke();
     }
 
     public void Stay()
@@ -50,6 +64,65 @@ public sealed class LeaveControl : Component
             return;
         }
 
-        PausingDialog.Close(leaveDialog, reopenGate);
+        if (AnyDialogUnder())
+        {
+            asking!.SetActive(false);
+        }
+        else
+        {
+            PausingDialog.Close(asking, reopenGate);
+        }
+
+        asking = null;
     }
+
+    protected override void OnUpdate()
+    {
+        // A second request while the question is up is the player's answer: the window closes on the game as it
+        // stood, the question gone (a last picture taken of it shows the table).
+        if (Application.CloseAsked && IsAsking && asking == closeDialog)
+        {
+            closeDialog!.SetActive(false);
+            asking = null;
+            return;
+        }
+
+        if (Application.CloseAsked && GameIsUnderWay)
+        {
+            Application.HoldClose();
+            if (IsAsking)
+            {
+                asking!.SetActive(false);
+                asking = null;
+            }
+
+            AskOr(closeDialog, close);
+        }
+    }
+
+    private void AskOr(SceneObject? question, Action? way)
+    {
+        if (IsAsking)
+        {
+            return;
+        }
+
+        if (!GameIsUnderWay || question == null)
+        {
+            way?.Invoke();
+            return;
+        }
+
+        asking = question;
+        if (AnyDialogUnder())
+        {
+            question.SetActive(true);
+        }
+        else
+        {
+            PausingDialog.Open(question, shutGate);
+        }
+    }
+
+    private bool AnyDialogUnder() => dialogsUnder.Exists(static d => d.ActiveSelf);
 }

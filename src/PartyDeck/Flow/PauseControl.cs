@@ -4,8 +4,10 @@ using PartyDeck.Platform.Scenes;
 namespace PartyDeck.Flow;
 
 /// <summary>
-/// The pause dialog: the pause button and Esc open it over a running game, its resume button and Esc close
-/// it. It shuts the tap gate while it shows, like every other dialog, so no card is taken behind it.
+/// The pause dialog: the pause button, Esc and a controller's Start open it over a running game, its resume
+/// button and Esc close it (the controller's B is Esc, and Start presses Resume). It shuts the tap gate while it
+/// shows, like every other dialog, so no card is taken behind it. Unplugging the controller the group was
+/// playing with pauses the game too, so no turn goes by while someone looks for the cable.
 /// </summary>
 public sealed class PauseControl : Component
 {
@@ -18,6 +20,9 @@ public sealed class PauseControl : Component
     public Action? reopenGate;
 
     public bool IsPaused => pauseDialog is { ActiveSelf: true };
+
+    /// <summary>True while the pause the unplugged controller brought is up.</summary>
+    public bool PausedForLostPad { get; private set; }
 
     /// <summary>Pausing waits while another dialog is up: closing the pause dialog would reopen the gate under it.</summary>
     public PauseControl NotOver(SceneObject dialog)
@@ -48,7 +53,19 @@ public sealed class PauseControl : Component
 
     protected override void OnUpdate()
     {
-        if (!Keyboard.WasPressed(Key.Escape))
+        if (!IsPaused)
+        {
+            PausedForLostPad = false;
+        }
+
+        if (InputMethod.PadDroppedThisFrame && !IsPaused)
+        {
+            OpenPause();
+            PausedForLostPad = IsPaused;
+            return;
+        }
+
+        if (!Keyboard.WasPressed(Key.Escape) && !Gamepad.WasPressed(PadButton.Start))
         {
             return;
         }

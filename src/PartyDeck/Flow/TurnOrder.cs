@@ -18,6 +18,13 @@ public static class TurnOrder
         return Math.Max(0, lastStarter);
     }
 
+    /// <summary>A game taken up again goes on with the seat that started it, which counts as the last game's starter.</summary>
+    public static int GoOnWith(int starter, int players)
+    {
+        lastStarter = players <= 0 ? -1 : Math.Clamp(starter, 0, players - 1);
+        return Math.Max(0, lastStarter);
+    }
+
     /// <summary>The seat whose turn a turn count stands for, counted from the starter; with no players entered, the count itself.</summary>
     public static int SeatOf(int turn, int starter, int players) => players <= 0 ? turn : (turn + starter) % players;
 

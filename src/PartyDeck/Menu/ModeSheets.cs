@@ -14,10 +14,14 @@ public static class ModeSheets
         "When a game begins, every rank is given the rule of one of six modes, drawn at random, and keeps it "
         + "until the game ends. Red Hot never joins the mix. Each rank can become any of these:";
 
+    public const string GameMixSummary =
+        "This game's mix: when the game began, every rank was given the rule of one of six modes, drawn at random, "
+        + "and keeps it until the game ends. These are the rules in play.";
+
     public static ModeSheet For(MenuMode mode, PlayEdition edition)
     {
         var catalogue = edition == PlayEdition.Drinks ? DrinkCatalogue.Rules : PenaltyCatalogue.Rules;
-        var editionName = edition == PlayEdition.Drinks ? "Drinks edition" : "Penalty edition";
+        var editionName = EditionName(edition);
         var rows = ImmutableArray.CreateBuilder<SheetRow>(Ranks.Count);
         for (var rank = 0; rank < Ranks.Count; rank++)
         {
@@ -27,6 +31,24 @@ public static class ModeSheets
         var summary = mode.Rules == null ? CocktailSummary : mode.Description;
         return new ModeSheet(mode.DisplayName, editionName, summary, rows.MoveToImmutable());
     }
+
+    /// <summary>
+    /// The sheet of a game being played: its own thirteen rules, one per rank, as its cards show them; in
+    /// Cocktail, the mix drawn for it.
+    /// </summary>
+    public static ModeSheet ForGame(MenuMode mode, PlayEdition edition, IReadOnlyList<Rule> rules)
+    {
+        var rows = ImmutableArray.CreateBuilder<SheetRow>(Ranks.Count);
+        for (var rank = 0; rank < Ranks.Count && rank < rules.Count; rank++)
+        {
+            rows.Add(new SheetRow(RankLabels.Short[rank], rules[rank].Title, rules[rank].Body));
+        }
+
+        var summary = mode.Rules == null ? GameMixSummary : mode.Description;
+        return new ModeSheet(mode.DisplayName, EditionName(edition), summary, rows.ToImmutable());
+    }
+
+    private static string EditionName(PlayEdition edition) => edition == PlayEdition.Drinks ? "Drinks edition" : "Penalty edition";
 
     /// <summary>A house set's sheet: its name, its edition and where it came from, and its own rule per rank.</summary>
     public static ModeSheet For(HouseSet set)
@@ -38,7 +60,7 @@ public static class ModeSheets
             rows.Add(new SheetRow(RankLabels.Short[rank], set[rank].Title, set[rank].Body));
         }
 
-        var editionName = set.Edition == PlayEdition.Drinks ? "Drinks edition" : "Penalty edition";
+        var editionName = EditionName(set.Edition);
         var summary = $"House rules made from {MenuModes.All[(int)set.BaseMode].DisplayName}: {set.ChangedCount} of 13 rules are the group's own.";
         return new ModeSheet(set.Name, editionName, summary, rows.MoveToImmutable());
     }

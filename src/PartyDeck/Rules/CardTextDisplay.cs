@@ -50,6 +50,13 @@ public abstract class CardTextDisplay<TEdition> : Component
         new(GetCardTitleActItOut, GetCardBodyActItOut),
     ];
 
+    // The rule set each GameMode plays, by the same index; Cocktail has none of its own.
+    private static readonly ImmutableArray<RuleSet?> SetsByGameMode =
+    [
+        RuleSet.Classic, RuleSet.BreakTheIce, RuleSet.LetsParty, RuleSet.GettingRowdy, null, RuleSet.LoudLibrary,
+        RuleSet.SlightlySpicy, RuleSet.ActItOut,
+    ];
+
     public static void DisplayCardText(SceneObject selectedCard)
     {
         var mode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
@@ -70,6 +77,42 @@ public abstract class CardTextDisplay<TEdition> : Component
 
         selectedCard.FindChild("TitleText")!.GetComponent<TextLabel>()!.Text = title;
         selectedCard.FindChild("BodyText")!.GetComponent<TextLabel>()!.Text = body;
+    }
+
+    /// <summary>
+    /// The rule the card shows in the stored mode, or the house set in play, with whether it lasts: the same
+    /// title and body as <see cref="DisplayCardText"/> writes, for what remembers the card once it is gone.
+    /// </summary>
+    public static Rule RuleFor(string cardName)
+    {
+        // A game of a house set plays the set's own rule, and whether it lasts is the group's to say.
+        if (HousePlay.RuleFor(TEdition.Edition, cardName) is { } house)
+        {
+            return new Rule(house.Title, house.Body, house.Lasting);
+        }
+
+        var mode = PreferenceStore.GetInt(PreferenceKeys.GameMode);
+        var rank = Ranks.Match(cardName);
+        if (rank < 0 || mode < 0 || mode >= LookupsByGameMode.Length)
+        {
+            return CocktailMix.Empty;
+        }
+
+        return SetsByGameMode[mode] is { } set
+            ? TEdition.Catalogue[set, rank]
+            : CocktailMix.Rule(TEdition.Catalogue, rank, Pick(rank));
+    }
+
+    /// <summary>This game's rule for each rank, in rank order: in Cocktail, the mix drawn for it.</summary>
+    public static IReadOnlyList<Rule> GameRules()
+    {
+        var rules = new Rule[Ranks.Count];
+        for (var rank = 0; rank < Ranks.Count; rank++)
+        {
+            rules[rank] = RuleFor(Ranks.Tokens[rank]);
+        }
+
+        return rules;
     }
 
     public static string GetCardTitleClassicMode(string cardName) => Title(RuleSet.Classic, cardName);

@@ -35,4 +35,12 @@ public static class CocktailMix
 
     public static string Body(RuleCatalogue catalogue, int rank, int pick) =>
         pick < 0 || pick >= PickCount ? "" : catalogue[Sources[pick], rank].Body;
+
+    /// <summary>A rank's rule in the mix: its source's row, the title as the mix shows it; a pick out of range has none.</summary>
+    public static Rule Rule(RuleCatalogue catalogue, int rank, int pick) =>
+        pick < 0 || pick >= PickCount
+            ? Empty
+            : catalogue[Sources[pick], rank] with { Title = Title(catalogue, rank, pick) };
+
+    public static readonly Rule Empty = new("", "");
 }

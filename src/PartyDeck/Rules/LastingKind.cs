@@ -15,9 +15,12 @@ public enum LastingKind
     /// <summary>Held by the player who drew it, one player at a time.</summary>
     Held,
 
-    /// <summary>Makes the player a master of its kind; the next one of that rank takes over.</summary>
+    /// <summary>Makes the player a master of its kind (questions, thumbs, foreheads, winks); the next master of that kind takes over.</summary>
     Master,
 
     /// <summary>Gives the player a mate.</summary>
     Mate,
+
+    /// <summary>A king's new rule for everyone; each stands beside the ones before.</summary>
+    KingsRule,
 }

@@ -7,4 +7,6 @@ namespace PartyDeck.Table;
 public sealed class SwipeManager : TableInput<SwipeManager>, ITableEdition
 {
     static void ITableEdition.DisplayCardText(SceneObject selectedCard) => CardDisplay.DisplayCardText(selectedCard);
+
+    static Rule ITableEdition.RuleFor(string cardName) => CardDisplay.RuleFor(cardName);
 }

@@ -7,4 +7,6 @@ namespace PartyDeck.Table;
 public sealed class SwipeManagerApple : TableInput<SwipeManagerApple>, ITableEdition
 {
     static void ITableEdition.DisplayCardText(SceneObject selectedCard) => CardDisplayApple.DisplayCardText(selectedCard);
+
+    static Rule ITableEdition.RuleFor(string cardName) => CardDisplayApple.RuleFor(cardName);
 }

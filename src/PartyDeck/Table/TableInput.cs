@@ -152,11 +152,9 @@ public abstract class TableInput<TSelf> : Component, ITablePlay
 
         if (!selectedCard.Exists())
         {
-            selectedCard = hit;
-            selectedCardName = hit.Name;
-            CardManager.MoveCardToCamera(hit);
+            Select(hit);
             Sounds.Raise(SoundCue.CardLift);
-            TSelf.DisplayCardText(hit);
+            World.FindComponent<DrawHistory>()?.Drawn(hit.Name, TSelf.RuleFor(hit.Name));
             return;
         }
 
@@ -165,8 +163,46 @@ public abstract class TableInput<TSelf> : Component, ITablePlay
             return;
         }
 
-        var wasKing = selectedCard.Name.Contains("king", StringComparison.Ordinal);
-        World.Destroy(selectedCard);
+        Discard();
+    }
+
+    /// <summary>
+    /// Deals out a saved game's card again as the players left it: discarded, through the very steps of a
+    /// discard (the flight is skipped: the card is put in hand at once), or else turned up once more. The
+    /// history already holds it, and the flight of a card turned up waits for time to run.
+    /// </summary>
+    public static void PlayAgain(SceneObject card, bool discarded)
+    {
+        if (!discarded)
+        {
+            Select(card);
+            return;
+        }
+
+        selectedCard = card;
+        selectedCardName = card.Name;
+        card.SetParent(World.Find(TableNames.SwipeManager));
+        Discard();
+    }
+
+    private static void Select(SceneObject card)
+    {
+        selectedCard = card;
+        selectedCardName = card.Name;
+        CardManager.MoveCardToCamera(card);
+        TSelf.DisplayCardText(card);
+    }
+
+    /// <summary>The card in hand goes: destroyed and counted, a king takes a crown with it, and the turn passes.</summary>
+    private static void Discard()
+    {
+        if (selectedCard is not { } card)
+        {
+            return;
+        }
+
+        var wasKing = card.Name.Contains("king", StringComparison.Ordinal);
+        World.Destroy(card);
         selectedCard = null;
         Sounds.Raise(SoundCue.Discard);
         CardManager.DrawCard();

@@ -15,9 +15,9 @@ internal sealed record FolderTree(string Project, string RootNamespace, string[]
          ["Physics", "Rendering", "Tweening"], ["Ui"], ["Frames"]],
         []);
 
-    /// <summary>The game, over the engine: its state and sound cues, the rules, the table and the turns (tied to each other), the menu, the scene builders.</summary>
+    /// <summary>The game, over the engine: its state and sound cues, the rules, the table and the turns (tied to each other), the record of a game kept and continued, the menu, the scene builders.</summary>
     public static readonly FolderTree Game = new("PartyDeck", "PartyDeck",
-        [["State", "Audio"], ["Rules"], ["Table", "Flow"], ["Menu", "Presentation"], ["Scenes"]],
+        [["State", "Audio"], ["Rules"], ["Table", "Flow"], ["Record"], ["Menu", "Presentation"], ["Scenes"]],
         [("Table", "Flow")]);
 
     /// <summary>The desktop program: raylib's building blocks and the sound, the two drawing passes, the window and loop, what watches it, the start.</summary>

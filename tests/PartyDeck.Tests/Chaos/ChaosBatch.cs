@@ -12,14 +12,14 @@ public static class ChaosBatch
     private const int MaxFailures = 3;
 
     /// <returns>The coverage first, then one text per failing seed with its shortest failing steps.</returns>
-    public static string[] Run(int firstSeed, int seeds, int steps, int build)
+    public static string[] Run(int firstSeed, int seeds, int steps, int build, bool withPad)
     {
         var menu = (MenuBuild)build;
         var coverage = new ChaosCoverage();
         var report = new List<string> { "" };
         for (var seed = firstSeed; seed < firstSeed + seeds && report.Count <= MaxFailures; seed++)
         {
-            var plan = ChaosPlan.Generate(seed, steps);
+            var plan = ChaosPlan.Generate(seed, steps, withPad: withPad);
             if (ChaosRunner.Run(seed, plan, menu, coverage) is not { } failure)
             {
                 continue;

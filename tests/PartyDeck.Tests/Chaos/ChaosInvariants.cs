@@ -1,4 +1,5 @@
 using PartyDeck.Flow;
+using PartyDeck.Record;
 using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Rendering;
@@ -31,6 +32,7 @@ public sealed class ChaosInvariants
     private int cardsBefore;
     private SceneObject? selectedBefore;
     private bool flyingBefore;
+    private bool dealingBefore;
     private Scene? sceneBefore;
     private readonly List<(SceneObject Element, ScreenRect Rect, float Scale)> leftByFrame = [];
 
@@ -45,7 +47,11 @@ public sealed class ChaosInvariants
         cardsBefore = CardManager.CARDS_DRAWN;
         selectedBefore = SelectedCard();
         flyingBefore = selectedBefore.Exists() && Tweens.Moves(selectedBefore);
+        dealingBefore = Dealing();
     }
+
+    /// <summary>A saved game being dealt out again: its discards run behind the start dialog, by the game itself.</summary>
+    private static bool Dealing() => SceneManager.Current?.FindComponent<GameRestorer>() is { IsDealing: true };
 
     public string? AfterFrame()
     {
@@ -156,7 +162,7 @@ public sealed class ChaosInvariants
 
         // A frame that loads a new game resets the counters; only a frame within one game can take a tap.
         var sameScene = ReferenceEquals(scene, sceneBefore);
-        if (sameScene && !gateWasOpen && (drawn > cardsBefore || (SelectedCard().Exists() && !ReferenceEquals(SelectedCard(), selectedBefore))))
+        if (sameScene && !gateWasOpen && !dealingBefore && (drawn > cardsBefore || (SelectedCard().Exists() && !ReferenceEquals(SelectedCard(), selectedBefore))))
         {
             return "a tap was taken while a dialog was open or cooling";
         }

@@ -12,15 +12,19 @@ public static class ChaosPlan
         "\t\r\n", "Ω≈ç√∫", "😀😃😄😁😆😅😂🤣", "x", new string('W', 40), "Robert'); DROP TABLE--", "%s%n{0}",
     ];
 
-    private static readonly ChaosKind[] Weighted = BuildWeights();
+    private static readonly ChaosKind[] Weighted = BuildWeights(withPad: false);
 
-    public static List<ChaosStep> Generate(int seed, int count, int width = 1280, int height = 720)
+    /// <summary>The same, with a controller's buttons pressed among the rest and the controller plugged in and out now and then.</summary>
+    private static readonly ChaosKind[] WeightedWithPad = BuildWeights(withPad: true);
+
+    public static List<ChaosStep> Generate(int seed, int count, int width = 1280, int height = 720, bool withPad = false)
     {
         var random = new Random(seed);
         var steps = new List<ChaosStep>(count);
+        var kinds = withPad ? WeightedWithPad : Weighted;
         for (var i = 0; i < count; i++)
         {
-            var kind = Weighted[random.Next(Weighted.Length)];
+            var kind = kinds[random.Next(kinds.Length)];
             var point = new Vector2(random.Next(-20, width + 20), random.Next(-20, height + 20));
             var text = kind == ChaosKind.Type ? RandomText(random) : "";
             var frame = random.Next(10) == 0 ? (float)(random.NextDouble() * 0.3) : 1f / 60f;
@@ -52,14 +56,14 @@ public static class ChaosPlan
         return builder.ToString();
     }
 
-    private static ChaosKind[] BuildWeights()
+    private static ChaosKind[] BuildWeights(bool withPad)
     {
         var weights = new (ChaosKind Kind, int Weight)[]
         {
             (ChaosKind.TapCard, 480), (ChaosKind.ClickButton, 240), (ChaosKind.Frame, 320), (ChaosKind.Press, 80),
             (ChaosKind.Move, 96), (ChaosKind.Release, 80), (ChaosKind.TapAt, 80), (ChaosKind.ClickField, 64),
             (ChaosKind.Type, 64), (ChaosKind.Key, 80), (ChaosKind.Scroll, 32), (ChaosKind.LoadScene, 1),
-            (ChaosKind.Resize, 4),
+            (ChaosKind.Resize, 4), (ChaosKind.Pad, withPad ? 60 : 0), (ChaosKind.PadPlug, withPad ? 2 : 0),
         };
         return weights.SelectMany(w => Enumerable.Repeat(w.Kind, w.Weight)).ToArray();
     }

@@ -23,6 +23,8 @@ public static class ChaosRunner
     private static readonly Key[] Keys =
         [Key.Escape, Key.Enter, Key.Enter, Key.Backspace, Key.Left, Key.Right, Key.Left, Key.Right, Key.Tab, Key.Space, Key.F11, Key.Up, Key.PageUp, Key.PageDown];
 
+    private static readonly PadButton[] PadButtons = [.. Enum.GetValues<PadButton>().Where(static b => b != PadButton.None)];
+
     private static readonly string[] SceneChoices =
         [SceneNames.MainMenu, SceneNames.MainMenu, SceneNames.AndroidGameScene, SceneNames.AppleGameScene, SceneNames.GameScene];
 
@@ -169,6 +171,20 @@ public static class ChaosRunner
                 var (width, height) = Sizes[step.Pick % Sizes.Length];
                 Screen.SetSize(width, height);
                 break;
+            case ChaosKind.Pad:
+                InputFeed.PadPress(PadButtons[step.Pick % PadButtons.Length]);
+                break;
+            case ChaosKind.PadPlug:
+                if (Gamepad.Connected > 0 && step.Pick % 2 == 0)
+                {
+                    InputFeed.PadDisconnected();
+                }
+                else
+                {
+                    InputFeed.PadConnected();
+                }
+
+                break;
         }
     }
 
@@ -206,11 +222,12 @@ public static class ChaosRunner
     }
 
     private static bool LeavesPlay(string control) =>
-        control.Contains("Menu", StringComparison.OrdinalIgnoreCase) || control.Contains("Pause", StringComparison.OrdinalIgnoreCase);
+        control.Contains("Menu", StringComparison.OrdinalIgnoreCase) || control.Contains("Pause", StringComparison.OrdinalIgnoreCase)
+        || control == "Last Card";
 
     /// <summary>
     /// Clicks one of the controls a click would reach. In a game, players mostly play on: only one pick in forty
-    /// may be a control that pauses or leaves for the menu.
+    /// may be a control that pauses, opens the list of cards drawn or leaves for the menu.
     /// </summary>
     private static void ClickUi<T>(int pick)
         where T : Component

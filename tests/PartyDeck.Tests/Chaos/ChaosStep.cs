@@ -17,6 +17,10 @@ public enum ChaosKind
     Scroll,
     LoadScene,
     Resize,
+
+    /// <summary>A controller's button, and a controller plugged in or pulled out.</summary>
+    Pad,
+    PadPlug,
 }
 
 /// <summary>

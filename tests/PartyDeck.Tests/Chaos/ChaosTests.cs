@@ -19,18 +19,34 @@ public sealed class ChaosTests(ITestOutputHelper output)
     private const int Seeds = 100;
     private const int StepsPerSeed = 10_000;
 
+    /// <summary>Sessions with a controller mashed among the mouse and the keys, half in each build.</summary>
+    private const int PadSeeds = 30;
+
     public static TheoryData<MenuBuild> Builds => new(MenuBuild.Standard, MenuBuild.Penalty);
 
     [Theory]
     [MemberData(nameof(Builds))]
-    public async Task RandomSessionsKeepEveryInvariant(MenuBuild build)
+    public Task RandomSessionsKeepEveryInvariant(MenuBuild build) =>
+        Sessions(build, build == MenuBuild.Standard ? 1 : 10_001, Seeds / 2, withPad: false);
+
+    [Theory]
+    [MemberData(nameof(Builds))]
+    public Task RandomSessionsWithAControllerKeepEveryInvariant(MenuBuild build) =>
+        Sessions(build, build == MenuBuild.Standard ? 20_001 : 30_001, PadSeeds / 2, withPad: true);
+
+    private static string[] RunInFreshCopy(int firstSeed, int count, MenuBuild build, bool withPad)
     {
-        var firstSeed = build == MenuBuild.Standard ? 1 : 10_001;
-        var seeds = Seeds / 2;
+        using var fresh = new FreshCopy(typeof(Engine).Assembly, typeof(GameSetup).Assembly, typeof(ChaosTests).Assembly);
+        var batch = fresh.Of(typeof(ChaosBatch)).GetMethod(nameof(ChaosBatch.Run))!;
+        return (string[])batch.Invoke(null, [firstSeed, count, StepsPerSeed, (int)build, withPad])!;
+    }
+
+    private async Task Sessions(MenuBuild build, int firstSeed, int seeds, bool withPad)
+    {
         var copies = Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
         var batches = Enumerable.Range(0, copies)
             .Select(c => (First: firstSeed + (c * seeds / copies), Count: ((c + 1) * seeds / copies) - (c * seeds / copies)))
-            .Select(b => Task.Run(() => RunInFreshCopy(b.First, b.Count, build)))
+            .Select(b => Task.Run(() => RunInFreshCopy(b.First, b.Count, build, withPad)))
             .ToArray();
         var reports = await Task.WhenAll(batches);
 
@@ -41,7 +57,7 @@ public sealed class ChaosTests(ITestOutputHelper output)
         }
 
         var failures = reports.SelectMany(static r => r.Skip(1)).ToList();
-        output.WriteLine($"{build}: {coverage} ({copies} copies)");
+        output.WriteLine($"{build}{(withPad ? " with a controller" : "")}: {coverage} ({copies} copies)");
         foreach (var failure in failures)
         {
             output.WriteLine(failure);
@@ -49,12 +65,5 @@ public sealed class ChaosTests(ITestOutputHelper output)
 
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
         Assert.True(coverage.GameOvers > 0 && coverage.ContinueDialogs > 0, $"the sessions never finished a game: {coverage}");
-    }
-
-    private static string[] RunInFreshCopy(int firstSeed, int count, MenuBuild build)
-    {
-        using var fresh = new FreshCopy(typeof(Engine).Assembly, typeof(GameSetup).Assembly, typeof(ChaosTests).Assembly);
-        var batch = fresh.Of(typeof(ChaosBatch)).GetMethod(nameof(ChaosBatch.Run))!;
-        return (string[])batch.Invoke(null, [firstSeed, count, StepsPerSeed, (int)build])!;
     }
 }

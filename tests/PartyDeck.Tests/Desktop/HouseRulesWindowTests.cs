@@ -42,9 +42,9 @@ public sealed class HouseRulesWindowTests : WindowTest, IDisposable
             Xdotool.Run("type", "--delay", "40", "Ann");
             Xdotool.Run("key", "--delay", "80", "Return");
 
-            // The way to the modes, House rules at their foot, New set, then Classic in the picker.
+            // The way to the modes, House rules at their foot (the second of its four buttons), New set, then Classic in the picker.
             Click(window, 640, 669);
-            Click(window, 640, 674);
+            Click(window, 548, 674);
             Click(window, 915, 674);
             Click(window, 510, 288);
 
@@ -71,7 +71,7 @@ public sealed class HouseRulesWindowTests : WindowTest, IDisposable
             Thread.Sleep(2000);
             Xdotool.Run("key", "--delay", "300", "Tab", "Return");
             Thread.Sleep(2500);
-            WindowCloser.Close(window);
+            WindowCloser.CloseAnyway(window, program);
             var (exit, output, errors) = program.WaitForExit();
 
             Assert.True(exit == 0, errors);

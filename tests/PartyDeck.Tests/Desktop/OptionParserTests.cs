@@ -30,6 +30,24 @@ public class OptionParserTests
         Assert.Equal("--mute takes no value", error);
     }
 
+    public static TheoryData<string> OptionsWithValues => [.. OptionTable.All.Where(static o => o.Value != null).Select(static o => o.Name)];
+
+    /// <summary>"--prefs --mute" once wrote the preferences into a file named --mute in the current folder.</summary>
+    [Theory]
+    [MemberData(nameof(OptionsWithValues))]
+    public void AnOptionIsNeverTakenAsTheValueOfTheOneBeforeIt(string option)
+    {
+        Assert.Null(OptionParser.Parse([option, "--mute"], out var error));
+        Assert.StartsWith($"{option} needs a value, and --mute is an option", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AValueThatBeginsWithTwoDashesCanStillBeGivenAfterAnEqualsSign()
+    {
+        Assert.Equal("--mute", OptionParser.Parse(["--prefs=--mute"], out _)!.PrefsPath);
+        Assert.Equal(-3, OptionParser.Parse(["--seed", "-3"], out _)!.Seed);
+    }
+
     [Fact]
     public void TheHelpListsEveryOption()
     {

@@ -42,7 +42,7 @@ public sealed partial class SleepingLoopTests : WindowTest, IDisposable
         Thread.Sleep(100);
         Xdotool.Run("mousemove", "--window", window, "20", "300");
         Thread.Sleep(2500);
-        WindowCloser.Close(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);

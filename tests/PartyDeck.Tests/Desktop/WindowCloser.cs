@@ -8,10 +8,42 @@ public static class WindowCloser
 {
     private const int ClientMessage = 33;
 
-    public static void Close(string windowId)
+    /// <summary>
+    /// Closes the program's window whatever it shows: a game under way asks "Leave this game?" first and keeps
+    /// the window, and a second request while it asks is the answer.
+    /// </summary>
+    public static void CloseAnyway(string windowId, DesktopProcess program)
     {
-        // The test's own display when it has one; null opens the one in DISPLAY.
-        var display = XOpenDisplay(TestDisplay.Name);
+        ArgumentNullException.ThrowIfNull(program);
+        Close(windowId);
+        var deadline = DateTime.UtcNow.AddSeconds(2);
+        while (!program.HasExited && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        if (!program.HasExited)
+        {
+            Close(windowId);
+        }
+    }
+
+    /// <summary>
+    /// Asks twice, a moment apart, as a player does who means it: a game under way asks "Leave this game?" at the
+    /// first request and closes at the second; any other window closes at the first, and the second is let go.
+    /// </summary>
+    public static void CloseAndAnswer(string windowId)
+    {
+        Close(windowId);
+        Thread.Sleep(300);
+        Close(windowId);
+    }
+
+    /// <param name="displayName">The X display the window is on, when it is not the test's own (DISPLAY).</param>
+    public static void Close(string windowId, string? displayName = null)
+    {
+        // The given display, else the test's own when it has one; null opens the one in DISPLAY.
+        var display = XOpenDisplay(displayName ?? TestDisplay.Name);
         Assert.True(display != IntPtr.Zero, "The X display cannot be opened.");
         try
         {
@@ -33,6 +65,19 @@ public static class WindowCloser
             _ = XCloseDisplay(display);
         }
     }
+
+    /// <summary>
+    /// A window that closed between the look and a request to close it is no failure: Xlib's own handler would end
+    /// the whole test run on the error such a request brings back.
+    /// </summary>
+    private static readonly ErrorHandler IgnoreErrors = static (_, _) => 0;
+
+    static WindowCloser() => XSetErrorHandler(IgnoreErrors);
+
+    private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XSetErrorHandler(ErrorHandler handler);
 
     [DllImport("libX11.so.6", CharSet = CharSet.Ansi, BestFitMapping = false)]
     private static extern IntPtr XOpenDisplay(string? name);

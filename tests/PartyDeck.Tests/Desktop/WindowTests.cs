@@ -90,6 +90,7 @@ public sealed class WindowTests : WindowTest, IDisposable
     [InlineData("--screenshot", "shot.bmp", "--screenshot")]
     [InlineData("--frames", null, "--frames")]
     [InlineData("--colour", "blue", "--colour")]
+    [InlineData("--prefs", "--mute", "--mute is an option")]
     public void ABadOptionGetsOneLineNamingItAndExitStatusTwo(string option, string? value, string named)
     {
         string[] arguments = value == null ? [option] : [option, value];

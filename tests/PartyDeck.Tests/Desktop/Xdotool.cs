@@ -23,15 +23,21 @@ public static class Xdotool
         return output.Trim();
     }
 
-    /// <summary>The window of a process, once it has one.</summary>
-    public static string WindowOf(int processId)
+    /// <summary>
+    /// The window of a process, once it has one; with a title, the window of that title (a program under Wine
+    /// also shows X windows for its input method and GLFW's hidden message window).
+    /// </summary>
+    public static string WindowOf(int processId, string? title = null)
     {
+        string[] search = title == null
+            ? ["search", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+            : ["search", "--all", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", $"^{title}$"];
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (DateTime.UtcNow < deadline)
         {
             var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             TestDisplay.ApplyTo(start);
-            foreach (var argument in (string[])["search", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+            foreach (var argument in search)
             {
                 start.ArgumentList.Add(argument);
             }

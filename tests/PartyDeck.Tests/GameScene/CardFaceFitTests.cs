@@ -43,6 +43,22 @@ public class CardFaceFitTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void AtLargeEveryTitleAndBodyFitsTheFaceWithoutShrinkingBelowNormal(string edition, RuleSet set)
+    {
+        var catalogue = edition == "drink" ? DrinkCatalogue.Rules : PenaltyCatalogue.Rules;
+        var large = ReadingSizes.Large;
+        var failures = new List<string>();
+        foreach (var rule in catalogue.Table(set))
+        {
+            Check(rule.Title, FontFace.Display, large.CardTitle, large.CardTitleMin, CardFace.TitleBox, failures);
+            Check(rule.Body, FontFace.Regular, large.CardBody, CardFace.BodyFontSize, large.CardBodyBox, failures, large.CardLineSpacing);
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     [Fact]
     public void TheRuleBoxesStayOnTheFaceAndClearOfTheCornerIndices()
     {
@@ -50,7 +66,10 @@ public class CardFaceFitTests
         var half = new Vector2(CardFace.Size.X, CardFace.Size.Y) * 0.5f;
         var clearX = half.X - (CardFace.Size.X * CardFaceArt.IndexWidthShare);
         var clearY = half.Y - (CardFace.Size.Y * CardFaceArt.IndexHeightShare);
-        foreach (var (centre, box) in new[] { (CardFace.TitleCentre, CardFace.TitleBox), (CardFace.BodyCentre, CardFace.BodyBox) })
+        foreach (var (centre, box) in new[]
+        {
+            (CardFace.TitleCentre, CardFace.TitleBox), (CardFace.BodyCentre, CardFace.BodyBox), (CardFace.BodyCentre, ReadingSizes.Large.CardBodyBox),
+        })
         {
             var low = Vector2.Abs(centre - (box * 0.5f));
             var high = Vector2.Abs(centre + (box * 0.5f));
@@ -60,9 +79,10 @@ public class CardFaceFitTests
         }
     }
 
-    private static void Check(string text, FontFace face, float size, float minSize, Vector2 box, List<string> failures)
+    private static void Check(string text, FontFace face, float size, float minSize, Vector2 box, List<string> failures,
+        float lineSpacing = CardFace.LineSpacing)
     {
-        var style = new TextStyle(Fonts.Get(face), size, 0f, CardFace.LineSpacing);
+        var style = new TextStyle(Fonts.Get(face), size, 0f, lineSpacing);
         var block = TextLayout.Fit(text, style, minSize, box.X * CardFace.PixelsPerUnit, box.Y * CardFace.PixelsPerUnit);
         if (!block.Fits)
         {

@@ -1,5 +1,6 @@
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Services;
 using PartyDeck.Platform.Timing;
 using PartyDeck.Platform.Ui;
 using PartyDeck.State;
@@ -7,7 +8,7 @@ using PartyDeck.Table;
 
 namespace PartyDeck.Tests.GameScene;
 
-/// <summary>The game's Menu button asks before it ends a game under way, with a dialog like the others.</summary>
+/// <summary>Every way out of a game under way asks first, with a dialog like the others: Menu, Quit to menu, closing the window.</summary>
 public class LeaveDialogTests : GameSceneTest
 {
     public static readonly TheoryData<string> Scenes = new() { SceneNames.AndroidGameScene, SceneNames.AppleGameScene };
@@ -95,5 +96,83 @@ public class LeaveDialogTests : GameSceneTest
         Click(Button("Leave Dialog", "Leave"));
 
         Assert.Equal((SceneNames.MainMenu, 1f), (SceneManager.Current!.Name, Time.TimeScale));
+    }
+
+    /// <summary>Pause's "Quit to menu" asks like Menu; Stay goes back to the pause dialog, not to the table.</summary>
+    [Fact]
+    public void QuitToMenuAsksOverThePauseDialogAndStayReturnsToIt()
+    {
+        StartGame();
+        Play(Card("5 of clubs"));
+        InputFeed.KeyDown(Key.Escape);
+        Step();
+
+        Click(Button("Pause Dialog", "Quit to menu"));
+        Assert.True(Shows("Leave Dialog") && Shows("Pause Dialog"));
+        Assert.Equal(SceneNames.AndroidGameScene, SceneManager.Current!.Name);
+
+        InputFeed.KeyDown(Key.Escape);
+        Step();
+        Assert.False(Shows("Leave Dialog"));
+        Assert.True(Shows("Pause Dialog") && SwipeManager.dialogOpen);
+        Assert.Equal(0f, Time.TimeScale);
+
+        Click(Button("Pause Dialog", "Quit to menu"));
+        Click(Button("Leave Dialog", "Leave"));
+        Assert.Equal((SceneNames.MainMenu, 1f), (SceneManager.Current!.Name, Time.TimeScale));
+    }
+
+    /// <summary>
+    /// Closing the window asks in a game under way and keeps the window open; Stay plays on. A second request
+    /// while it asks, or Close, lets the window go. Before the first card, and in the menu, it closes at once.
+    /// </summary>
+    [Fact]
+    public void ClosingTheWindowAsksOnlyInAGameUnderWayAndASecondRequestCloses()
+    {
+        StartGame();
+        Assert.True(CloseTheWindow(), "before the first card nothing is lost");
+
+        Tap(Card("5 of clubs"));
+        Assert.False(CloseTheWindow());
+        Assert.True(Shows("Close Dialog") && SwipeManager.dialogOpen);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains(Find("Close Dialog").FindChild("Box")!.Children, static c => c.GetComponent<TextLabel>()?.Text == "Leave this game?");
+
+        Click(Button("Close Dialog", "Stay"));
+        Assert.False(Shows("Close Dialog") || SwipeManager.dialogOpen);
+        Assert.Equal(1f, Time.TimeScale);
+
+        Assert.False(CloseTheWindow());
+        Assert.True(CloseTheWindow(), "a second request while it asks is the answer");
+        Assert.False(Shows("Close Dialog"), "the window closes on the game as it stood");
+
+        Assert.False(CloseTheWindow());
+        Assert.False(Application.QuitRequested);
+        Click(Button("Close Dialog", "Close"));
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void TheQuestionAsksOverTheFourthKingsDialogAndStayGoesBackToIt()
+    {
+        StartGame();
+        while (!Shows("Continue Dialog"))
+        {
+            Play(Cards().First(static c => c.Parent?.Name == TableNames.Environment && TryScreenPoint(c) != null));
+        }
+
+        Click(Button("Continue Dialog", "Menu"));
+        Assert.True(Shows("Leave Dialog") && Shows("Continue Dialog"));
+        Click(Button("Leave Dialog", "Stay"));
+        Assert.True(Shows("Continue Dialog") && SwipeManager.dialogOpen);
+        Assert.False(Shows("Leave Dialog"));
+    }
+
+    /// <summary>One frame that hears the window asked to close; true if the window may then close.</summary>
+    private static bool CloseTheWindow()
+    {
+        Application.AskToClose();
+        Step();
+        return Application.TakeCloseAnswer();
     }
 }

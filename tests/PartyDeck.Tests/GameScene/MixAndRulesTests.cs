@@ -7,6 +7,7 @@ using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.Rules.Drink;
 using PartyDeck.Rules.Penalty;
+using PartyDeck.Scenes.Game;
 using PartyDeck.State;
 
 namespace PartyDeck.Tests.GameScene;
@@ -60,8 +61,10 @@ public class MixAndRulesTests : GameSceneTest
 
         var dialogs = World.Scene.Objects.Where(static o => o.Name is "Game Start Dialog" or "Pause Dialog").ToList();
 
+        // The start dialog has no room for one; the pause dialog's room holds its button to the cards drawn alone.
         Assert.Equal(2, dialogs.Count);
-        Assert.All(dialogs, static d => Assert.Null(d.FindChild("Box")!.FindChild("Content")));
+        Assert.Null(dialogs[0].FindChild("Box")!.FindChild("Content"));
+        Assert.Equal([GameTexts.CardsDrawnButton], dialogs[1].FindChild("Box")!.FindChild("Content")!.Children.Select(static c => c.Name));
     }
 
     [Theory]
@@ -98,5 +101,43 @@ public class MixAndRulesTests : GameSceneTest
         Step();
         Assert.False(Shows("Pause Dialog"));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    /// <summary>
+    /// In Cocktail the rules of the pause dialog are this game's thirteen, page by page: each the title and body
+    /// a card of that rank shows when drawn, not the list of every rule a rank could have.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneNames.AndroidGameScene)]
+    [InlineData(SceneNames.GameScene)]
+    public void ACocktailGamesRulesAreTheThirteenItsCardsShow(string scene)
+    {
+        PreferenceStore.SetInt(PreferenceKeys.GameMode, (int)GameMode.Cocktail);
+        StartGame(scene);
+        var shown = new List<(string Title, string Body)>();
+        for (var rank = 0; rank < Ranks.Count; rank++)
+        {
+            var token = Ranks.Tokens[rank];
+            var card = new[] { "clubs", "hearts", "spades", "diamonds" }.Select(suit => Card($"{token} of {suit}"))
+                .First(static c => TryScreenPoint(c) != null);
+            Tap(card);
+            shown.Add(Face(card));
+            WaitUntilTheCardTakesADiscard();
+            Tap(card);
+        }
+
+        InputFeed.KeyDown(Key.Escape);
+        Step();
+        Click(Button("Pause Dialog", "Rules"));
+        var listed = new List<(string Title, string Body)>();
+        for (var page = 0; page < 3; page++)
+        {
+            listed.AddRange(World.Scene.Objects.Where(static o => o.Name.StartsWith("Rule Row ", StringComparison.Ordinal) && o.ActiveInHierarchy)
+                .Select(static r => (LabelOf(r.FindChild("Rule Title")!), LabelOf(r.FindChild("Rule Body")!))));
+            Click(Find("Next Page").GetComponent<Button>()!);
+        }
+
+        Assert.Equal(shown, listed);
+        Assert.Equal(ModeSheets.GameMixSummary, LabelOf(Find("Rules Summary")));
     }
 }

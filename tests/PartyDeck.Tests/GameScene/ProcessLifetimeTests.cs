@@ -25,6 +25,7 @@ public class ProcessLifetimeTests : GameSceneTest
         InputFeed.KeyDown(Key.Escape);
         Step();
         Click(Button("Pause Dialog", "Quit to menu"));
+        Click(Button("Leave Dialog", "Leave"));
         Assert.Equal((SceneNames.MainMenu, 1f), (SceneManager.Current!.Name, Time.TimeScale));
 
         StartGame();

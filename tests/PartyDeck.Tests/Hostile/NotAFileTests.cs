@@ -7,8 +7,9 @@ namespace PartyDeck.Tests.Hostile;
 /// <summary>
 /// The real program given a preferences path or a screenshot path where no file of its own can be: a folder of
 /// the user's, a named pipe, a socket, a device, a link to a pipe, names and paths too long for the file
-/// system. Each time it reaches its first frame, says in one line what is there, exits normally and leaves
-/// everything in the folder exactly as it was (type, inode, size, modification time).
+/// system, a full disk. Each time it reaches its first frame, says in one line what is there, exits normally (a
+/// screenshot not saved fails the run, with status 1) and leaves everything in the folder exactly as it was (type,
+/// inode, size, modification time).
 /// </summary>
 public sealed class NotAFileTests : WindowTest
 {
@@ -68,10 +69,34 @@ public sealed class NotAFileTests : WindowTest
         var (make, says) = ScreenshotPlaces[place];
         var path = make(folder);
 
-        var line = RunAndTouchNothing(folder, ["--prefs", prefs.Prefs, "--screenshot", path, .. Quick], out _);
+        var line = RunAndTouchNothing(folder, ["--prefs", prefs.Prefs, "--screenshot", path, .. Quick], out _, exitStatus: 1);
         Assert.StartsWith("The screenshot could not be written to ", line, StringComparison.Ordinal);
         Assert.Contains($" because {says}", line, StringComparison.Ordinal);
         Assert.EndsWith(".", line, StringComparison.Ordinal);
+    }
+
+    /// <summary>A full disk used to take a 0-byte picture and exit 0: now nothing is left, and the run fails.</summary>
+    [SmallDiskFact]
+    public void AScreenshotOntoAFullDiskSaysSoLeavesNoFileAndFailsTheRun()
+    {
+        using var disk = new SmallDisk();
+        using var prefs = new TempFolder();
+        Fill(disk.Folder.Combine("filler"));
+        var filled = new FileInfo(disk.Folder.Combine("filler")).Length;
+
+        DesktopProcess.RequireDisplay();
+        var (failed, output, said) = DesktopProcess.Run(["--prefs", prefs.Prefs, "--screenshot", disk.Folder.Combine("shot.png"), .. Quick]);
+        Assert.True(failed == 1, $"exit {failed}: {said}");
+        Assert.Contains("first frame shown after ", output, StringComparison.Ordinal);
+        Assert.Equal($"The screenshot could not be written to {disk.Folder.Combine("shot.png")} because the disk is full.\n", said);
+        Assert.Equal(["filler"], disk.Folder.Names());
+        Assert.Equal(filled, new FileInfo(disk.Folder.Combine("filler")).Length);
+
+        File.Delete(disk.Folder.Combine("filler"));
+        var (exit, _, errors) = DesktopProcess.Run(["--prefs", prefs.Prefs, "--screenshot", disk.Folder.Combine("shot.png"), .. Quick]);
+        Assert.True(exit == 0, errors);
+        Assert.Equal(["shot.png"], disk.Folder.Names());
+        Assert.True(new FileInfo(disk.Folder.Combine("shot.png")).Length > 0);
     }
 
     [WindowFact]
@@ -110,16 +135,35 @@ public sealed class NotAFileTests : WindowTest
     }
 
     /// <summary>Runs the program to its end: it must show a frame, end normally and say exactly one line, which is returned.</summary>
-    private static string RunAndTouchNothing(TempFolder folder, string[] arguments, out string output)
+    private static string RunAndTouchNothing(TempFolder folder, string[] arguments, out string output, int exitStatus = 0)
     {
         DesktopProcess.RequireDisplay();
         var before = OddEntry.Snapshot(folder.Path);
         (var exit, output, var errors) = DesktopProcess.Run(arguments);
 
-        Assert.True(exit == 0, $"exit {exit}: {errors}");
+        Assert.True(exit == exitStatus, $"exit {exit}: {errors}");
         Assert.Contains("first frame shown after ", output, StringComparison.Ordinal);
         Assert.Equal(before, OddEntry.Snapshot(folder.Path));
         return Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>Writes into path until the disk has no room left.</summary>
+    private static void Fill(string path)
+    {
+        using var stream = File.Create(path);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                stream.Write(block);
+                stream.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
     }
 
     private static string Made(string path, Action<string> make)

@@ -73,7 +73,7 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
 
         WaitForSize(display, window, 1024, 600);
         TapFor(display, window, 1024, 600, TimeSpan.FromSeconds(3));
-        WindowCloser.Close(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, printed, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);

@@ -73,9 +73,9 @@ public class MenuKeyboardTests : MenuSceneTest
         LaunchToPlayers();
         Click("Mode Screen Button");
 
-        var seen = Walk(Key.Tab, 23);
+        var seen = Walk(Key.Tab, 24);
         Assert.Equal(["Classic Rules Button", "Break The Ice Entry"], seen[..2]);
-        Assert.Equal(["Act It Out Rules Button", "Back Button", "House Rules Button", "Sound Button", "Rate Button", "Quit Button", "Drinks Button", "Penalties Button", "Classic Entry"], seen[^9..]);
+        Assert.Equal(["Act It Out Rules Button", "Back Button", "House Rules Button", "Text Size Button", "Sound Button", "Rate Button", "Quit Button", "Drinks Button", "Penalties Button", "Classic Entry"], seen[^10..]);
 
         Press(Key.Tab);
         Press(Key.Enter);

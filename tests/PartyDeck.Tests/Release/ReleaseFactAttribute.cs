@@ -8,11 +8,16 @@ namespace PartyDeck.Tests.Release;
 /// </summary>
 public sealed class ReleaseFactAttribute : FactAttribute
 {
-    public ReleaseFactAttribute(Artifact artifact, bool window = false)
+    /// <param name="asAnotherAccount">The test runs the download as an account the system does not know, which takes root.</param>
+    public ReleaseFactAttribute(Artifact artifact, bool window = false, bool asAnotherAccount = false)
     {
         if (window && Environment.GetEnvironmentVariable("PARTYDECK_SKIP_WINDOW_TESTS") == "1")
         {
             Skip = "PARTYDECK_SKIP_WINDOW_TESTS=1 is set.";
+        }
+        else if (asAnotherAccount && !(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess && File.Exists("/usr/bin/setpriv")))
+        {
+            Skip = "Running the download as another account takes root and setpriv (util-linux).";
         }
         else if (!ReleaseArtifacts.Required && !File.Exists(ReleaseArtifacts.PathOf(artifact)))
         {

@@ -3,8 +3,9 @@ using PartyDeck.Icons;
 namespace PartyDeck.Tests.Release;
 
 /// <summary>
-/// The Windows download: a windowed 64-bit PartyDeck.exe carrying the icon, beside raylib.dll, the assets
-/// and the licences. It cannot run here; its headers say what Windows will make of it.
+/// The Windows download: a windowed 64-bit PartyDeck.exe carrying the icon and the game's name and version,
+/// in a folder with the .NET runtime's files, raylib.dll, the assets and the licences. Its headers say what
+/// Windows will make of it; <see cref="WineRunTests"/> runs it.
 /// </summary>
 public sealed class WindowsArchiveTests
 {
@@ -27,6 +28,34 @@ public sealed class WindowsArchiveTests
         Assert.Equal(PeImage.WindowsGui, exe.Subsystem);
         Assert.False(exe.IsDll);
         Assert.Equal(IconFiles.IcoSizes, exe.IconSizes);
+    }
+
+    [ReleaseFact(Artifact.WindowsArchive)]
+    public void TheProgramNamesTheGameItsVersionAndItsCopyright()
+    {
+        var strings = PeImage.Read(Get("PartyDeck.exe").Data).VersionStrings;
+
+        Assert.Equal("PartyDeck", strings["ProductName"]);
+        Assert.Equal("PartyDeck", strings["FileDescription"]);
+        Assert.Equal(ReleaseArtifacts.Version, strings["ProductVersion"]);
+        Assert.StartsWith(ReleaseArtifacts.Version + ".", strings["FileVersion"], StringComparison.Ordinal);
+        Assert.Matches(@"^Copyright © \d{4}(-\d{4})? The PartyDeck developers$", strings["LegalCopyright"]);
+        Assert.Equal("The PartyDeck developers", strings["CompanyName"]);
+    }
+
+    [ReleaseFact(Artifact.WindowsArchive)]
+    public void TheRuntimeShipsAsFilesBesideTheProgramNotBundledIntoIt()
+    {
+        // Wine cannot start a single-file bundle ("Failed to create CoreCLR"): the runtime must lie beside the program.
+        foreach (var file in new[] { "coreclr.dll", "hostfxr.dll", "System.Private.CoreLib.dll", "PartyDeck.Desktop.dll", "PartyDeck.Desktop.runtimeconfig.json" })
+        {
+            Assert.NotEmpty(Get(file).Data);
+        }
+
+        Assert.InRange(Get("PartyDeck.exe").Data.Length, 1, 2 * 1024 * 1024);
+        var readme = System.Text.Encoding.UTF8.GetString(Get("README.txt").Data);
+        Assert.Contains("keep it together", readme);
+        Assert.Contains("tested there under Wine", readme);
     }
 
     [ReleaseFact(Artifact.WindowsArchive)]

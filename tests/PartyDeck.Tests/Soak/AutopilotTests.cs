@@ -54,6 +54,30 @@ public class AutopilotTests : EngineTest
         Assert.DoesNotContain(SceneManager.Current!.Objects, static o => o.Tag == TableNames.CardTag && !o.IsDestroyed);
     }
 
+    /// <summary>Soaks and benchmarks run on it for minutes: past the continue dialog, past game over into the next game.</summary>
+    [Theory]
+    [InlineData(SceneNames.AndroidGameScene)]
+    [InlineData(SceneNames.AppleGameScene)]
+    public void MotionPlaysPastTheFourthKingAndGameOverIntoTheNextGame(string scene)
+    {
+        // Seeded: with one shuffle in thirteen the last card is the fourth king, and no continue dialog comes.
+        Screen.SetSize(640, 360);
+        GameRandom.Seed(7);
+        GameSetup.Launch(scene);
+        Autopilot.Motion();
+        var (continued, games) = (false, 1);
+        SceneManager.SceneLoaded += _ => games++;
+        for (var i = 0; i < 30000 && !(games == 2 && CardManager.CARDS_DRAWN > 0); i++)
+        {
+            Engine.Frame(Frame);
+            continued |= CardManager.CARDS_DRAWN > 0 && World.Find("Continue Dialog") is not { ActiveInHierarchy: true } && PartyDeck.Flow.GameManager.KINGS_REMAINING == -1;
+        }
+
+        Assert.True(continued, "The continue dialog never closed.");
+        Assert.True(games == 2 && CardManager.CARDS_DRAWN > 0, $"No card drawn in a second game: {games} games, {CardManager.CARDS_DRAWN} cards drawn.");
+        Assert.Equal(scene, SceneManager.Current!.Name);
+    }
+
     [Fact]
     public void HoveringSweepsThePointerOnAndOffTheDrawnCardSoItsHighlightComesAndGoes()
     {

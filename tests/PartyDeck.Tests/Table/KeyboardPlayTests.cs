@@ -75,7 +75,9 @@ public class KeyboardPlayTests : GameSceneTest
     {
         LoadGame(scene);
         Step();
-        Press(Key.Tab);
+
+        // Tab belongs to the dialog now; the table's own keys still meet the shut gate.
+        Press(Key.Right);
         Press(Key.Space);
         Assert.Null(KeyboardCard(scene));
         Assert.False(Selected(scene).Exists());

@@ -17,7 +17,7 @@ internal static class BreakTheIceRules
         new("Would You Rather", "Ask the group a question with two outcomes. The players who choose the less popular option drink; on a tie, all players drink."),
         new("Blackjack", "Going around the circle, players count from 1 to 21, each adding 1, 2 or 3 to the current number. The player who reaches 21 drinks."),
         new("Community Drink", "All players drink.\nCheers!"),
-        new("King's Ban", "Drink 25% of the King's Cup and ban a word from being said aloud: the King's Ban. Any player who says it at any time during play drinks."),
+        new("King's Ban", "Drink 25% of the King's Cup and ban a word from being said aloud: the King's Ban. Any player who says it at any time during play drinks.", LastingKind.KingsRule),
         new("Place", "Name an activity. Going around the circle, players name places where it can be done until someone makes a mistake or repeats. That loser drinks."),
     ];
 }

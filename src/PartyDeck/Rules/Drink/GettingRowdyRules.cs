@@ -7,16 +7,16 @@ internal static class GettingRowdyRules
     public static readonly ImmutableArray<Rule> Rows =
     [
         new("Two Person Waterfall", "Pick another player to drink with you. They may not stop drinking until you put your drink down."),
-        new("No Service", "From now on, the next player who looks at their phone drinks."),
-        new("Chant", "Pick a word or phrase that you may say at any time. Everyone else must then say it back, and the last one to repeat it drinks."),
+        new("No Service", "From now on, the next player who looks at their phone drinks.", LastingKind.Lasting),
+        new("Chant", "Pick a word or phrase that you may say at any time. Everyone else must then say it back, and the last one to repeat it drinks.", LastingKind.Lasting),
         new("Throw", "Throw something to another player. If it is dropped, the catcher drinks; if the players vote that your throw was bad, you drink twice."),
         new("Snack Time", "Eat something that the circle chooses. Refuse and you take a drink."),
         new("Wave", "Do the wave. If anyone messes up they drink."),
         new("Spit Bars", "Rap a single bar (a sentence). Each next player adds a bar that rhymes with it, around the circle until someone makes a mistake or repeats."),
-        new("Hat", "Find something in the room to wear as a hat. Whenever it falls off during the game, put it back on and drink."),
-        new("Fashion Stylist", "Wear an article of clothing backwards until the end of the game."),
+        new("Hat", "Find something in the room to wear as a hat. Whenever it falls off during the game, put it back on and drink.", LastingKind.Lasting),
+        new("Fashion Stylist", "Wear an article of clothing backwards until the end of the game.", LastingKind.Lasting),
         new("Brew Brothers", "If you are drinking beer, take a drink together with your brew brothers."),
-        new("Forehead Master", "At any point in the game, you may challenge the circle by putting your forehead down on the table. The last player to put their forehead on the table drinks."),
+        new("Forehead Master", "At any point in the game, you may challenge the circle by putting your forehead down on the table. The last player to put their forehead on the table drinks.", LastingKind.Master),
         new("King's Charity", "As the King, either drink 25% of the King's Cup or choose another player to do so instead."),
         new("Fingers", "On the count of 3, all players point at a player of their choice. The player with the most fingers pointed at them must drink."),
     ];

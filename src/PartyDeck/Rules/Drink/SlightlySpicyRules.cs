@@ -16,8 +16,8 @@ internal static class SlightlySpicyRules
         new("Telephone", "Choose a word and whisper it into the ear of the player to your left; it is whispered on around the circle. If it has changed when it reaches the end, everyone drinks."),
         new("Come Clean", "Name something you have done with a partner. Everyone who has not done it drinks."),
         new("Performance Art", "You and a partner act out a sex position. The player with the best (funniest) name for it wins and everyone else drinks."),
-        new("Wink Master", "You are the wink master: a player you wink at must drink, but if they wink at you first, you drink."),
+        new("Wink Master", "You are the wink master: a player you wink at must drink, but if they wink at you first, you drink.", LastingKind.Master),
         new("King's Maiden", "You are the King's Maiden: drink 25% of the King's Cup and take off an article of clothing (socks don't count)."),
-        new("Hold It", "While you hold this card, you may not use the bathroom. Only one person can have this card at a time."),
+        new("Hold It", "While you hold this card, you may not use the bathroom. Only one person can have this card at a time.", LastingKind.Held),
     ];
 }

@@ -33,7 +33,7 @@ public static class HouseFormat
         ["classic", "break-the-ice", "lets-party", "getting-rowdy", "loud-library", "slightly-spicy", "act-it-out"];
 
     /// <summary>The lasting kinds' names, in <see cref="LastingKind"/> order.</summary>
-    public static readonly ImmutableArray<string> Lastings = ["none", "lasting", "held", "master", "mate"];
+    public static readonly ImmutableArray<string> Lastings = ["none", "lasting", "held", "master", "mate", "kings-rule"];
 
     public static string SetKey(int set, string what) => $"Set {set} {what}";
 

@@ -22,9 +22,11 @@ public static class HouseMaker
 
         var set = new HouseSet(HouseFormat.NewId(), name, edition, mode, [.. Enumerable.Repeat(new HouseRule("", ""), Ranks.Count)],
             origins.MoveToImmutable());
+        // Each rank starts as its original, lasting as the original does.
         for (var rank = 0; rank < Ranks.Count; rank++)
         {
             set = set.Restored(rank);
+            set = set.With(rank, set[rank] with { Lasting = set.Original(rank).Lasting });
         }
 
         return set;

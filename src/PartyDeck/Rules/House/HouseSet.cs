@@ -20,8 +20,7 @@ public sealed record HouseSet(string Id, string Name, PlayEdition Edition, GameM
         var origin = Origins[rank];
         if (BaseMode == GameMode.Cocktail)
         {
-            var pick = CocktailMix.Sources.IndexOf(origin);
-            return new Rule(CocktailMix.Title(catalogue, rank, pick), CocktailMix.Body(catalogue, rank, pick));
+            return CocktailMix.Rule(catalogue, rank, CocktailMix.Sources.IndexOf(origin));
         }
 
         return catalogue[origin, rank];

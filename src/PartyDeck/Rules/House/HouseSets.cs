@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using PartyDeck.Platform.Files;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.State;
@@ -45,7 +46,7 @@ public static class HouseSets
     public static string Beside(string preferencesPath)
     {
         var full = Path.GetFullPath(preferencesPath);
-        return Path.Combine(Path.GetDirectoryName(full) ?? "", Path.GetFileNameWithoutExtension(full) + ".house-rules.json");
+        return DerivedName.Beside(full, Path.GetFileNameWithoutExtension(full), ".house-rules.json");
     }
 
     /// <summary>Reads the sets kept at path and keeps every change there from now on; a file that does not answer soon is left alone.</summary>

@@ -17,7 +17,7 @@ internal static class BreakTheIceRules
         new("Would You Rather", "Ask the group a question with two outcomes. The players who choose the less popular option take a penalty; on a tie, all players take a penalty."),
         new("Blackjack", "Going around the circle, players count from 1 to 21, each adding 1, 2 or 3 to the current number. The player who reaches 21 takes a penalty."),
         new("Community Penalty", "All players take a penalty!"),
-        new("King's Ban", "Take a 25% King's Cup penalty and ban a word from being said aloud: the King's Ban. Any player who says it at any time during play takes a penalty."),
+        new("King's Ban", "Take a 25% King's Cup penalty and ban a word from being said aloud: the King's Ban. Any player who says it at any time during play takes a penalty.", LastingKind.KingsRule),
         new("Place", "Name an activity. Going around the circle, players name places where it can be done until someone makes a mistake or repeats. That loser takes a penalty."),
     ];
 }

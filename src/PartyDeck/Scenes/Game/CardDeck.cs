@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using PartyDeck.Flow;
+using PartyDeck.Menu;
 using PartyDeck.Platform.Geometry;
 using PartyDeck.Platform.Physics;
 using PartyDeck.Platform.Rendering;
@@ -41,6 +42,20 @@ internal static class CardDeck
     public static (string Face, bool Red) KingFace(CardSuit suit) =>
         ("K" + Suits.First(s => s.Suit == suit).Sign, suit is CardSuit.Hearts or CardSuit.Diamonds);
 
+    /// <summary>A card's corner as printed, its rank and its suit's sign, and whether it is red; by the template's name.</summary>
+    public static (string Face, bool Red) Corner(string cardName)
+    {
+        foreach (var (card, rank, suit) in Deck)
+        {
+            if (NameOf(card) == cardName)
+            {
+                return (RankLabels.Short[(int)rank] + Suits.First(s => s.Suit == suit).Sign, suit is CardSuit.Hearts or CardSuit.Diamonds);
+            }
+        }
+
+        return ("", false);
+    }
+
     public static ObjectTemplate[] Templates(TextureKey? cardBack) =>
         [.. Deck.Select(d => new ObjectTemplate(NameOf(d.Card), obj => Build(obj, d.Card, new CardIdentity { Rank = d.Rank, Suit = d.Suit }, cardBack)))];
 
@@ -58,8 +73,11 @@ internal static class CardDeck
         });
         obj.AddComponent(new BoxCollider { Size = CardFace.Size with { Z = 0.002f } });
         obj.AddComponent<DiscardWatch>();
-        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, CardFace.TitleLabel());
-        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, CardFace.BodyBox, CardFace.BodyLabel());
+
+        // Read as the card is dealt, so every game is written in the text size set when it began.
+        var sizes = ReadingSizes.Current;
+        AddRuleText(obj, TableNames.TitleText, CardFace.TitleCentre, CardFace.TitleBox, CardFace.TitleLabel(sizes));
+        AddRuleText(obj, TableNames.BodyText, CardFace.BodyCentre, sizes.CardBodyBox, CardFace.BodyLabel(sizes));
     }
 
     /// <summary>

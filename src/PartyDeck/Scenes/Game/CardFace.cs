@@ -38,26 +38,23 @@ internal static class CardFace
     /// <summary>The title's box in the pixels its text is set in, as a <see cref="LayoutBox"/> takes it.</summary>
     public static Vector2 TitleLayout => TitleBox * PixelsPerUnit;
 
-    /// <summary>The body's box in the pixels its text is set in.</summary>
-    public static Vector2 BodyLayout => BodyBox * PixelsPerUnit;
+    /// <summary>The body's box in the pixels its text is set in, at a text size.</summary>
+    public static Vector2 BodyLayout(ReadingSizes sizes) => sizes.CardBodyBox * PixelsPerUnit;
 
-    /// <summary>How the title is set on the face; a preview of the face sets it the same.</summary>
-    public static TextLabel TitleLabel() => new()
-    {
-        FontSize = TitleFontSize,
-        MinFontSize = TitleMinFontSize,
-        Face = FontFace.Display,
-        Color = TitleInk,
-        LineSpacing = LineSpacing,
-    };
+    /// <summary>How the title is set on the face at a text size; a preview of the face sets it the same.</summary>
+    public static TextLabel TitleLabel(ReadingSizes sizes) => Set(new TextLabel { Face = FontFace.Display, Color = TitleInk }, sizes, body: false);
 
-    /// <summary>How the body is set on the face.</summary>
-    public static TextLabel BodyLabel() => new()
+    /// <summary>How the body is set on the face at a text size.</summary>
+    public static TextLabel BodyLabel(ReadingSizes sizes) => Set(new TextLabel { Face = FontFace.Regular, Color = BodyInk }, sizes, body: true);
+
+    /// <summary>Gives a title's or a body's label the sizes and the line spacing of a text size.</summary>
+    public static TextLabel Set(TextLabel label, ReadingSizes sizes, bool body)
     {
-        FontSize = BodyFontSize,
-        MinFontSize = BodyMinFontSize,
-        Face = FontFace.Regular,
-        Color = BodyInk,
-        LineSpacing = LineSpacing,
-    };
+        ArgumentNullException.ThrowIfNull(label);
+        ArgumentNullException.ThrowIfNull(sizes);
+        label.FontSize = body ? sizes.CardBody : sizes.CardTitle;
+        label.MinFontSize = body ? sizes.CardBodyMin : sizes.CardTitleMin;
+        label.LineSpacing = body ? sizes.CardLineSpacing : LineSpacing;
+        return label;
+    }
 }

@@ -37,6 +37,9 @@ internal static class DialogKit
         params (string Text, bool Primary, Key Shortcut)[] buttons)
     {
         var dialog = UiKit.Shade(canvas, name);
+
+        // Tab and a controller's cross go round the dialog's buttons, as in the menu.
+        dialog.AddComponent<TabGroup>();
         var size = new Vector2(
             MathF.Max(BoxSize.X, (2f * ButtonMargin) + (buttons.Length * ButtonWidth) + ((buttons.Length - 1) * ButtonGap)),
             BoxSize.Y + contentHeight);

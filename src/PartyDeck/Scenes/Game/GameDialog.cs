@@ -11,4 +11,7 @@ internal sealed record GameDialog(SceneObject Dialog, SceneObject Box, SceneObje
 {
     public Button Button(string text) => Array.Find(Buttons, b => b.Owner.Name == text)
         ?? throw new ArgumentException($"{Dialog.Name} has no button \"{text}\".", nameof(text));
+
+    /// <summary>The dialog's message.</summary>
+    public TextLabel Body => Box.FindChild("Body")!.GetComponent<TextLabel>()!;
 }

@@ -31,6 +31,16 @@ internal sealed class TableFraming : Component
     /// <summary>The object above "Environment" that tips; a drag still turns the table within it.</summary>
     public SceneObject? stand;
 
+    /// <summary>
+    /// The camera's distance behind the drawn card in a window of 16:10 or wider: nearer for large text. A squarer
+    /// window goes back towards the usual distance, down to it at 5:4, so that the card stays clear of the buttons
+    /// in the corners, which then stand closer to it.
+    /// </summary>
+    public float wideDistance = TableSet.CameraDistance;
+
+    private const float WideShape = 16f / 10f;
+    private const float SquarishShape = 5f / 4f;
+
     /// <summary>How tall the window is, from 0 (square or wide) to 1 (9:16 or taller).</summary>
     public static float Tallness(int width, int height) =>
         Math.Clamp(((height / (float)Math.Max(1, width)) - SquareShape) / (TallShape - SquareShape), 0f, 1f);
@@ -40,12 +50,14 @@ internal sealed class TableFraming : Component
         CardManager.FlightTarget + (Vector3.Transform(-Vector3.UnitZ, Euler.FromDegrees(TableSet.CameraEuler)) * distance);
 
     /// <summary>Where the camera stands and how the table's stand is tipped, for a window of this size.</summary>
-    public static (Vector3 Camera, Quaternion Tip) For(int width, int height)
+    public static (Vector3 Camera, Quaternion Tip) For(int width, int height, float wideDistance = TableSet.CameraDistance)
     {
         var tall = Tallness(width, height);
+        var wide = Math.Clamp(((width / (float)Math.Max(1, height)) - SquarishShape) / (WideShape - SquarishShape), 0f, 1f);
+        var landscape = TableSet.CameraDistance + ((wideDistance - TableSet.CameraDistance) * wide);
 
         // A positive turn about x lowers the far side (+z); a negative one lifts it towards the camera.
-        return (CameraPosition(TableSet.CameraDistance + ((TallCameraDistance - TableSet.CameraDistance) * tall)),
+        return (CameraPosition(landscape + ((TallCameraDistance - landscape) * tall)),
             Euler.FromDegrees(-TallTip * tall, 0f, 0f));
     }
 
@@ -58,7 +70,7 @@ internal sealed class TableFraming : Component
 
         framedWidth = Screen.Width;
         framedHeight = Screen.Height;
-        var (camera, tip) = For(framedWidth, framedHeight);
+        var (camera, tip) = For(framedWidth, framedHeight, wideDistance);
         Owner.Position = camera;
         if (stand != null)
         {

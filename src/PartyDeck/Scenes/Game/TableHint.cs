@@ -1,3 +1,4 @@
+using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Timing;
@@ -7,9 +8,9 @@ using PartyDeck.Table;
 namespace PartyDeck.Scenes.Game;
 
 /// <summary>
-/// The line at the foot of the screen that says what a tap, or a key while the keys lead, does next. Once
-/// the group has drawn its first two cards it knows, and the hint fades away for the rest of the game, so it
-/// no longer covers the cards nearest the players.
+/// The line at the foot of the screen that says what a tap, or a key while the keys lead, or a controller's button
+/// while it leads, does next. Once the group has drawn its first two cards it knows, and the hint fades away for
+/// the rest of the game, so it no longer covers the cards nearest the players.
 /// </summary>
 internal sealed class TableHint : Component
 {
@@ -41,7 +42,7 @@ internal sealed class TableHint : Component
     {
         if (label != null)
         {
-            label.Text = GameTexts.Hint(cardIsSelected?.Invoke() == true, keys?.KeysLead == true);
+            label.Text = GameTexts.Hint(cardIsSelected?.Invoke() == true, keys?.KeysLead == true, InputMethod.PadLeads);
         }
 
         // A finished game marks its count -1.

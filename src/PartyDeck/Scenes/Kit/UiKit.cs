@@ -16,7 +16,7 @@ namespace PartyDeck.Scenes.Kit;
 public static class UiKit
 {
     /// <summary>Share of its size a placed label or a button's caption shrinks to before it is cut.</summary>
-    private const float ShrinkShare = 0.6f;
+    public const float ShrinkShare = 0.6f;
 
     /// <summary>How far a window shade reaches past its screen, in canvas units: more than any window holds.</summary>
     private const float ShadeReach = 20000f;

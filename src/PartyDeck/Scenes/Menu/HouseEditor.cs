@@ -25,9 +25,11 @@ internal static class HouseEditor
     public const string BodyCaption = "Rule";
     public const string PreviewCaption = "On the card";
     public const string RankHint = "Page Up / Page Down: another rank";
+    public const string RankHintByPad = "LB / RB: another rank";
 
     /// <summary>The lasting button's caption for each kind, in <see cref="LastingKind"/> order.</summary>
-    public static readonly string[] Lasting = ["Not lasting", "Lasting: all game", "Lasting: held", "Lasting: a master", "Lasting: a mate"];
+    public static readonly string[] Lasting =
+        ["Not lasting", "Lasting: all game", "Lasting: held", "Lasting: a master", "Lasting: a mate", "Lasting: a king's rule"];
 
     private const float RankStep = 55.75f;
     private const float PreviewWidth = 220f;
@@ -67,9 +69,10 @@ internal static class HouseEditor
 
         Caption(screen, "Body Caption", BodyCaption, 198f);
         var body = UiKit.AtTall(screen, "Rule Body Box", 20f, 222f, 430f, 326f, ModeScreen.DesignHeight, 0f, 1f);
-        var bodyLabel = CardFace.BodyLabel();
+        var bodyLabel = CardFace.BodyLabel(ReadingSizes.Current);
         bodyLabel.Color = Theme.Text;
-        controls.BodyBox = Box(body, bodyLabel, CardFace.BodyLayout, new Vector2(6f, 8f), HouseText.BodyMax, multiline: true);
+        controls.BodyBox = Box(body, bodyLabel, CardFace.BodyLayout(ReadingSizes.Current), new Vector2(6f, 8f), HouseText.BodyMax, multiline: true);
+        body.AddComponent(new FaceTextSize { Label = bodyLabel, Layout = body.GetComponent<LayoutBox>(), Body = true });
         Counter(UiKit.At(screen, "Body Counter Place", 330f, 198f, 120f, 22f), 0f, 0f, inset: false, body);
 
         var column = UiKit.AtTall(screen, "Preview Column", 470f, 118f, 270f, 430f, ModeScreen.DesignHeight, 0f, 0f);
@@ -90,6 +93,7 @@ internal static class HouseEditor
         var hint = UiKit.Line(UiKit.AtTall(screen, "Rank Hint", 200f, 566f, 360f, 24f, ModeScreen.DesignHeight, 1f, 0f), RankHint, 14f, 10f,
             align: TextAlign.Center);
         hint.Color = Theme.Muted;
+        LeadText.On(hint, RankHint, RankHintByPad);
 
         var done = UiKit.ButtonOn(UiKit.AtTall(screen, "Editor Done", 20f, ModeScreen.FootTop, 170f, 44f, ModeScreen.DesignHeight, 1f, 0f),
             Done, 44f, 20f, Theme.GlassButton);

@@ -60,6 +60,7 @@ public static class MainMenuScene
         menu.playerSelectScreen = PlayerScreen.Build(frame, players, modes.Open);
         modes.PlayerScreen = menu.playerSelectScreen;
         menu.arrows = ModeScreen.Build(frame, modes);
+        TextSizeControl.Build(modes.ModeScreen!);
         SoundControl.Build(modes.ModeScreen!);
         var house = new HouseControls(modes);
         HouseScreen.Build(frame, house);
@@ -70,6 +71,10 @@ public static class MainMenuScene
         canvasObject.AddComponent<HouseDrops>().House = house;
         PreferenceBanner.Build(frame);
         LinkNotice.Build(canvasObject);
+
+        // The screen keyboard over every screen, the controller's passing notice included.
+        PadNoticeKit.Build(canvasObject);
+        ScreenKeyboardKit.Build(canvasObject);
 
         // Made last, so that it shows over the notice's shade and the rules too; in the band under the screens, across from the version.
         MutedMark.Build(MenuFrame.Overlay(canvasObject), VersionTag.PlaceAcross, 13f, framed: false, TextAlign.Left);

@@ -6,7 +6,7 @@ using PartyDeck.State;
 namespace PartyDeck.Scenes.Menu;
 
 /// <summary>
-/// The mode screen by keyboard: up and down pick an entry, Enter starts it, left and right choose the
+/// The mode screen by keyboard: up and down pick an entry, Enter (or a controller's Start) starts it, left and right choose the
 /// edition where the menu offers a choice. Keys a control took (Esc, the rules panel's arrows, Enter on a focused
 /// button) never get here, and while something covers the screen its keys are not its own.
 /// </summary>
@@ -43,7 +43,7 @@ internal sealed class ModeKeys : Component
             Controls.Choose(PlayEdition.Penalties);
         }
 
-        if (Keyboard.WasPressed(Key.Enter))
+        if (Keyboard.WasPressed(Key.Enter) || Gamepad.WasPressed(PadButton.Start))
         {
             Controls.StartSelected();
         }

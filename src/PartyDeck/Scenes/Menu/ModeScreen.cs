@@ -27,9 +27,17 @@ internal static class ModeScreen
     /// <summary>Where the row along the screen's foot begins, in the screen's design height (the back button's row).</summary>
     public const float FootTop = 556f;
 
+    /// <summary>The foot holds four buttons of this width across the screen's 720 units: back, house rules, text size, sound.</summary>
+    public const float FootWidth = 170f;
+
+    private const float FootGap = (720f - (4f * FootWidth)) / 3f;
+
     private const float EntryTop = 138f;
     private const float EntryStep = 52f;
     private const float EntryHeight = 48f;
+
+    /// <summary>Where the foot's button in a slot (0 to 3, left to right) begins.</summary>
+    public static float FootLeft(int slot) => 20f + (slot * (FootWidth + FootGap));
 
     /// <summary>Builds the hidden screen; the arrow markers come back in entry order for the menu's arrows.</summary>
     public static SceneObject[] Build(SceneObject frame, ModeScreenControls controls)
@@ -68,7 +76,7 @@ internal static class ModeScreen
         back.Then(controls.Back);
         controls.BackButton = back;
 
-        var house = UiKit.ButtonOn(UiKit.AtTall(screen, "House Rules Button", 295f, FootTop, 170f, 44f, DesignHeight, 1f, 0f), House, 44f, 20f,
+        var house = UiKit.ButtonOn(UiKit.AtTall(screen, "House Rules Button", FootLeft(1), FootTop, FootWidth, 44f, DesignHeight, 1f, 0f), House, 44f, 20f,
             Theme.GlassButton);
         house.Then(controls.OpenHouse);
 

@@ -3,6 +3,7 @@ using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
+using PartyDeck.Record;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 
@@ -17,8 +18,10 @@ internal static class PlayerScreen
 {
     public const string Title = "Who's playing?";
     public const string EmptyHint = "Add everyone who is playing, in seating order: type a name and press Enter.";
+    public const string EmptyHintByPad = "Add everyone who is playing, in seating order: press A to type a name, then Start.";
     public const string TableFull = "The table is full: remove a name to seat someone else.";
     public const string Next = "Choose a game  \u203a";
+    public const string ContinueGame = "Continue the game";
     public const int NameLength = 20;
 
     /// <summary>The screen's height in a frame of the reference height; a taller frame makes it taller.</summary>
@@ -38,6 +41,10 @@ internal static class PlayerScreen
 
     /// <summary>Rows the roster has room for: eight names and the input, or the line of a full table, below them.</summary>
     private const float Rows = PreferenceKeys.MaxPlayers + 1;
+
+    /// <summary>Where the buttons along the foot stand.</summary>
+    private const float ButtonTop = 550f;
+    private const float ButtonHeight = 46f;
 
     /// <summary>Share of the extra height of a tall window that goes to the roster's rows; the rest opens below them.</summary>
     private const float RosterGrowth = 0.45f;
@@ -81,10 +88,19 @@ internal static class PlayerScreen
         controls.Editor = new NameEditor(editor, EditorLeft, EditorRight, EditorInset);
         controls.Editor.Close();
 
-        var next = UiKit.ButtonOn(UiKit.AtTall(screen, "Mode Screen Button", 110f, 550f, 300f, 46f, DesignHeight, 1f, 0f), Next, 46f, 23f,
-            Theme.GoldButton);
+        // A game left unfinished is offered beside the way to a new one, and takes the gold.
+        var waiting = SavedGames.Waiting;
+        var next = waiting == null
+            ? UiKit.ButtonOn(UiKit.AtTall(screen, "Mode Screen Button", 110f, ButtonTop, 300f, ButtonHeight, DesignHeight, 1f, 0f), Next,
+                ButtonHeight, 23f, Theme.GoldButton)
+            : UiKit.ButtonOn(UiKit.AtTall(screen, "Mode Screen Button", 270f, ButtonTop, 230f, ButtonHeight, DesignHeight, 1f, 0f), Next,
+                ButtonHeight, 21f, Theme.GlassButton);
         next.Shortcut = Key.Enter;
         next.Then(openModeScreen);
+        if (waiting != null)
+        {
+            ContinueButton(screen, waiting);
+        }
 
         controls.Show(0);
         screen.AddComponent<StoredRoster>().Controls = controls;
@@ -92,6 +108,20 @@ internal static class PlayerScreen
         screen.SetActive(false);
         return screen;
     }
+
+    /// <summary>"Continue the game", and under it which game it is and how far it got.</summary>
+    private static void ContinueButton(SceneObject screen, SavedGame game)
+    {
+        var place = UiKit.AtTall(screen, "Continue Game Button", 20f, ButtonTop, 240f, ButtonHeight, DesignHeight, 1f, 0f);
+        UiKit.Clickable(place, Theme.GoldButton).Then(SavedGames.Continue);
+        UiKit.Line(UiKit.At(place, "Caption", 8f, 3f, 224f, 24f), ContinueGame, 20f, 14f, FontFace.Bold, TextAlign.Center).Color = Theme.Dark;
+        var cardsLeft = game.CardsLeft;
+        var where = $"{ModeName(game.GameMode)} \u00b7 {cardsLeft} {(cardsLeft == 1 ? "card" : "cards")} left";
+        UiKit.Line(UiKit.At(place, "Where", 8f, 26f, 224f, 17f), where, 14f, 10f, FontFace.Regular, TextAlign.Center).Color = Theme.Dark;
+    }
+
+    private static string ModeName(int gameMode) =>
+        gameMode >= 0 && gameMode < MenuModes.All.Length ? MenuModes.All[gameMode].DisplayName : "";
 
     /// <summary>The layout for a number of names: its rows, and the input it offers or the line of a full table.</summary>
     private static void FillLayout(SceneObject layout, PlayerManager players, RosterControls controls, int names)
@@ -105,7 +135,9 @@ internal static class PlayerScreen
         if (names == 0)
         {
             var hint = UiKit.Row(layout, "Empty Hint", 1.3f, Rows, 80f / RowStep, 20f, RowWidth - 40f);
-            UiKit.Label(hint, EmptyHint, 19f).Color = Theme.Muted;
+            var hintLabel = UiKit.Label(hint, EmptyHint, 19f);
+            hintLabel.Color = Theme.Muted;
+            LeadText.On(hintLabel, EmptyHint, EmptyHintByPad);
         }
 
         if (names == PreferenceKeys.MaxPlayers)

@@ -16,9 +16,9 @@ internal static class RulesPanel
     private const float RowTop = 128f;
     private const float RowStep = 92f;
 
-    public static RulesPanelControls Build(SceneObject canvas)
+    public static RulesPanelControls Build(SceneObject canvas, string name = "Rules Panel")
     {
-        var cover = UiKit.Shade(canvas, "Rules Panel");
+        var cover = UiKit.Shade(canvas, name);
         cover.AddComponent<TabGroup>();
         var controls = cover.AddComponent<RulesPanelControls>();
 
@@ -71,6 +71,7 @@ internal static class RulesPanel
         var body = UiKit.Label(UiKit.At(row, "Rule Body", 66f, 28f, 646f, 58f), "", 18f, align: TextAlign.Left);
         body.MinFontSize = 14f;
         body.VerticalAlign = TextVerticalAlign.Top;
-        return new RulesRow(row, rank, title, body);
+        var by = UiKit.Line(UiKit.At(row, "Rule By", 452f, 0f, 260f, 28f), "", 19f, 13f, FontFace.Bold, TextAlign.Right);
+        return new RulesRow(row, rank, title, body, by);
     }
 }

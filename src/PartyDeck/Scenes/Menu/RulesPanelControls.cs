@@ -48,6 +48,13 @@ internal sealed class RulesPanelControls : Component
 
     public void Close() => Owner.SetActive(false);
 
+    /// <summary>Shows a page of the sheet: the last shows the rows that came last.</summary>
+    public void ShowPage(int page)
+    {
+        Page = Math.Clamp(page, 0, Math.Max(0, PageCount - 1));
+        Paint();
+    }
+
     public void Turn(int pages)
     {
         Page = Math.Clamp(Page + pages, 0, Math.Max(0, PageCount - 1));
@@ -77,9 +84,13 @@ internal sealed class RulesPanelControls : Component
             row.Row.SetActive(index < sheet.Rows.Length);
             if (index < sheet.Rows.Length)
             {
-                row.Rank.Text = sheet.Rows[index].Rank;
-                row.Title.Text = sheet.Rows[index].Title;
-                row.Body.Text = sheet.Rows[index].Body;
+                var shown = sheet.Rows[index];
+                row.Rank.Text = shown.Rank;
+                row.Rank.Color = shown.RedRank ? Theme.CardRed : Theme.Dark;
+                row.Title.Text = shown.Title;
+                row.Body.Text = shown.Body;
+                row.By.Text = shown.By;
+                row.By.Color = shown.ByColour;
             }
         }
 

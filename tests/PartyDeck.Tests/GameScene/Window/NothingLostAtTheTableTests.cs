@@ -79,7 +79,7 @@ public sealed class NothingLostAtTheTableTests : WindowTest, IDisposable
 
     private static string Close(DesktopProcess program, string window)
     {
-        WindowCloser.Close(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
         Assert.True(exit == 0, errors);
         return output;

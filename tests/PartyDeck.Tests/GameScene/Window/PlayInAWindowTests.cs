@@ -40,7 +40,7 @@ public sealed class PlayInAWindowTests : WindowTest, IDisposable
         var after = ClickUntil(window, DrawnCard, "after", static p => Body.Share(p, White) < 0.15);
         Click(window, NearSideOfTheRing);
         Thread.Sleep(1500);
-        WindowCloser.Close(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);
@@ -68,7 +68,7 @@ public sealed class PlayInAWindowTests : WindowTest, IDisposable
         var face = new WindowRegion(260, 190, 280, 50);
         var before = Capture(window, "hint-before");
         var drawn = ClickUntil(window, behindTheHint, "hint-drawn", p => face.Share(p, White) > 0.5);
-        WindowCloser.Close(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
 
         Assert.True(exit == 0, errors);

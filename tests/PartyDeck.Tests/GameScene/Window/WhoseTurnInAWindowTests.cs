@@ -74,7 +74,7 @@ public sealed class WhoseTurnInAWindowTests : WindowTest, IDisposable
         }
 
         step(window);
-        WindowCloser.Close(window);
+        WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
         Assert.True(exit == 0, errors);
         return output;

@@ -16,8 +16,8 @@ namespace PartyDeck.Tests.Platform.Frames;
 /// </summary>
 public class PictureDigestTests : EngineTest
 {
-    /// <summary>Component types the desktop does not draw.</summary>
-    private static readonly Type[] NotDrawn = [typeof(BoxCollider), typeof(TabGroup)];
+    /// <summary>Component types the desktop does not draw (the screen keyboard paints panels and labels of its own).</summary>
+    private static readonly Type[] NotDrawn = [typeof(BoxCollider), typeof(TabGroup), typeof(ScreenKeyboard)];
 
     /// <summary>Properties of drawn components that drawing does not read: what they do shows through other properties.</summary>
     private static readonly string[] NotDrawnProperties =

@@ -74,19 +74,22 @@ public class PreferenceFileTests : PreferenceTest
     public void UnusableEntriesAreSkippedAndTheFileIsCopiedAsideBeforeItIsRewritten()
     {
         const string content = """
-            {"Game Mode": 3, "A": 1.5, "B": true, "C": 2147483648, "D": null, "E": {"F": 1}, "G": [2], "Player 1": "Ann"}
+            {"Game Mode": 3, "A": 1.5, "B": true, "C": 2147483648, "D": null, "E": {"F": 1}, "G": [2], "Player 1": "Ann",
+             "Player 2": "\uD800", "\uDFFF": 2, "Player 3": "Cy"}
             """;
         File.WriteAllText(Folder.Prefs, content);
 
         Launch();
         Assert.Equal(3, GetInt("Game Mode"));
         Assert.Equal("Ann", GetString("Player 1"));
+        Assert.Equal("", GetString("Player 2"));
+        Assert.Equal("Cy", GetString("Player 3"));
         Assert.Equal(0, GetInt("E"));
         Assert.Equal(0, GetInt("F"));
         var aside = Assert.Single(Folder.Aside());
         Assert.Equal(content, File.ReadAllText(Folder.Combine(aside)));
         Assert.Equal(content, File.ReadAllText(Folder.Prefs));
-        AssertSaidOnce(Folder.Prefs, "6 entries", aside);
+        AssertSaidOnce(Folder.Prefs, "8 entries", aside);
 
         SetInt("Number Of Players", 1);
         Flush();

@@ -22,6 +22,24 @@ public class PreferenceJsonTests
         Assert.Equal(expected, string.Join(' ', parse.Values.Select(pair => $"{pair.Key}={pair.Value}")));
     }
 
+    /// <summary>One entry the game cannot read is skipped alone: the entries after it are kept.</summary>
+    [Theory]
+    [InlineData("{\"Player 1\": \"Ann\", \"Player 2\": \"\\uD800\", \"Player 3\": \"Cy\"}", "Player 1=Ann Player 3=Cy")]
+    [InlineData("{\"Player 1\": \"Ann\", \"Player 2\": \"B\\uDC00b\", \"Player 3\": \"Cy\"}", "Player 1=Ann Player 3=Cy")]
+    [InlineData("{\"Player 1\": \"Ann\", \"\\uD83D\": \"Bo\", \"Player 3\": \"Cy\"}", "Player 1=Ann Player 3=Cy")]
+    [InlineData("{\"Player 1\": \"Ann\", \"Player 2\": \"B\u00ffb\", \"Player 3\": \"Cy\"}", "Player 1=Ann Player 3=Cy")]
+    [InlineData("{\"Player 1\": \"Ann\", \"B\u00ffb\": 2, \"Player 3\": \"Cy\"}", "Player 1=Ann Player 3=Cy")]
+    [InlineData("{\"Player 1\": \"Ann\", \"Player 2\": {\"a\": \"\\uD800\"}, \"Player 3\": \"Cy\"}", "Player 1=Ann Player 3=Cy")]
+    public void AnEntryThatCannotBeReadIsSkippedAloneAndTheEntriesAfterItAreKept(string json, string expected)
+    {
+        // \u00ff stands for the one byte 0xFF, which is no UTF-8.
+        var bytes = json.Select(static c => c == '\u00ff' ? (byte)0xFF : (byte)c).ToArray();
+        var parse = PreferenceJson.Parse(bytes);
+        Assert.Equal(PreferenceFault.None, parse.Fault);
+        Assert.Equal(1, parse.Skipped);
+        Assert.Equal(expected, string.Join(' ', parse.Values.Select(pair => $"{pair.Key}={pair.Value}")));
+    }
+
     [Fact]
     public void WrittenFilesReadBackUnchanged()
     {
