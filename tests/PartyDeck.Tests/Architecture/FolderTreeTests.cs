@@ -1,3 +1,5 @@
+using PartyDeck.Tests.Support;
+
 namespace PartyDeck.Tests.Architecture;
 
 /// <summary>The folders of the game and of the desktop program form a tree: each names only the folders below it.</summary>
@@ -69,18 +71,5 @@ public class FolderTreeTests
     private static FolderTree Tree(string project) => FolderTree.All.Single(t => t.Project == project);
 
     private static IReadOnlyList<SourceFile> Sources(FolderTree tree) =>
-        ProjectSources.Load(Path.Combine(RepositoryRoot(), "src", tree.Project), tree.RootNamespace);
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "PartyDeck.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("The tests do not run inside the repository.");
-    }
+        ProjectSources.Load(RepositoryRoot.File("src", tree.Project), tree.RootNamespace);
 }

@@ -3,8 +3,8 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes;
 using PartyDeck.State;
-using PartyDeck.Tests.BigScreen;
-using PartyDeck.Tests.MenuScene;
+using PartyDeck.Tests.Scenes.BigScreen;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Controller;
 

@@ -8,7 +8,7 @@ using PartyDeck.Scenes.Game;
 using PartyDeck.Scenes.Kit;
 using PartyDeck.State;
 using PartyDeck.Table;
-using PartyDeck.Tests.GameScene;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Controller;
 

@@ -1,7 +1,6 @@
 using PartyDeck.Audio;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Ui;
-using PartyDeck.Tests.MenuScene;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Controller;

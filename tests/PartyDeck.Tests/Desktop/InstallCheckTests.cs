@@ -1,6 +1,7 @@
 using PartyDeck.Desktop.Startup;
 using PartyDeck.Platform.Text;
 using PartyDeck.Tests.Platform.Preferences;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Desktop;
 

@@ -5,7 +5,7 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
 using PartyDeck.Scenes;
 using PartyDeck.State;
-using PartyDeck.Tests.MenuScene;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Menu;
 

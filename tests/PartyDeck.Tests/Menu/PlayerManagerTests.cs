@@ -1,7 +1,7 @@
 using PartyDeck.Menu;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.State;
-using PartyDeck.Tests.MenuScene;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Menu;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PartyDeck.Flow;
 using PartyDeck.Audio;
+using PartyDeck.Flow;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
@@ -12,7 +12,6 @@ using PartyDeck.Rules;
 using PartyDeck.Scenes;
 using PartyDeck.State;
 using PartyDeck.Table;
-using PartyDeck.Tests.GameScene;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Record;

@@ -6,7 +6,7 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
 using PartyDeck.State;
 using PartyDeck.Table;
-using PartyDeck.Tests.GameScene;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Table;
 

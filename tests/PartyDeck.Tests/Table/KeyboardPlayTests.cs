@@ -6,7 +6,6 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Timing;
 using PartyDeck.State;
 using PartyDeck.Table;
-using PartyDeck.Tests.GameScene;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Table;

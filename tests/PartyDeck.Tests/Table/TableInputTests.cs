@@ -7,7 +7,7 @@ using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Tweening;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Table;
-using PartyDeck.Tests.GameScene;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Table;
 

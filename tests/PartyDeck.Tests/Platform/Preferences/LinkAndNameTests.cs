@@ -1,6 +1,7 @@
 using System.Text;
 using PartyDeck.Desktop.Host;
 using PartyDeck.Platform.Preferences;
+using PartyDeck.Tests.Support;
 using static PartyDeck.Platform.Preferences.PreferenceStore;
 
 namespace PartyDeck.Tests.Platform.Preferences;

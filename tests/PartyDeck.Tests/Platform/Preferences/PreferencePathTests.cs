@@ -1,5 +1,6 @@
 using PartyDeck.Platform.Files;
 using PartyDeck.Platform.Preferences;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform.Preferences;
 
@@ -26,8 +27,8 @@ public class PreferencePathTests
     public void AnUnusableHomeGivesWayToTheAccountsHomeFromTheUserDatabase(string? home)
     {
         // What the user database says of this account, asked the way a shell would.
-        var user = Support.Command.Succeed("id", "-u").Trim();
-        var entry = Support.Command.Run("getent", "passwd", user).Output.Trim().Split(':');
+        var user = Command.Succeed("id", "-u").Trim();
+        var entry = Command.Run("getent", "passwd", user).Output.Trim().Split(':');
         var account = entry.Length == 7 && Directory.Exists(entry[5]) ? entry[5] : null;
 
         Assert.Equal(account, UserHome.Find(home));

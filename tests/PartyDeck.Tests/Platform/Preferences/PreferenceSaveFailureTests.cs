@@ -1,3 +1,4 @@
+using PartyDeck.Tests.Support;
 using static PartyDeck.Platform.Preferences.PreferenceStore;
 
 namespace PartyDeck.Tests.Platform.Preferences;

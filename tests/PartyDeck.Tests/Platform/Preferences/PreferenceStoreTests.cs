@@ -1,4 +1,5 @@
 using PartyDeck.Platform;
+using PartyDeck.Tests.Support;
 using static PartyDeck.Platform.Preferences.PreferenceStore;
 
 namespace PartyDeck.Tests.Platform.Preferences;

@@ -1,6 +1,7 @@
 using System.Text;
-using PartyDeck.Platform.Ui;
 using PartyDeck.Platform.Text;
+using PartyDeck.Platform.Ui;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform.Text;
 
@@ -17,7 +18,7 @@ public class GiantClusterTests
         get
         {
             var giants = new TheoryData<string, string>();
-            foreach (var (kind, text) in Made(Huge))
+            foreach (var (kind, text) in HostileNames.GiantClusters(Huge))
             {
                 giants.Add(kind, text);
             }
@@ -25,15 +26,6 @@ public class GiantClusterTests
             return giants;
         }
     }
-
-    /// <summary>The four kinds of cluster, of about <paramref name="size"/> code points each.</summary>
-    public static (string Kind, string Text)[] Made(int size) =>
-    [
-        ($"{size:N0} Hangul jamo", new string('\u1100', size)),
-        ($"a consonant and {size:N0} vowel signs", "\u0915" + new string('\u093E', size)),
-        ($"{size / 2 + 1:N0} emoji joined by zero-width joiners", string.Join("\u200D", Enumerable.Repeat("\U0001F469", size / 2 + 1))),
-        ($"a flag with {size:N0} tag letters", "\U0001F3F4" + string.Concat(Enumerable.Repeat("\U000E0067", size)) + "\U000E007F"),
-    ];
 
     [Theory]
     [MemberData(nameof(Giants))]

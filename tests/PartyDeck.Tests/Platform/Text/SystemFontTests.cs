@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using PartyDeck.Platform.Text;
 using PartyDeck.Tests.Platform.Preferences;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Platform.Text;
 

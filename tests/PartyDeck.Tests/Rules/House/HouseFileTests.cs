@@ -5,6 +5,7 @@ using PartyDeck.Rules;
 using PartyDeck.Rules.House;
 using PartyDeck.State;
 using PartyDeck.Tests.Platform.Preferences;
+using PartyDeck.Tests.Support;
 
 namespace PartyDeck.Tests.Rules.House;
 

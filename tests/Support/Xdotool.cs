@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace PartyDeck.Tests.Support;
+
+/// <summary>Drives a window as a player would, through xdotool on the test's X display.</summary>
+public static class Xdotool
+{
+    public static string Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        TestDisplay.ApplyTo(start);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        var output = process.StandardOutput.ReadToEnd();
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed: {errors}");
+        return output.Trim();
+    }
+
+    /// <summary>
+    /// The window of a process, once it has one; with a title, the window of that title (a program under Wine
+    /// also shows X windows for its input method and GLFW's hidden message window).
+    /// </summary>
+    public static string WindowOf(int processId, string? title = null)
+    {
+        string[] search = title == null
+            ? ["search", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+            : ["search", "--all", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", $"^{title}$"];
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (DateTime.UtcNow < deadline)
+        {
+            var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            TestDisplay.ApplyTo(start);
+            foreach (var argument in search)
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            using var process = Process.Start(start)!;
+            var found = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            process.WaitForExit();
+            if (found.Length > 0)
+            {
+                return found[^1];
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"Process {processId} showed no window within 20 s.");
+    }
+}
