@@ -36,6 +36,11 @@ internal static class ModeScreen
     private const float EntryStep = 52f;
     private const float EntryHeight = 48f;
 
+    /// <summary>Of a taller entry's extra height, the share its name and line grow by, and above them the share left clear.</summary>
+    private const float TextGrowth = 0.4f;
+    private const float TextMargin = (1f - TextGrowth) / 2f;
+    private const float NameGrowth = 0.35f * TextGrowth;
+
     /// <summary>Where the foot's button in a slot (0 to 3, left to right) begins.</summary>
     public static float FootLeft(int slot) => 20f + (slot * (FootWidth + FootGap));
 
@@ -104,9 +109,12 @@ internal static class ModeScreen
         controls.AddEntry(start);
         // Text takes the largest size its box holds, and the boxes are as tall as their text at the design height: a
         // taller entry (a portrait window) shows the name and the line larger, and the line wraps rather than shrinks.
-        var name = UiKit.AtTall(start.Owner, "Name", 16f, 5f, 580f, 20f, EntryHeight, 0f, 0.35f);
+        // The two boxes take part of the extra height, enough for their largest sizes, and stand in the middle of the
+        // entry: the text stops growing at its largest size and would otherwise hang from the top of a tall entry.
+        var name = UiKit.AtTall(start.Owner, "Name", 16f, 5f, 580f, 20f, EntryHeight, TextMargin, NameGrowth);
         UiKit.Line(name, mode.DisplayName, 26f, 14f, FontFace.Bold);
-        var description = UiKit.AtTall(start.Owner, "Description", 16f, 27.5f, 580f, 15f, EntryHeight, 0.35f, 0.65f);
+        var description = UiKit.AtTall(start.Owner, "Description", 16f, 27.5f, 580f, 15f, EntryHeight, TextMargin + NameGrowth,
+            TextGrowth - NameGrowth);
         var text = UiKit.Label(description, mode.Description, 19f, align: TextAlign.Left);
         text.MinFontSize = 11f;
         text.VerticalAlign = TextVerticalAlign.Top;

@@ -31,6 +31,46 @@ public class PortraitMenuTests : MenuSceneTest
         Assert.True(Rect("Act It Out Entry").Bottom <= Rect("Back Button").Y);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void AModesNameAndLineStandInTheMiddleOfItsEntry(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        LaunchToPlayers();
+        Click("Mode Screen Button");
+
+        foreach (var mode in new[] { "Classic", "Cocktail", "Act It Out" })
+        {
+            var entry = Rect(mode + " Entry");
+            var top = TextTop(mode + " Entry/Name");
+            var bottom = TextBottom(mode + " Entry/Description");
+            var offCentre = ((top + bottom) / 2f) - (entry.Y + (entry.Height / 2f));
+            Assert.True(MathF.Abs(offCentre) <= entry.Height * 0.06f,
+                $"{mode}'s text stands {offCentre:0.#} px off the middle of its {entry.Height:0.#} px entry");
+        }
+    }
+
+    private static float TextTop(string path) => TextExtent(path).Top;
+
+    private static float TextBottom(string path) => TextExtent(path).Bottom;
+
+    /// <summary>Where a label's laid-out lines stand in its box, as its vertical alignment places them.</summary>
+    private static (float Top, float Bottom) TextExtent(string path)
+    {
+        var label = Find(path)!.GetComponentInChildren<TextLabel>()!;
+        var box = Rect(path);
+        var height = LabelFit.AssertFits(label).Height;
+        var top = label.VerticalAlign switch
+        {
+            TextVerticalAlign.Top => box.Y,
+            TextVerticalAlign.Bottom => box.Bottom - height,
+            _ => box.Y + ((box.Height - height) / 2f),
+        };
+        return (top, top + height);
+    }
+
     [Fact]
     public void ALandscapeWindowKeepsTheMenuAsDesigned()
     {
