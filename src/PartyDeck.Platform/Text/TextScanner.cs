@@ -91,7 +91,8 @@ internal static class TextScanner
     /// <summary>
     /// The face that draws a user-perceived character: the one that has its first visible character, or the
     /// colour emoji font for an emoji sequence whose first character it has (a heart asked for as an emoji, a
-    /// keycap, a flag, a skin tone, a ZWJ family), so the sequence is one picture; null if no font has it.
+    /// keycap, a flag, a skin tone, a ZWJ family), so the sequence is one picture, and for a character shown as an
+    /// emoji by default (a smiley typed alone); null if no font has it.
     /// </summary>
     private static FontMetrics? FontOf(string text, int index, int end, FontMetrics font)
     {
@@ -101,7 +102,9 @@ internal static class TextScanner
             if (Classify(rune) is ItemKind.Glyph or ItemKind.Mark)
             {
                 var first = Drawn(rune, ItemKind.Glyph);
-                return (EmojiSequences.IsSequence(text.AsSpan(index, end - index)) ? font.EmojiFontFor(first) : null) ?? font.FontFor(first);
+                var element = text.AsSpan(index, end - index);
+                var asksForEmoji = EmojiSequences.IsSequence(element) || EmojiPresentation.IsDefault(first, element);
+                return (asksForEmoji ? font.EmojiFontFor(first) : null) ?? font.FontFor(first);
             }
 
             at += length;

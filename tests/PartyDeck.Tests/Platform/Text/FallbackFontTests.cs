@@ -145,6 +145,8 @@ public class FallbackFontTests
     [InlineData("1\uFE0F\u20E3")]
     [InlineData("\u2764\uFE0F")]
     [InlineData("\U0001F37A")]
+    [InlineData("\U0001F600")]
+    [InlineData("\u26BD")]
     public void AnEmojiSequenceIsOnePictureOfTheColourEmojiFont(string emoji)
     {
         var colour = Fonts.File(new FontSource(Path.Combine(Fonts.Folder, ShippedFonts.ColourEmoji.File)));
@@ -167,6 +169,19 @@ public class FallbackFontTests
 
         Assert.Same(face, heart.Font);
         Assert.Same(face, digit.Font);
+    }
+
+    [Fact]
+    public void AnEmojiByDefaultThatTheFaceHasAsTextIsColourUnlessAskedForAsText()
+    {
+        var face = Fonts.Bold;
+        Assert.True(face.HasGlyph(0x1F600));
+        var smiley = Assert.Single(Assert.Single(TextLayout.Wrap("\U0001F600 Kim", new TextStyle(face, 40), float.PositiveInfinity).Lines).Glyphs,
+            g => g.Font != face);
+        var asText = Assert.Single(Assert.Single(TextLayout.Wrap("\U0001F600\uFE0E", new TextStyle(face, 40), float.PositiveInfinity).Lines).Glyphs);
+
+        Assert.True(smiley.Font.File.Tables.ColourBitmaps);
+        Assert.Same(face, asText.Font);
     }
 
     [Fact]
