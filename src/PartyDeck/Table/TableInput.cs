@@ -117,6 +117,7 @@ public abstract class TableInput<TSelf> : Component, ITablePlay
 
         TurnByWheelAndKeys();
         AimByKeys();
+        LiftACardForThePad();
         KeepTheAimInView();
         HighlightTheCardATapWouldTake();
         aim?.ShowLifted(GateIsOpen && !selectedCard.Exists() ? KeyboardCard : null);
@@ -317,6 +318,18 @@ public abstract class TableInput<TSelf> : Component, ITablePlay
 
         KeysLead = true;
         Take(byKeys: true);
+    }
+
+    /// <summary>
+    /// With the controller leading a card always stands lifted once the gate opens, so that its first A draws it as
+    /// the hint and the start dialog say ("A draws the lifted card"); the keys' first press still only shows it.
+    /// </summary>
+    private void LiftACardForThePad()
+    {
+        if (InputMethod.PadLeads && KeyboardCard == null && !selectedCard.Exists())
+        {
+            ShowTheAim();
+        }
     }
 
     /// <summary>Tab and the arrow keys move the keyboard's card from card to card round the ring.</summary>

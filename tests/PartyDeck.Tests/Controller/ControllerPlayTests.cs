@@ -54,8 +54,10 @@ public class ControllerPlayTests : GameSceneTest
     {
         StartWithPad(scene);
 
-        Pad(PadButton.A);
+        // A card stands lifted before any press, so that the first A draws it as the hint says.
+        Assert.Equal(GameTexts.HintDrawByPad, HintText);
         var first = Keys.KeyboardCard!;
+        Assert.NotNull(first);
         Pad(PadButton.Right);
         Pad(PadButton.Left);
         Assert.Same(first, Keys.KeyboardCard);
@@ -121,7 +123,6 @@ public class ControllerPlayTests : GameSceneTest
     public void AKeyOrTheMouseBringsTheKeyHintsBackAndTheControllersPressBringsItsOwn()
     {
         StartWithPad(SceneNames.AndroidGameScene);
-        Pad(PadButton.A);
         Assert.Equal(GameTexts.HintDrawByPad, HintText);
 
         InputFeed.KeyDown(Key.Right);
@@ -139,7 +140,6 @@ public class ControllerPlayTests : GameSceneTest
     public void UnpluggingTheControllerInPlayPausesTheGameAndSaysWhyAndPluggingItInIsSaid()
     {
         StartWithPad(SceneNames.AndroidGameScene);
-        Pad(PadButton.A);
 
         InputFeed.PadDisconnected();
         Step();

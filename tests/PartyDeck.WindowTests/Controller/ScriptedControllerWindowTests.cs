@@ -39,9 +39,9 @@ public sealed class ScriptedControllerWindowTests : WindowTest, IDisposable
         "248 press A",
         "264 press A", // Classic, which the modes open on
         "300 press A", // the start dialog's Start
-        "370 press A", // the keys' card is lifted
-        "380 press A", // and drawn
-        "460 press A", // and discarded, once it has stood a double-click's time before the camera
+        "370 press A", // the card that stands lifted once the gate opens is drawn
+        "380 press A", // a second press this soon is ignored
+        "460 press A", // and it is discarded, once it has stood a double-click's time before the camera
     ];
 
     private readonly string folder = Directory.CreateTempSubdirectory("partydeck-pad-").FullName;
