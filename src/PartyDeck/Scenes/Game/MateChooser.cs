@@ -57,16 +57,17 @@ internal sealed class MateChooser
         var heading = UiKit.Line(UiKit.Element(box, "Mate Heading", static r => Line(r, Padding, HeadingHeight - 4f)), "", 14f, 10f,
             FontFace.Bold);
         heading.Color = Theme.Gold;
+        // In the order Tab walks them: the names, then the way out.
+        var nameButtons = Enumerable.Range(0, PreferenceKeys.MaxPlayers - 1).Select(i => ChooserButton(box, "Mate " + (i + 1))).ToList();
         var noMate = ChooserButton(box, GameTexts.NoMate);
         var cancel = ChooserButton(box, GameTexts.CancelButton);
         cancel.Shortcut = Key.Escape;
         var chooser = new MateChooser(box, heading, noMate, cancel, picked);
-        for (var i = 0; i < PreferenceKeys.MaxPlayers - 1; i++)
+        for (var i = 0; i < nameButtons.Count; i++)
         {
             var slot = i;
-            var button = ChooserButton(box, "Mate " + (i + 1));
-            button.Then(() => chooser.Pick(chooser.seats[slot]));
-            chooser.names.Add((button, button.Owner.GetComponentInChildren<TextLabel>()!));
+            nameButtons[i].Then(() => chooser.Pick(chooser.seats[slot]));
+            chooser.names.Add((nameButtons[i], nameButtons[i].Owner.GetComponentInChildren<TextLabel>()!));
         }
 
         noMate.Then(() => chooser.Pick(null));
