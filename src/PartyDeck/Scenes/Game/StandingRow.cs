@@ -22,7 +22,7 @@ internal sealed class StandingRow
 
     /// <summary>How far a row's button reaches past its texts on either side, so its hover and focus ring frame them.</summary>
     private const float PickMargin = 6f;
-    private const float WordsHeight = 34f;
+    private const float WordsHeight = 36f;
 
     /// <summary>Room under the line for the field the words are written in.</summary>
     private const float WritingHeight = 32f;
@@ -74,7 +74,7 @@ internal sealed class StandingRow
         var title = UiKit.Line(UiKit.Element(row, "Rule", static r => PlaceTitle(r, RuleShare)), "", 15f, 9f, FontFace.Bold);
         var who = UiKit.Line(UiKit.Element(row, "Who", static r => PlaceWho(r, RuleShare)), "", 15f, 9f, FontFace.Bold, TextAlign.Right);
         var offer = UiKit.Label(UiKit.Element(row, "Offer", static r => r.Stretch(Vector2.Zero, Vector2.One, 10f, LineHeight - 2f, 4f, 2f)),
-            "", 13f, FontFace.Bold, TextAlign.Left);
+            "", 14f, FontFace.Bold, TextAlign.Left);
         offer.MinFontSize = 10f;
         return new StandingRow(row, pick, title, who, offer);
     }
