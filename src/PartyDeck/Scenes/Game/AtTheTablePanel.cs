@@ -1,5 +1,6 @@
 using System.Numerics;
 using PartyDeck.Flow;
+using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
@@ -154,7 +155,14 @@ internal sealed class AtTheTablePanel : Component
 
         var roster = history.roster;
         var seats = Enumerable.Range(0, history.Players).Where(s => s != rule.Seat).Select(s => (s, roster.SeatName(s)));
-        chooser.Open(rule, roster.SeatName(rule.Seat), seats, row.Bottom, byKeys ? row.Pick : null);
+        chooser.Open(rule, roster.SeatName(rule.Seat), seats, (row.Top, row.Bottom, place!.OffsetMin.Y + row.Top - Theme.Margin, RoomBelow(row.Bottom)), byKeys ? row.Pick : null);
+    }
+
+    /// <summary>Canvas units the window shows below a height in the panel.</summary>
+    private float RoomBelow(float height)
+    {
+        var scale = panel?.Parent?.GetComponent<Canvas>()?.ScaleFor(Screen.Width, Screen.Height) ?? 1f;
+        return (Screen.Height / scale) - place!.OffsetMin.Y - height - Theme.Margin;
     }
 
     private void MatePicked(int draw, int? mate) => history?.PickMate(draw, mate);

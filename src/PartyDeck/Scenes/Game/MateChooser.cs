@@ -77,10 +77,13 @@ internal sealed class MateChooser
     }
 
     /// <summary>
-    /// Opens under a row, at a height in the panel, with the seats to pick from; the mate picked so far stands
-    /// out. Opened by the keys, the focus ring goes to it (or the first name) and back to the row at the end.
+    /// Opens under a row (over it, where the window's foot leaves too little room below), with the seats to pick
+    /// from; the mate picked so far stands out. Opened by the keys, the focus ring goes to it (or the first name)
+    /// and back to the row at the end. The row's top and foot are heights in the panel, with the room the window
+    /// shows above and below them.
     /// </summary>
-    public void Open(StandingRule rule, string drawer, IEnumerable<(int Seat, string Name)> offered, float top, Button? keysFrom)
+    public void Open(StandingRule rule, string drawer, IEnumerable<(int Seat, string Name)> offered, (float Top, float Bottom, float Above, float Below) row,
+        Button? keysFrom)
     {
         ArgumentNullException.ThrowIfNull(rule);
         Draw = rule.Draw;
@@ -112,7 +115,9 @@ internal sealed class MateChooser
         }
 
         y = Stack(cancel, y);
-        Place(place, top + Drop, y + Padding - Gap);
+        var height = y + Padding - Gap;
+        var below = height + Drop <= row.Below || row.Below >= row.Above;
+        Place(place, below ? row.Bottom + Drop : row.Top - height - Drop, height);
         box.SetActive(true);
         if (keysFrom != null)
         {

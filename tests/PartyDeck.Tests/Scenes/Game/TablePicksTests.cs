@@ -2,6 +2,7 @@ using PartyDeck.Audio;
 using PartyDeck.Flow;
 using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Preferences;
+using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Timing;
@@ -132,6 +133,41 @@ public class TablePicksTests : GameSceneTest
         Press(pad, Key.Enter);
         Assert.Equal(2, World.FindComponent<DrawHistory>()!.Draws.Count);
         Assert.False(Shows("Mate Chooser"));
+    }
+
+    /// <summary>
+    /// With a full panel, Down walks every row that offers a pick, top to bottom, and past the last gives the keys
+    /// back to the table; Up starts from the last. The list of the lowest row opens over it, inside the window.
+    /// </summary>
+    [Fact]
+    public void TheKeysWalkEveryRowThatOffersAPickAndTheLowestListStaysInTheWindow()
+    {
+        SetRoster("Ann", "Bob", "Cleo", "Dmitri", "Eve", "Fatima", "Gio", "Hana");
+        StartCocktail();
+        var mate = new Rule("Mate", "Choose a mate.", LastingKind.Mate);
+        var decree = new Rule("King's Decree", "Make a new rule.", LastingKind.KingsRule);
+        var thumbs = new Rule("Thumb Master", "You are the Thumb Master.", LastingKind.Master);
+        Rule[] drawn = [mate, decree, thumbs, mate, decree, mate];
+        World.FindComponent<DrawHistory>()!.Restore(drawn.Select((r, i) => new DrawnCard($"{i + 2} of clubs", i, r, Discarded: true)));
+        Step();
+
+        var offers = new List<string?>();
+        for (var i = 0; i < 6; i++)
+        {
+            Press(pad: false, Key.Down);
+            offers.Add(UiFocus.Focused?.Owner.Parent?.Name);
+        }
+
+        Assert.Equal(["Standing 1", "Standing 2", "Standing 4", "Standing 5", "Standing 6", null], offers);
+        Press(pad: false, Key.Up);
+        Assert.Equal("Standing 6", UiFocus.Focused?.Owner.Parent?.Name);
+        Press(pad: false, Key.Enter);
+
+        UiLayout.Run();
+        var list = Find("Mate Chooser").GetComponent<UiRect>()!.Rect;
+        Assert.Equal(["Ann", "Bob", "Cleo", "Dmitri", "Eve", "Gio", "Hana", "Cancel"], ChooserButtons());
+        Assert.True(list.Y >= 0f && list.Bottom <= Screen.Height, $"The list stands from {list.Y} to {list.Bottom} in a window {Screen.Height} tall.");
+        Assert.True(list.Bottom <= Find("Standing 6").GetComponent<UiRect>()!.Rect.Y);
     }
 
     [Fact]
