@@ -16,6 +16,15 @@ internal static class AtTheTableKeys
     {
         var up = Keyboard.WasPressed(Key.Up);
         var down = Keyboard.WasPressed(Key.Down);
+        var focused = UiFocus.Focused;
+        var ours = focused != null && panel.IsOffer(focused);
+
+        // Most frames: nothing to walk, and nothing of the panel's has the ring.
+        if (!up && !down && !ours)
+        {
+            return;
+        }
+
         if (panel.Chooser is { IsOpen: true } chooser)
         {
             if (up || down)
@@ -26,21 +35,20 @@ internal static class AtTheTableKeys
             return;
         }
 
-        var offers = panel.Offers.Where(static b => UiFocus.Reaches(b.Owner)).ToList();
-        var at = UiFocus.Focused is { } focused ? offers.IndexOf(focused) : -1;
-
         // The next Enter takes a card again, not a pick.
-        if (at >= 0 && TableKeysPressed())
+        if (ours && TableKeysPressed())
         {
             UiFocus.Clear();
             return;
         }
 
-        if ((!up && !down) || offers.Count == 0 || (at < 0 && UiFocus.Focused != null))
+        if ((!up && !down) || (focused != null && !ours))
         {
             return;
         }
 
+        var offers = panel.Offers.Where(static b => UiFocus.Reaches(b.Owner)).ToList();
+        var at = focused == null ? -1 : offers.IndexOf(focused);
         var next = at < 0 ? (down ? 0 : offers.Count - 1) : at + (down ? 1 : -1);
         if (next < 0 || next >= offers.Count)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PartyDeck.Flow;
+using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
@@ -76,6 +77,20 @@ internal sealed class AtTheTablePanel : Component
 
     internal MateChooser? Chooser => chooser;
 
+    /// <summary>Whether a button is a row's pick on show now; looked at every frame a button has the ring, so without a list.</summary>
+    internal bool IsOffer(Button button)
+    {
+        foreach (var row in rows)
+        {
+            if (row.Pick == button && button.Owner.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void OnUpdate()
     {
         if (history == null || panel == null || chooser == null || writer == null)
@@ -83,7 +98,10 @@ internal sealed class AtTheTablePanel : Component
             return;
         }
 
-        chooser.CloseOnAPressElsewhere(Offers);
+        if (chooser.IsOpen && Pointer.GetButtonDown(0))
+        {
+            chooser.CloseOnAPressElsewhere(Offers);
+        }
         if (history.Version != shownVersion || writer.Changed)
         {
             Show(history);

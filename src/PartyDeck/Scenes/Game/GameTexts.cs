@@ -79,7 +79,6 @@ internal static class GameTexts
     public const string WriteTheRule = "Write the rule";
     public const string NoMate = "No mate";
     public const string CancelButton = "Cancel";
-    public const string WordsPlaceholder = "The new rule";
 
     /// <summary>A mate's rule with its mate picked: who drew it and the mate.</summary>
     public static string Mates(string drawer, string mate) => $"{Bidi.Isolate(drawer)} & {Bidi.Isolate(mate)}";

@@ -154,11 +154,6 @@ internal sealed class MateChooser
     /// <summary>A press that lands neither on the chooser nor on a row that offers a pick (which opens its own) puts it away.</summary>
     public void CloseOnAPressElsewhere(IEnumerable<Button> offers)
     {
-        if (!IsOpen || !Pointer.GetButtonDown(0))
-        {
-            return;
-        }
-
         var at = Pointer.Position;
         if (!place.Rect.Contains(at) && !offers.Any(b => b.Owner.GetComponent<UiRect>()!.Rect.Contains(at)))
         {

@@ -38,7 +38,6 @@ internal sealed class RuleWriter
     public static RuleWriter Build(SceneObject panel, Action<int, string> written)
     {
         var field = LimitedField.Build(UiKit.Element(panel, "Rule Words", static r => Place(r, 0f)), FontSize, StandingRule.WordsLength);
-        field.Placeholder = GameTexts.WordsPlaceholder;
         var writer = new RuleWriter(field, written);
         field.OnEndEdit.Add(writer.Ended);
         field.Owner.SetActive(false);
