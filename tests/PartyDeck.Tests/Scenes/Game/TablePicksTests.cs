@@ -219,6 +219,42 @@ public class TablePicksTests : GameSceneTest
         Assert.Equal(1, CardManager.CARDS_DRAWN);
     }
 
+    /// <summary>
+    /// A controller alone writes the words: the cross reaches the row, A opens the field with the screen keyboard up,
+    /// A types the key under its cursor and Y a space, Start keeps the words; B puts the keyboard away and B again
+    /// leaves them as they were.
+    /// </summary>
+    [Fact]
+    public void AControllerWritesTheWordsOnTheScreenKeyboard()
+    {
+        StartCocktail();
+        Tap(VisibleCard("king"));
+        var play = Play(SceneNames.AndroidGameScene);
+
+        Pad(PadButton.Down);
+        Pad(PadButton.A);
+        Assert.NotNull(ScreenKeyboard.Shown);
+        Pad(PadButton.A);
+        Pad(PadButton.Y);
+        Pad(PadButton.A);
+        Pad(PadButton.Start);
+
+        Assert.Null(ScreenKeyboard.Shown);
+        Assert.Equal([("King's Decree", "Ann", "\u201cQ Q\u201d")], Standing());
+        Assert.Equal(play, Play(SceneNames.AndroidGameScene));
+        Assert.True(SwipeManager.selectedCard.Exists());
+
+        // The ring is back on the row: A writes again, B puts the keyboard away and B again leaves the words.
+        Pad(PadButton.A);
+        Pad(PadButton.A);
+        Pad(PadButton.B);
+        Assert.Null(ScreenKeyboard.Shown);
+        Pad(PadButton.B);
+        Assert.Null(UiInput.Editing);
+        Assert.Equal([("King's Decree", "Ann", "\u201cQ Q\u201d")], Standing());
+        Assert.False(Shows("Pause Dialog"));
+    }
+
     /// <summary>The words keep a name's limits: at most 60 characters as a reader counts them, a flag or an accented letter one.</summary>
     [Fact]
     public void TheWordsHoldSixtyCharactersAsAReaderCountsThem()
@@ -289,6 +325,12 @@ public class TablePicksTests : GameSceneTest
     private static (bool, float, float, int, int, int) Play(string scene) => scene == SceneNames.AppleGameScene
         ? (SwipeManagerApple.dialogOpen, SwipeManagerApple.recentlyOpened, Time.TimeScale, CardManager.CARDS_DRAWN, GameManager.PLAYER_POINTER, GameManager.KINGS_REMAINING)
         : (SwipeManager.dialogOpen, SwipeManager.recentlyOpened, Time.TimeScale, CardManager.CARDS_DRAWN, GameManager.PLAYER_POINTER, GameManager.KINGS_REMAINING);
+
+    private static void Pad(PadButton button)
+    {
+        InputFeed.PadPress(button);
+        Step();
+    }
 
     private static void Press(bool pad, Key key)
     {
