@@ -23,8 +23,6 @@ internal sealed class AtTheTablePanel : Component
 
     private const float Width = 250f;
     private const float CaptionHeight = 28f;
-    private const float RowHeight = 24f;
-    private const float Inset = 14f;
 
     private readonly List<StandingRow> rows = [];
     private readonly List<StandingRule> shown = [];
@@ -62,7 +60,7 @@ internal sealed class AtTheTablePanel : Component
             rows.Add(row);
         }
 
-        more = UiKit.Line(UiKit.Element(panel, "More Standing", static r => Line(r, 0f, RowHeight - 2f)), "", 13f, 10f);
+        more = UiKit.Line(UiKit.Element(panel, "More Standing", static r => Line(r, 0f, StandingRow.LineHeight - 2f)), "", 13f, 10f);
         more.Color = Theme.Muted;
 
         // Made after the rows, so they stand over them.
@@ -102,6 +100,7 @@ internal sealed class AtTheTablePanel : Component
         {
             chooser.CloseOnAPressElsewhere(Offers);
         }
+
         if (history.Version != shownVersion || writer.Changed)
         {
             Show(history);
@@ -133,10 +132,10 @@ internal sealed class AtTheTablePanel : Component
 
         more!.Text = first > 0 ? GameTexts.MoreStanding(first) : "";
         more.Owner.SetActive(first > 0);
-        Line(more.Owner.GetComponent<UiRect>()!, y, RowHeight - 2f);
+        Line(more.Owner.GetComponent<UiRect>()!, y, StandingRow.LineHeight - 2f);
         if (first > 0)
         {
-            y += RowHeight;
+            y += StandingRow.LineHeight;
         }
 
         writer!.Changed = false;
@@ -191,7 +190,7 @@ internal sealed class AtTheTablePanel : Component
     {
         r.AnchorMin = Vector2.Zero;
         r.AnchorMax = new Vector2(1f, 0f);
-        r.OffsetMin = new Vector2(Inset, top);
-        r.OffsetMax = new Vector2(-Inset, top + height);
+        r.OffsetMin = new Vector2(StandingRow.Inset, top);
+        r.OffsetMax = new Vector2(-StandingRow.Inset, top + height);
     }
 }

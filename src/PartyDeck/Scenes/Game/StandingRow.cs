@@ -17,7 +17,8 @@ internal sealed class StandingRow
 {
     public const float LineHeight = 24f;
 
-    private const float Inset = 14f;
+    /// <summary>From the panel's sides to the rows' texts.</summary>
+    public const float Inset = 14f;
     private const float OfferHeight = 20f;
 
     /// <summary>How far a row's button reaches past its texts on either side, so its hover and focus ring frame them.</summary>
