@@ -225,7 +225,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         // An empty field being typed into shows only its caret; otherwise its text, or the placeholder greyed.
         if (!empty || !field.IsFocused)
         {
-            var block = layouts.Field(field, empty ? field.Placeholder : field.Text, inner.Width, inner.Height, scale);
+            var block = layouts.Field(field, empty ? field.Placeholder : field.Text, inner.Width, inner.Height, scale, end: field.IsFocused && !empty);
             textWidth = block.Lines.Count > 0 && !empty ? block.Lines[0].Width : 0f;
             if (field.IsFocused && field.AllSelected && !empty)
             {
