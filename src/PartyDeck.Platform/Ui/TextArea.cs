@@ -97,8 +97,6 @@ public sealed class TextArea : Component, ILimitedText
     /// <summary>Rises with every change of the text, the caret or the selection: what drawing follows.</summary>
     public int Version { get; private set; }
 
-    public bool CanUndo => undo.Count > 0;
-
     /// <summary>Not used: a box's counter stands outside it.</summary>
     float ILimitedText.EndInset { get => 0f; set { } }
 

@@ -55,9 +55,6 @@ internal sealed class HouseControls(ModeScreenControls modes)
     /// <summary>The set picked out, or null.</summary>
     public HouseSet? Selected { get; private set; }
 
-    /// <summary>The sets listed: the edition's own.</summary>
-    public ImmutableArray<HouseSet> Listed => shown;
-
     /// <summary>True while the screen shows with nothing over it, so its keys are its own.</summary>
     public bool Uncovered => BackButton != null && UiFocus.Reaches(BackButton.Owner);
 
