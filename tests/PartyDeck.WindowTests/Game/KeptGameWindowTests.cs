@@ -73,7 +73,7 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
             Click(menu, NoticeButton);
             Thread.Sleep(500);
             Click(menu, ContinueButton);
-            WaitFor(() => File.GetLastWriteTimeUtc(Kept) != keptAt, "the continued game to be kept again", TimeSpan.FromSeconds(3), fail: false);
+            Poll.Within(() => File.GetLastWriteTimeUtc(Kept) != keptAt, TimeSpan.FromSeconds(3));
         }
 
         Assert.True(File.GetLastWriteTimeUtc(Kept) != keptAt, "the game was never continued from the menu");
@@ -113,17 +113,11 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
         for (var attempt = 0; attempt < 6; attempt++)
         {
             Click(window, at);
-            var deadline = DateTime.UtcNow.AddSeconds(2);
-            while (DateTime.UtcNow < deadline)
+            if (Poll.Within(() => Shows(card, discarded), TimeSpan.FromSeconds(2)))
             {
-                if (Shows(card, discarded))
-                {
-                    // The card stands before the camera a while before it can be discarded.
-                    Thread.Sleep(900);
-                    return;
-                }
-
-                Thread.Sleep(50);
+                // The card stands before the camera a while before it can be discarded.
+                Thread.Sleep(900);
+                return;
             }
         }
 
@@ -140,21 +134,6 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
         catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
         {
             return false;
-        }
-    }
-
-    private static void WaitFor(Func<bool> done, string what, TimeSpan patience, bool fail = true)
-    {
-        var deadline = DateTime.UtcNow + patience;
-        while (!done())
-        {
-            if (DateTime.UtcNow >= deadline)
-            {
-                Assert.False(fail, $"waited in vain for {what}");
-                return;
-            }
-
-            Thread.Sleep(50);
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
         Thread.Sleep(300);
         Xdotool.Run("key", "--delay", "80", "Down", "Down", "Down", "Return");
 
-        WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.GameMode, out var mode)
+        Poll.Until(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.GameMode, out var mode)
             && mode.GetInt32() == (int)GameMode.GettingRowdy, "the mode to be written");
         Thread.Sleep(500);
         WindowCloser.Close(window);
@@ -60,7 +60,7 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
                 Xdotool.Run("key", "--delay", "80", "Return");
             }
 
-            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
+            Poll.Until(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
                 && count.GetInt32() == 2, "the names to be written");
         });
         var typed = File.ReadAllText(Prefs);
@@ -97,7 +97,7 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
             Thread.Sleep(200);
             Xdotool.Run("type", "--delay", "40", "Max");
             Xdotool.Run("key", "--delay", "80", "Return");
-            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
+            Poll.Until(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
                 && count.GetInt32() == 3, "the names to be written");
         });
 
@@ -119,13 +119,13 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
             Xdotool.Run("mousemove", "--window", window, "843", "271");
             Thread.Sleep(100);
             Xdotool.Run("click", "--repeat", "2", "--delay", "300", "1");
-            WaitFor(() => Names() is { Length: 8 } names && names[2] == "", "the removal to be written");
+            Poll.Until(() => Names() is { Length: 8 } names && names[2] == "", "the removal to be written");
             Thread.Sleep(700);
             afterTheDoubleClick = Names();
             Xdotool.Run("mousemove", "--window", window, "806", "614");
             Thread.Sleep(100);
             Xdotool.Run("click", "1");
-            WaitFor(() => Names() is { Length: 8 } names && names[2] == "Cy", "the undo to be written");
+            Poll.Until(() => Names() is { Length: 8 } names && names[2] == "Cy", "the undo to be written");
         });
 
         Assert.Equal(["Ann", "Cy", "", "", "", "", "", ""], afterTheDoubleClick!);
@@ -173,7 +173,7 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
                 Thread.Sleep(300);
             }
 
-            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty("PartyDeck Volume", out _), "the volume to be written");
+            Poll.Until(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty("PartyDeck Volume", out _), "the volume to be written");
             WindowCloser.Close(window);
             var (exit, output, errors) = program.WaitForExit();
             Assert.True(exit == 0, errors);
@@ -225,16 +225,6 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
         {
             // Caught between the store's write and its rename: read again on the next try.
             return default;
-        }
-    }
-
-    private static void WaitFor(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"Waited 30 s for {what}.");
-            Thread.Sleep(50);
         }
     }
 }

@@ -113,15 +113,8 @@ public sealed class GiantInputWindowTests(DisplayFixture display) : WindowTest(d
     }
 
     /// <summary>Waits until the preference file holds what is looked for; the store writes aside and renames, so any read is whole.</summary>
-    private static void WaitForStored(string prefs, Func<string, bool> holds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!(File.Exists(prefs) && holds(File.ReadAllText(prefs))))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The preference file did not change as awaited within 30 s.");
-            Thread.Sleep(50);
-        }
-    }
+    private static void WaitForStored(string prefs, Func<string, bool> holds) =>
+        Poll.Until(() => File.Exists(prefs) && holds(File.ReadAllText(prefs)), "the preference file to change as awaited");
 
     private static long PeakResidentKilobytes(int processId)
     {
