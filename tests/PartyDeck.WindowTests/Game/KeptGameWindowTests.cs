@@ -124,18 +124,9 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
         Assert.Fail($"card {card} was never {(discarded ? "discarded" : "drawn")}");
     }
 
-    private bool Shows(int card, bool discarded)
-    {
-        try
-        {
-            var kept = JsonNode.Parse(File.ReadAllText(Kept));
-            return kept?[$"Draw {card:00} Discarded"] is { } flag && (int)flag == (discarded ? 1 : 0);
-        }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
-        {
-            return false;
-        }
-    }
+    private bool Shows(int card, bool discarded) =>
+        StoredJson.Read(Kept) is { ValueKind: System.Text.Json.JsonValueKind.Object } kept
+        && kept.TryGetProperty($"Draw {card:00} Discarded", out var flag) && flag.GetInt32() == (discarded ? 1 : 0);
 
     private static void Key(string window, string key)
     {

@@ -214,17 +214,5 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
         return output;
     }
 
-    private JsonElement Stored()
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(Prefs));
-            return document.RootElement.Clone();
-        }
-        catch (Exception e) when (e is IOException or JsonException)
-        {
-            // Caught between the store's write and its rename: read again on the next try.
-            return default;
-        }
-    }
+    private JsonElement Stored() => StoredJson.Read(Prefs);
 }

@@ -75,16 +75,5 @@ public sealed class SeveralWindowsTests(DisplayFixture display) : WindowTest(dis
     private int? Number(string key) => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(key, out var value)
         && value.ValueKind == JsonValueKind.Number ? value.GetInt32() : null;
 
-    private JsonElement Stored()
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(Prefs));
-            return document.RootElement.Clone();
-        }
-        catch (Exception e) when (e is IOException or JsonException)
-        {
-            return default;
-        }
-    }
+    private JsonElement Stored() => StoredJson.Read(Prefs);
 }
