@@ -22,6 +22,16 @@ public static class Xdotool
         return output.Trim();
     }
 
+    /// <summary>A click as a finger makes it: move there, a moment, press, a short hold, release.</summary>
+    public static void Click(string window, (int X, int Y) at)
+    {
+        Run("mousemove", "--window", window, $"{at.X}", $"{at.Y}");
+        Thread.Sleep(80);
+        Run("mousedown", "1");
+        Thread.Sleep(60);
+        Run("mouseup", "1");
+    }
+
     /// <summary>
     /// The window of a process, once it has one; with a title, the window of that title (a program under Wine
     /// also shows X windows for its input method and GLFW's hidden message window).

@@ -70,9 +70,9 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
         {
             // A loaded machine may take the first key late: the notice's button is clicked (over the player screen's
             // empty foot once the notice is gone), then Continue again.
-            Click(menu, NoticeButton);
+            Xdotool.Click(menu, NoticeButton);
             Thread.Sleep(500);
-            Click(menu, ContinueButton);
+            Xdotool.Click(menu, ContinueButton);
             Poll.Within(() => File.GetLastWriteTimeUtc(Kept) != keptAt, TimeSpan.FromSeconds(3));
         }
 
@@ -80,7 +80,7 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
         Thread.Sleep(500);
         Key(menu, "Return");
         Thread.Sleep(2000);
-        Click(menu, LastCard);
+        Xdotool.Click(menu, LastCard);
         Thread.Sleep(800);
 
         // The first request asks "Leave this game?" and the window stays; the second is the answer.
@@ -112,7 +112,7 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
     {
         for (var attempt = 0; attempt < 6; attempt++)
         {
-            Click(window, at);
+            Xdotool.Click(window, at);
             if (Poll.Within(() => Shows(card, discarded), TimeSpan.FromSeconds(2)))
             {
                 // The card stands before the camera a while before it can be discarded.
@@ -132,14 +132,5 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
     {
         Xdotool.Run("mousemove", "--window", window, "20", "300");
         Xdotool.Run("key", key);
-    }
-
-    private static void Click(string window, (int X, int Y) at)
-    {
-        Xdotool.Run("mousemove", "--window", window, $"{at.X}", $"{at.Y}");
-        Thread.Sleep(80);
-        Xdotool.Run("mousedown", "1");
-        Thread.Sleep(60);
-        Xdotool.Run("mouseup", "1");
     }
 }
