@@ -87,7 +87,7 @@ public sealed partial class PolledLoopTests : WindowTest, IDisposable
         Assert.True(exit == 0, errors);
         var counted = AllocationLine().Match(output);
         Assert.True(counted.Success, output);
-        Assert.Equal(("0", $"{Frames - CountedFrom + 1}"), (counted.Groups[1].Value, counted.Groups[2].Value));
+        Assert.True((counted.Groups[1].Value, counted.Groups[2].Value) == ("0", $"{Frames - CountedFrom + 1}"), output);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

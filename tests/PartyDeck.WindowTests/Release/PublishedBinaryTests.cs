@@ -54,7 +54,10 @@ public sealed class PublishedBinaryTests : WindowTest, IDisposable
     public void ASeededWholeGamePrintsTheSameLabelsAsTheJitBuild()
     {
         DesktopProcess.RequireDisplay();
-        string[] Game(string prefs) => ["--seed", "7", "--autoplay", "game", "--print-labels", "--no-msaa", "--size", "640x360", "--prefs", prefs];
+        // On a fixed frame time, as fast as the frames come: the same game, frame for frame, in both builds, and
+        // in a quarter of the time a game at the real clock takes.
+        string[] Game(string prefs) =>
+            ["--seed", "7", "--autoplay", "game", "--frame-time", "0.0166667", "--uncapped", "--print-labels", "--no-msaa", "--size", "640x360", "--prefs", prefs];
         using var native = DesktopProcess.StartPublished(Program, Game(Path.Combine(elsewhere, "native.json")), elsewhere);
         using var jit = DesktopProcess.Start(Game(Path.Combine(elsewhere, "jit.json")));
         var nativeRun = native.WaitForExit(TimeSpan.FromMinutes(5));
