@@ -31,14 +31,9 @@ public sealed class HouseRulesWindowTests : WindowTest, IDisposable
     {
         DesktopProcess.RequireDisplay();
         Directory.CreateDirectory(Home);
-        using (var program = DesktopProcess.Start(
-            ["--prefs", Prefs, "--size", "1280x720", "--mute", "--print-labels", "--stats", "--frames", "6000", "--seed", "7"], Environment()))
+        using (var program = MenuWindow.StartAtThePlayers(
+            ["--prefs", Prefs, "--size", "1280x720", "--mute", "--print-labels", "--stats", "--frames", "6000", "--seed", "7"], out var window, Environment()))
         {
-            var window = Xdotool.WindowOf(program.Id);
-            program.WaitForLine("first frame shown");
-            Xdotool.Run("mousemove", "--window", window, "20", "20");
-            Xdotool.Run("key", "--delay", "80", "Return");
-            Thread.Sleep(300);
             Xdotool.Run("type", "--delay", "40", "Ann");
             Xdotool.Run("key", "--delay", "80", "Return");
 

@@ -190,18 +190,8 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>Starts the menu and confirms the notice with Enter; the player screen then shows.</summary>
-    private DesktopProcess StartAtThePlayers(out string window)
-    {
-        var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000", "--stats"]);
-        window = Xdotool.WindowOf(program.Id);
-        program.WaitForLine("first frame shown");
-        Xdotool.Run("mousemove", "--window", window, "20", "20");
-        Xdotool.Run("key", "--delay", "80", "Return");
-
-        // The player screen offers its input a frame after it shows.
-        Thread.Sleep(300);
-        return program;
-    }
+    private DesktopProcess StartAtThePlayers(out string window) =>
+        MenuWindow.StartAtThePlayers(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000", "--stats"], out window);
 
     /// <summary>Starts the menu at the players, lets a step act there, closes the window; what the program printed.</summary>
     private string RunMenu(Action<string> onPlayerScreen)

@@ -101,16 +101,8 @@ public sealed class GiantInputWindowTests(DisplayFixture display) : WindowTest(d
     }
 
     /// <summary>Starts the menu and confirms the notice with Enter; the player screen then shows, its name field focused.</summary>
-    private static DesktopProcess StartAtThePlayers(string prefs, out string window)
-    {
-        var program = DesktopProcess.Start(["--prefs", prefs, "--size", "640x480", "--mute", "--stats", "--frames", "100000"]);
-        window = Xdotool.WindowOf(program.Id);
-        program.WaitForLine("first frame shown");
-        Xdotool.Run("mousemove", "--window", window, "20", "20");
-        Xdotool.Run("key", "--delay", "80", "Return");
-        Thread.Sleep(300);
-        return program;
-    }
+    private static DesktopProcess StartAtThePlayers(string prefs, out string window) =>
+        MenuWindow.StartAtThePlayers(["--prefs", prefs, "--size", "640x480", "--mute", "--stats", "--frames", "100000"], out window);
 
     /// <summary>Waits until the preference file holds what is looked for; the store writes aside and renames, so any read is whole.</summary>
     private static void WaitForStored(string prefs, Func<string, bool> holds) =>
