@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace PartyDeck.Tests.Support;
 
 /// <summary>Drives a window as a player would, through xdotool on the test's X display.</summary>
-public static class Xdotool
+public static partial class Xdotool
 {
     public static string Run(params string[] arguments)
     {
@@ -64,4 +65,15 @@ public static class Xdotool
 
         throw new TimeoutException($"Process {processId} showed no window within 20 s.");
     }
+
+    /// <summary>"X,Y WxH" of the window's drawing area on the screen.</summary>
+    public static string Geometry(string window)
+    {
+        var match = GeometryPattern().Match(Run("getwindowgeometry", window));
+        Assert.True(match.Success);
+        return $"{match.Groups[1].Value} {match.Groups[2].Value}";
+    }
+
+    [GeneratedRegex(@"Position: (-?\d+,-?\d+).*\n\s*Geometry: (\d+x\d+)")]
+    private static partial Regex GeometryPattern();
 }

@@ -104,11 +104,5 @@ public sealed class PlayInAWindowTests : WindowTest, IDisposable
     }
 
     /// <summary>The window's picture now, taken from the X server with ImageMagick's import.</summary>
-    private Screenshot Capture(string window, string name)
-    {
-        var path = Path.Combine(folder, name + ".png");
-        var (exit, _, errors) = Command.Run("import", "-window", window, path);
-        Assert.True(exit == 0, $"import could not capture the window: {errors}");
-        return Screenshot.Load(path);
-    }
+    private Screenshot Capture(string window, string name) => Screenshot.OfWindow(window, Path.Combine(folder, name + ".png"));
 }
