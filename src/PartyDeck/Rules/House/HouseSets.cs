@@ -43,11 +43,7 @@ public static class HouseSets
     public static int Version { get; private set; }
 
     /// <summary>The file beside a preferences file that keeps its house rules.</summary>
-    public static string Beside(string preferencesPath)
-    {
-        var full = Path.GetFullPath(preferencesPath);
-        return DerivedName.Beside(full, Path.GetFileNameWithoutExtension(full), ".house-rules.json");
-    }
+    public static string Beside(string preferencesPath) => DerivedName.Companion(preferencesPath, ".house-rules.json");
 
     /// <summary>Reads the sets kept at path and keeps every change there from now on; a file that does not answer soon is left alone.</summary>
     public static void UseFile(string path)
