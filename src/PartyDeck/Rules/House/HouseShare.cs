@@ -67,10 +67,10 @@ public static class HouseShare
     {
         ArgumentNullException.ThrowIfNull(path);
         var shown = PathText.Shown(System.IO.Path.GetFileName(path.TrimEnd('/')) is { Length: > 0 } leaf ? leaf : path);
-        var (values, problem) = ValueFile.Read(path, MaxImportBytes);
+        var (values, problem) = ValueFile.Read(path, MaxImportBytes, notValues: "is not a house rules file");
         if (problem != null)
         {
-            return ([], $"{Refused}{shown} {(problem == "does not hold a JSON object" || problem == "is not valid JSON" || problem == "is empty" ? "is not a house rules file" : problem)}.");
+            return ([], $"{Refused}{shown} {problem}.");
         }
 
         var (sets, wrong) = HouseFormat.ReadShared(values);
