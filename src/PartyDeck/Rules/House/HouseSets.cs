@@ -90,6 +90,10 @@ public static class HouseSets
 
     public static bool IsFull => Sets.Count >= HouseFormat.MaxSets;
 
+    /// <summary>The wanted name, or numbered until no kept set has it (the set being renamed aside): what a new, copied, imported or renamed set is called.</summary>
+    public static string FreeName(string wanted, string? renaming = null) =>
+        HouseMaker.FreeName(wanted, Sets.Where(s => s.Id != renaming).Select(static s => s.Name));
+
     /// <summary>Adds a set at the end; false when there is no room for more.</summary>
     public static bool Add(HouseSet set)
     {

@@ -92,7 +92,7 @@ public static class HouseShare
         var added = ImmutableArray.CreateBuilder<HouseSet>(sets.Length);
         foreach (var set in sets)
         {
-            var named = set with { Name = HouseMaker.FreeName(set.Name, HouseSets.All.Select(s => s.Name)) };
+            var named = set with { Name = HouseSets.FreeName(set.Name) };
             HouseSets.Add(named);
             added.Add(named);
         }

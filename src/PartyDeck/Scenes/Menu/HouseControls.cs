@@ -147,7 +147,7 @@ internal sealed class HouseControls(ModeScreenControls modes)
             return;
         }
 
-        var copy = HouseMaker.Copy(Selected, HouseMaker.FreeName(Selected.Name, HouseSets.All.Select(s => s.Name)));
+        var copy = HouseMaker.Copy(Selected, HouseSets.FreeName(Selected.Name));
         if (!HouseSets.Add(copy))
         {
             Say(Full);
@@ -189,7 +189,7 @@ internal sealed class HouseControls(ModeScreenControls modes)
 
     public void NewFrom(GameMode mode)
     {
-        var name = HouseMaker.FreeName("Our " + MenuModes.All[(int)mode].DisplayName, HouseSets.All.Select(s => s.Name));
+        var name = HouseSets.FreeName("Our " + MenuModes.All[(int)mode].DisplayName);
         var set = HouseMaker.FromMode(mode, modes.Edition, name);
         if (!HouseSets.Add(set))
         {

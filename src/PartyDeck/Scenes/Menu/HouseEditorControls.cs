@@ -142,7 +142,7 @@ internal sealed class HouseEditorControls : Component
         var typed = HouseText.Clean(NameField.Text, HouseText.NameMax, lineBreaks: false).Trim();
         if (NameField.EndKey != Key.Escape && typed.Length > 0 && typed != set.Name)
         {
-            Keep(set with { Name = HouseMaker.FreeName(typed, HouseSets.All.Where(s => s.Id != set.Id).Select(s => s.Name)) });
+            Keep(set with { Name = HouseSets.FreeName(typed, renaming: set.Id) });
         }
 
         NameField.Fill(set.Name);
