@@ -39,14 +39,20 @@ public sealed class DesktopProcess : IDisposable
 
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "PartyDeck.Desktop.dll");
 
-    /// <summary>Starts the program; environment entries with a null value are removed from its environment.</summary>
-    public static DesktopProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
-        Launch("dotnet", [ProgramPath, .. arguments], environment, workingDirectory: null);
+    /// <summary>
+    /// Starts the program; environment entries with a null value are removed from its environment. It plays no
+    /// sound (--mute) unless the test is about sound: opening and closing a sound device costs every run time.
+    /// </summary>
+    public static DesktopProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, bool sound = false) =>
+        Launch("dotnet", [ProgramPath, .. Muted(arguments, sound)], environment, workingDirectory: null);
 
     /// <summary>Starts a published build of the program (an executable of its own, or Wine running one) in the given working folder.</summary>
     public static DesktopProcess StartPublished(string executable, IEnumerable<string> arguments, string workingDirectory,
         IReadOnlyDictionary<string, string?>? environment = null) =>
         Launch(executable, arguments, environment, workingDirectory);
+
+    private static IEnumerable<string> Muted(IEnumerable<string> arguments, bool sound) =>
+        sound || arguments.Contains("--mute") ? arguments : ["--mute", .. arguments];
 
     private static DesktopProcess Launch(string file, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? workingDirectory)
     {
@@ -79,9 +85,10 @@ public sealed class DesktopProcess : IDisposable
     }
 
     /// <summary>Runs the program to its end and returns its exit code and what it printed.</summary>
-    public static (int Exit, string Output, string Errors) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    public static (int Exit, string Output, string Errors) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null,
+        bool sound = false)
     {
-        using var program = Start(arguments, environment);
+        using var program = Start(arguments, environment, sound);
         return program.WaitForExit();
     }
 

@@ -68,7 +68,7 @@ public sealed class HearingTheGameTests : WindowTest, IDisposable
             arguments.Add("--mute");
         }
 
-        var (exit, output, errors) = DesktopProcess.Run(arguments, new Dictionary<string, string?> { ["PULSE_SINK"] = recording.SinkName });
+        var (exit, output, errors) = DesktopProcess.Run(arguments, new Dictionary<string, string?> { ["PULSE_SINK"] = recording.SinkName }, sound: true);
         Assert.True(exit == 0, errors);
         Assert.Equal("", errors.Trim());
 

@@ -23,7 +23,7 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
         using var server = new PrivateSoundServer();
         using var program = DesktopProcess.Start(
             ["--scene", SceneNames.AndroidGameScene, "--autoplay", "motion", "--size", "480x270", "--no-msaa", "--stats", "--prefs", Prefs()],
-            Environment(server.Address));
+            Environment(server.Address), sound: true);
         program.WaitForLine("first frame shown");
         Poll.Until(() => server.Streams() > 0, "the game's sound to reach its server");
 
@@ -48,7 +48,7 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
         using var server = new SilentSoundServer();
 
         // 400 frames are 6.7 s: past the 5 s the device is given to open.
-        using var program = DesktopProcess.Start(["--frames", "400", "--size", "480x270", "--stats", "--prefs", Prefs()], Environment(server.Address));
+        using var program = DesktopProcess.Start(["--frames", "400", "--size", "480x270", "--stats", "--prefs", Prefs()], Environment(server.Address), sound: true);
         program.WaitForLine("frames ");
 
         Assert.True(program.HasEndedWithin(Closing), $"The program was still running {Closing.TotalSeconds} s after its last frame.");

@@ -22,7 +22,7 @@ public sealed class SilentMachineTests : WindowTest, IDisposable
     [NoSoundCardWindowFact]
     public void WithNoSoundOutputAtAllTheGamePlaysSilentlyAndSaysNothing()
     {
-        var (exit, output, errors) = DesktopProcess.Run(Game(), NoSoundServer());
+        var (exit, output, errors) = DesktopProcess.Run(Game(), NoSoundServer(), sound: true);
 
         Assert.True(exit == 0, errors);
         Assert.Equal("", errors);
@@ -32,7 +32,7 @@ public sealed class SilentMachineTests : WindowTest, IDisposable
     [NoSoundCardWindowFact]
     public void TurningTheSoundOnWhereNoneCanPlayIsAnsweredOnceInOneSentence()
     {
-        using var program = DesktopProcess.Start(Game(frames: 600), NoSoundServer());
+        using var program = DesktopProcess.Start(Game(frames: 600), NoSoundServer(), sound: true);
         program.WaitForLine("first frame shown");
         var window = Xdotool.WindowOf(program.Id);
 
@@ -50,7 +50,7 @@ public sealed class SilentMachineTests : WindowTest, IDisposable
         var environment = NoSoundServer();
         environment["PULSE_SERVER"] = "unix:" + Path.Combine(folder, "no-server", "native");
 
-        var (exit, _, errors) = DesktopProcess.Run(Game(), environment);
+        var (exit, _, errors) = DesktopProcess.Run(Game(), environment, sound: true);
 
         Assert.True(exit == 0, errors);
         Assert.Equal(SilenceNotice.Sentence + "\n", errors);
