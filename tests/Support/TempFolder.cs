@@ -14,5 +14,23 @@ public sealed class TempFolder : IDisposable
 
     public string[] Aside() => [.. Names().Where(name => name.StartsWith("preferences.json.broken-", StringComparison.Ordinal))];
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    /// <summary>
+    /// Removes the folder. A writer thread of a store the test has let go of may still be finishing its last save
+    /// there, so a folder that fills again while it is removed is tried again for a moment.
+    /// </summary>
+    public void Dispose()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(Path, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 40)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
 }

@@ -9,7 +9,8 @@ namespace PartyDeck.Platform.Input;
 /// </summary>
 public static class InputFeed
 {
-    private static readonly Queue<InputEvent> Pending = new();
+    // Room for a loaded machine's backlog of events from the start: a queue that grows mid-game allocates.
+    private static readonly Queue<InputEvent> Pending = new(256);
     private static Vector2 lastPosition;
 
     public static int PendingCount => Pending.Count;

@@ -23,7 +23,7 @@ public static class Taps
     public const float MaxTravel = 12f;
 
     private static readonly List<Action<TapReport>> Handlers = [];
-    private static readonly List<TapReport> Recognised = [];
+    private static readonly List<TapReport> Recognised = new(16);
     private static bool tracking;
     private static Vector2 pressPosition;
     private static double pressTime;

@@ -5,6 +5,7 @@ using PartyDeck.Tests.Support;
 namespace PartyDeck.WindowTests.Soak;
 
 /// <summary>A party's worth of play in the real program: what a scene made goes with it, and steady play allocates nothing.</summary>
+[RunsLong]
 public sealed partial class SoakWindowTests(SoakRuns runs, DisplayFixture display) : WindowTest(display), IClassFixture<SoakRuns>
 {
     /// <summary>Growth allowed from the first round's highest resident memory to the last round's: far below one leaked scene a round.</summary>

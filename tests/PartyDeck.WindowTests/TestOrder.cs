@@ -1,0 +1,3 @@
+using PartyDeck.Tests.Support;
+
+[assembly: TestCollectionOrderer(LongRunsFirst.TypeName, LongRunsFirst.AssemblyName)]
