@@ -81,7 +81,7 @@ public static class HouseShare
 
         if (onlyEdition is { } only && sets.FirstOrDefault(s => s.Edition != only) is { } other)
         {
-            return ([], $"{Refused}\"{other.Name}\" is a set for the {EditionName(other.Edition)}, which this menu does not play.");
+            return ([], $"{Refused}\"{other.Name}\" is a set for the {EditionNames.InSentence(other.Edition)}, which this menu does not play.");
         }
 
         if (HouseSets.All.Count + sets.Length > HouseFormat.MaxSets)
@@ -99,10 +99,8 @@ public static class HouseShare
 
         var first = added[0];
         var what = added.Count == 1 ? $"\"{first.Name}\"" : $"{added.Count} sets";
-        return (added.ToImmutable(), $"Imported {what} into the {EditionName(first.Edition)}'s house rules.");
+        return (added.ToImmutable(), $"Imported {what} into the {EditionNames.InSentence(first.Edition)}'s house rules.");
     }
-
-    public static string EditionName(PlayEdition edition) => edition == PlayEdition.Penalties ? "penalty edition" : "drinks edition";
 
     /// <summary>The name in the folder, unless something other than an earlier export of a rules file stands there: then the first free "name 2".</summary>
     private static string FreePath(string folder, string fileName)

@@ -220,7 +220,7 @@ internal sealed class HouseControls(ModeScreenControls modes)
 
         var at = Selected == null ? 0 : shown.IndexOf(Selected);
         Page = Math.Clamp(at / Rows.Count, 0, PageCount - 1);
-        Hint?.Text = $"Sets of your own for the {HouseShare.EditionName(modes.Edition)}: each plays as its mode does, with your rules.";
+        Hint?.Text = $"Sets of your own for the {EditionNames.InSentence(modes.Edition)}: each plays as its mode does, with your rules.";
         Paint();
     }
 
