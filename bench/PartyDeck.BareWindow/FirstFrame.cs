@@ -6,7 +6,7 @@ namespace PartyDeck.BareWindow;
 /// <summary>
 /// The start-up yardstick: a bare Raylib-cs window with none of our code, opened as the game opens its own by
 /// default (resizable, vsync, not multisampled), showing one cleared frame, then saying how long after the
-/// process began that frame was shown.
+/// process began that frame was shown and how much CPU time all its threads had used by then.
 /// </summary>
 public static class FirstFrame
 {
@@ -18,8 +18,9 @@ public static class FirstFrame
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();
-        var elapsed = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Console.WriteLine($"first frame after {elapsed:F0} ms");
+        using var self = Process.GetCurrentProcess();
+        var elapsed = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        Console.WriteLine($"first frame after {elapsed:F0} ms, {self.TotalProcessorTime.TotalMilliseconds:F0} ms of CPU by then");
         Raylib.CloseWindow();
     }
 }

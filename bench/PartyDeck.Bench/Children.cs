@@ -13,8 +13,13 @@ namespace PartyDeck.Bench;
 /// </summary>
 internal static class Children
 {
-    /// <summary>In a folder of its own, as in a user's config folder: the store lists the folder for its leftovers at start.</summary>
-    public static string PrefsPath { get; } = Path.Combine(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "partydeck-bench")).FullName, "prefs.json");
+    /// <summary>
+    /// In a folder of its own, as in a user's config folder (the store lists the folder for its leftovers at
+    /// start), and one for each run of the bench: two benches side by side must not play each other's roster
+    /// and mode.
+    /// </summary>
+    public static string PrefsPath { get; } = Path.Combine(
+        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "partydeck-bench", Invariant(Environment.ProcessId))).FullName, "prefs.json");
 
     /// <summary>
     /// Seats the bare loops' three players in the preference file the desktop runs share, so that the game

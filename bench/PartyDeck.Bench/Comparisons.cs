@@ -58,4 +58,8 @@ internal static partial class Comparisons
 
     [GeneratedRegex(@"first frame after ([0-9.]+) ms")]
     internal static partial Regex FirstFramePattern();
+
+    /// <summary>The CPU time of every thread by the first frame, as the desktop's --stats and the bare window say it.</summary>
+    [GeneratedRegex(@"([0-9.]+) ms of CPU by then")]
+    internal static partial Regex FirstFrameCpuPattern();
 }

@@ -64,6 +64,11 @@ public abstract class GameSceneTest : EngineTest
 
     protected static SceneObject Card(string templateName) => Find(templateName + "(Clone)");
 
+    /// <summary>A card of a rank still on the ring where the camera sees it: "8", "king".</summary>
+    protected static SceneObject VisibleCard(string rank) =>
+        new[] { "hearts", "clubs", "spades", "diamonds" }.Select(suit => World.Find($"{rank} of {suit}(Clone)"))
+            .First(static c => c != null && c.Parent?.Name == TableNames.Environment && TryScreenPoint(c) != null)!;
+
     protected static int Crowns() => World.Scene.Objects.Count(static o => !o.IsDestroyed && o.Name == TableNames.CrownCopy);
 
     protected static Button Button(string dialog, string text)

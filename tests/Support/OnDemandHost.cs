@@ -27,7 +27,7 @@ public static class OnDemandHost
     /// <summary>Everything drawn that moves by other than time alone (the caret's blink and the glow's breath are left out).</summary>
     public static ulong Motion()
     {
-        PictureDigest.Take(SceneManager.Current, out var motion, out _, out _, out _, out _);
+        PictureDigest.Take(SceneManager.Current, out var motion, out _, out _, out _, out _, out _, out _);
         return motion;
     }
 

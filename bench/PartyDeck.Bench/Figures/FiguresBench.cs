@@ -5,8 +5,9 @@ namespace PartyDeck.Bench.Figures;
 
 /// <summary>
 /// The figures of the README: "night [loads]" (the long night), "frame-rates", "motion-rates [yardstick dll]",
-/// "frame-quality [width height]", "idle [seconds [word]]" (the share of a core with no input, on demand and
-/// continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
+/// "frame-quality [width height]", "idle [seconds [word]]" (the share of a core with no input, on demand against a
+/// bare window waiting for events, the situations whose name or scene holds the word, "menu" for the menu's
+/// screens; "idle-continuous [seconds [word]]" against --continuous), "menu-start", "peak", "alloc", "native" (the NativeAOT build's start, memory
 /// and sizes), "wine-idle [seconds]" (the Windows download at rest under Wine, against a bare window there),
 /// "scripts" (names in other scripts on their first frame against Latin ones), and "figures" for all but the night, idle, the native build and the picture comparison (which needs a
 /// display twice the size); "bare-menu" and "bare-game" are the yardsticks they start as children.
@@ -40,6 +41,9 @@ internal static class FiguresBench
                 return true;
             case "idle":
                 IdleCost.Report(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 ? args[2] : null);
+                return true;
+            case "idle-continuous":
+                IdleCost.ReportContinuous(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 ? args[2] : null);
                 return true;
             case "native":
                 NativeFigures.Report();

@@ -35,19 +35,30 @@ internal static class NativeFigures
 
     private static void StartUp(string game, string bare)
     {
-        string[] menu = ["--prefs", Children.PrefsPath, "--scene", SceneNames.MainMenu, "--size", "1280x720", "--frames", "1", "--stats"];
+        string[] menu = ["--prefs", Children.PrefsPath, "--scene", SceneNames.MainMenu, "--size", "1280x720", "--frames", "1", "--stats", "--mute"];
         var (native, window, jit) = (new List<double>(), new List<double>(), new List<double>());
+        var (nativeCpu, windowCpu) = (new List<double>(), new List<double>());
+        Console.WriteLine($"load average before: {File.ReadAllText("/proc/loadavg").Trim()}");
         for (var run = 0; run < StartRuns; run++)
         {
-            native.Add(Children.Number(Children.RunProgram(game, menu), Comparisons.FirstFramePattern()));
-            window.Add(Children.Number(Children.RunProgram(bare, []), Comparisons.FirstFramePattern()));
+            var ours = Children.RunProgram(game, menu);
+            native.Add(Children.Number(ours, Comparisons.FirstFramePattern()));
+            nativeCpu.Add(Children.Number(ours, Comparisons.FirstFrameCpuPattern()));
+            var theirs = Children.RunProgram(bare, []);
+            window.Add(Children.Number(theirs, Comparisons.FirstFramePattern()));
+            windowCpu.Add(Children.Number(theirs, Comparisons.FirstFrameCpuPattern()));
             jit.Add(Children.Number(Children.Desktop(menu[2..]), Comparisons.FirstFramePattern()));
         }
 
         var (n, w, j) = (Children.Median(native), Children.Median(window), Children.Median(jit));
+        var (nc, wc) = (Children.Median(nativeCpu), Children.Median(windowCpu));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"native start to the menu's first frame, 1280x720: {n:F0} ms, bare native Raylib-cs window {w:F0} ms (ratio {n / w:F2}, at most 1.1 wanted); " +
             $"JIT build {j:F0} ms (native / JIT {n / j:F2}); runs: native {Join(native)}; bare {Join(window)}; JIT {Join(jit)}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"CPU time of every thread by the first frame: native {nc:F0} ms, bare native window {wc:F0} ms (ratio {nc / wc:F2}, at most 1.5 wanted); " +
+            $"runs: native {Join(nativeCpu)}; bare {Join(windowCpu)}"));
+        Console.WriteLine($"load average after: {File.ReadAllText("/proc/loadavg").Trim()}");
     }
 
     private static void Peak(string game)

@@ -9,7 +9,7 @@ namespace PartyDeck.Bench.Figures;
 /// </summary>
 internal static partial class PeakMemory
 {
-    private const int Runs = 3;
+    private const int Runs = 7;
 
     public static void Report()
     {

@@ -29,7 +29,8 @@ internal static unsafe class BareTableLoop
 
     private readonly record struct Piece(Matrix4x4 Model, Part[] Parts, Mesh? Halo);
 
-    public static double Run(int width, int height, int frames)
+    /// <summary>Draws the frames uncapped; the rate, and the CPU time of every thread of the process a frame.</summary>
+    public static (double Fps, double CpuMilliseconds) Run(int width, int height, int frames)
     {
         // The poses come from the real scene, laid out headless, so both loops draw the same picture.
         ClassState.ResetToProcessStart();
@@ -87,11 +88,13 @@ internal static unsafe class BareTableLoop
         var light = World.FindComponent<Light>()!;
 
         var clock = Stopwatch.StartNew();
+        var cpu = TimeSpan.Zero;
         for (var frame = -60; frame < frames; frame++)
         {
             if (frame == 0)
             {
                 clock.Restart();
+                cpu = ProcessorTime();
             }
 
             Raylib.BeginDrawing();
@@ -152,9 +155,16 @@ internal static unsafe class BareTableLoop
         }
 
         var fps = frames / clock.Elapsed.TotalSeconds;
+        var cpuPerFrame = (ProcessorTime() - cpu).TotalMilliseconds / frames;
         Console.WriteLine($"bare raylib loop {width}x{height}: {fps:0.0} fps over {frames} frames");
         Raylib.CloseWindow();
-        return fps;
+        return (fps, cpuPerFrame);
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     private static Part[] Parts(MeshRenderer r, bool faceSeen, Dictionary<(Shape, Vector3), (Mesh Mesh, PartRole Role)[]> meshes,

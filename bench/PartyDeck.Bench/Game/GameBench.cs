@@ -16,7 +16,7 @@ internal static class GameBench
                 GameSceneFrameRate.Run(720, 1280, 600);
                 return true;
             case "game-bare-fps":
-                BareTableLoop.Run(720, 1280, 600);
+                _ = BareTableLoop.Run(720, 1280, 600);
                 return true;
             case "game-memory":
                 GameSceneMemory.Run(720, 1280, args.Length > 1 ? int.Parse(args[1]) : 50);

@@ -32,9 +32,17 @@ internal sealed class FrameStats(int? allocationsFrom = null)
 
     public double FirstFrameMilliseconds { get; private set; }
 
+    /// <summary>CPU time of every thread of the process from its start until the first frame was shown.</summary>
+    public double FirstFrameCpuMilliseconds { get; private set; }
+
     public double Seconds { get; private set; }
 
-    public void FirstFrameShown() => FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    public void FirstFrameShown()
+    {
+        using var self = Process.GetCurrentProcess();
+        FirstFrameMilliseconds = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        FirstFrameCpuMilliseconds = self.TotalProcessorTime.TotalMilliseconds;
+    }
 
     public void FrameEnded(in FrameRun run)
     {

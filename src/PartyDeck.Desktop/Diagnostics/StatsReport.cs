@@ -33,7 +33,7 @@ internal sealed class StatsReport(SceneRenderer renderer, SoundBoard? sound, int
             stats.FirstFrameShown();
 
             // Said as it happens: tests wait for it before they drive the window.
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown after {stats.FirstFrameMilliseconds:F0} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown after {stats.FirstFrameMilliseconds:F0} ms, {stats.FirstFrameCpuMilliseconds:F0} ms of CPU by then"));
         }
     }
 
@@ -50,7 +50,7 @@ internal sealed class StatsReport(SceneRenderer renderer, SoundBoard? sound, int
         Console.WriteLine(stats.DescribeDemand());
         Console.WriteLine(StartupTimeline.Describe());
         Console.WriteLine(renderer.DescribeHeld());
-        Console.WriteLine($"drawn only where the drift shows: {renderer.DriftDrawings}");
+        Console.WriteLine($"drawn only where the drift shows: {renderer.DriftDrawings}; only round the caret: {renderer.CaretDrawings}");
         Console.WriteLine(sound?.Stats.Describe() ?? "sound: muted");
         if (stats.DescribeAllocations() is { } allocations)
         {

@@ -25,6 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiPass ui;
     private readonly DriftRegions driftRegions = new();
     private bool? keptBackBuffer;
+    private int drawings;
 
     public SceneRenderer(FontLibrary fonts)
     {
@@ -57,6 +58,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Drawings made only where the drift shows, for --stats.</summary>
     public int DriftDrawings { get; private set; }
 
+    /// <summary>Drawings made only round the caret, for --stats.</summary>
+    public int CaretDrawings { get; private set; }
+
     /// <summary>
     /// Draws the frame. When only a drift moved since the last drawing (the window keeps its back buffer, and the
     /// scene draws no 3D meshes, whose passes draw into textures of their own), only where the drift shows.
@@ -64,9 +68,9 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(bool mayDrawOnlyTheDrift)
     {
         keptBackBuffer ??= KeptBackBuffer.Detect();
-        if (mayDrawOnlyTheDrift && keptBackBuffer == true && Redraw.OnlyDriftMoved && world.MeshCount == 0)
+        if (mayDrawOnlyTheDrift && keptBackBuffer == true && Redraw.OnlyDriftOrCaretChanged && world.MeshCount == 0)
         {
-            DrawOnlyTheDrift();
+            DrawOnlyWhatMoved();
             return;
         }
 
@@ -81,32 +85,59 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(NoCamera);
         }
 
+        // The first drawing lays the drift down from its texture: painting its tile would hold the window back.
+        if (drawings++ > 0)
+        {
+            ui.PaintDriftTile();
+        }
+
         ui.Draw();
         textures.EndFrame();
     }
 
-    private void DrawOnlyTheDrift()
+    /// <summary>Draws again only where the drift shows, if it stepped, and round the caret, if it blinked.</summary>
+    private void DrawOnlyWhatMoved()
     {
         var background = Camera.Main?.Background.ToColor() ?? NoCamera;
-        driftRegions.Find(UiLayout.DrawOrder, Screen.Width, Screen.Height);
-        foreach (var box in driftRegions.Boxes)
+        if (Redraw.DriftStepped)
         {
-            Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
-            if (!driftRegions.Covered)
+            ui.PaintDriftTile();
+            driftRegions.Find(UiLayout.DrawOrder, Screen.Width, Screen.Height);
+            foreach (var box in driftRegions.Boxes)
             {
-                Raylib.ClearBackground(background);
+                DrawBox(box, clear: !driftRegions.Covered, background);
             }
 
-            ui.Draw(new ScreenRect(box.Left, box.Top, box.Width, box.Height));
-            Raylib.EndScissorMode();
+            DriftDrawings++;
+        }
+
+        if (Redraw.CaretBlinked && CaretBox.Find(UiLayout.DrawOrder, Screen.Width, Screen.Height) is { } caret)
+        {
+            DrawBox(caret, clear: true, background);
+            CaretDrawings++;
         }
 
         textures.EndFrame();
-        DriftDrawings++;
     }
 
-    /// <summary>The window is up and showing the game: what was put off to open it sooner can start.</summary>
-    public void FirstFrameShown() => fonts.PrepareEveryFace(Fonts.AtlasSize * 2);
+    private void DrawBox(PixelBox box, bool clear, Color background)
+    {
+        Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
+        if (clear)
+        {
+            Raylib.ClearBackground(background);
+        }
+
+        ui.Draw(new ScreenRect(box.Left, box.Top, box.Width, box.Height));
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// The window is up and showing the game: what was put off to open it sooner can start. The large atlases
+    /// are not made ahead: three faces' would hold some 16 MB of images for text that many screens never draw
+    /// large; each is made, as any glyph group is, the first time text needs it.
+    /// </summary>
+    public void FirstFrameShown() => Task.Run(CardFacePainter.Prepare);
 
     public void Dispose()
     {

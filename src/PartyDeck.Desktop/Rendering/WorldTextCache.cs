@@ -54,7 +54,7 @@ internal sealed class WorldTextCache(TextPainter painter)
         if (entry.Target.Id == 0 || entry.Target.Texture.Width != pixels.Width || entry.Target.Texture.Height != pixels.Height)
         {
             entry.Release();
-            entry.Target = Raylib.LoadRenderTexture(pixels.Width, pixels.Height);
+            entry.Target = ColourTarget.Load(pixels.Width, pixels.Height);
         }
 
         if (entry.QuadSize != place.Size)

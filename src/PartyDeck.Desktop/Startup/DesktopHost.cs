@@ -30,6 +30,7 @@ internal static class DesktopHost
     public static int Run(string[] args)
     {
         StartupTimeline.Mark("main");
+        NativeHeap.Configure();
         var options = OptionParser.Parse(args, out var error);
         if (options == null)
         {

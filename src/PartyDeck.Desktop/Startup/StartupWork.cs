@@ -28,7 +28,9 @@ namespace PartyDeck.Desktop.Startup;
 /// font atlases are rasterised, the preferences and the saved game read, the first scene launched (and what it wrote saved)
 /// and the textures and meshes it shows made in memory (the window waits for these), while the JIT and
 /// the text layout get a head start that nobody waits for. The engine is touched by this work alone until
-/// the window waits for it.
+/// the window waits for it. The card faces' paper waits for the first frame (see
+/// <see cref="SceneRenderer.FirstFrameShown"/>): no first scene shows a face, and every core it takes here
+/// is one the window's opening lacks.
 /// </summary>
 internal static class StartupWork
 {
@@ -51,7 +53,7 @@ internal static class StartupWork
                 _ = Task.Run(() => WarmUp(options));
 
                 // Only the atlases ordinary text is drawn from: the large ones are four times the pixels, and
-                // painting them here slows the window's opening more than it saves (see SceneRenderer.FirstFrameShown).
+                // are made when text first needs them (see SceneRenderer.FirstFrameShown).
                 fonts.PrepareEveryFace(Fonts.AtlasSize);
 
                 done.SetResult(Prepare(options));
@@ -145,7 +147,6 @@ internal static class StartupWork
             _ = TextLayout.Fit("PartyDeck", new TextStyle(Fonts.Get(face), 24f), 12f, 200f, 40f);
         }
 
-        CardFacePainter.Prepare();
 #if !TRIMMED
         Assembly[] game = [typeof(StartupWork).Assembly, typeof(GameSetup).Assembly, typeof(Engine).Assembly];
         JitWarmUp.Run(UsesDevelopment(options) ? [.. game, typeof(DevScenes).Assembly] : game);

@@ -75,11 +75,21 @@ internal sealed unsafe class PreparedFont
         Raylib.UnloadImage(Atlas);
     }
 
-    /// <summary>Uploads the atlas and hands over the glyphs: from here on the font owns them.</summary>
+    /// <summary>
+    /// Uploads the atlas and hands over the glyphs: from here on the font owns them. Each glyph's own picture
+    /// is freed here: the atlas holds them all, and drawing reads only the glyphs' places and metrics (the
+    /// pictures of a few atlases held some megabytes for the evening).
+    /// </summary>
     public Font Upload()
     {
         var texture = Raylib.LoadTextureFromImage(Atlas);
         Raylib.UnloadImage(Atlas);
+        for (var i = 0; i < Count; i++)
+        {
+            Raylib.UnloadImage(Glyphs[i].Image);
+            Glyphs[i].Image = default;
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font
         {

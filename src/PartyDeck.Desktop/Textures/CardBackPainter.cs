@@ -18,17 +18,17 @@ internal static class CardBackPainter
 
     public static PaintedTexture Paint(CardBackDesign design)
     {
-        var pixels = Pattern(design).ToColors();
+        var canvas = Pattern(design);
         if (design == CardBackDesign.Drink)
         {
-            Suits(pixels);
+            Suits(canvas.Pixels);
         }
 
-        return PaintedTexture.From(Width, Height, pixels, tiles: false);
+        return PaintedTexture.From(canvas, tiles: false);
     }
 
     /// <summary>The four suits in a cross inside the medallion.</summary>
-    private static void Suits(Color[] pixels)
+    private static void Suits(Span<Color> pixels)
     {
         if (GlyphStamps.SuitGlyphs is not { } font)
         {

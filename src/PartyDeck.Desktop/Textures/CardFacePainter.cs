@@ -31,27 +31,39 @@ internal static class CardFacePainter
     /// <summary>The paper and frame are the same on every face, so they are painted once.</summary>
     private static readonly Lazy<Color[]> Blank = new(() =>
     {
-        var canvas = new PixelCanvas(Width, Height);
+        using var canvas = new PixelCanvas(Width, Height);
         canvas.Fill(new Paper(new TileNoise(64, 5)));
-        return canvas.ToColors();
+        return canvas.Pixels.ToArray();
     });
 
     /// <summary>Paints the blank face ahead, so that the first card turned over waits only for its index.</summary>
     public static void Prepare() => _ = Blank.Value;
 
-    public static PaintedTexture Paint(CardFace face) => PaintedTexture.From(Width, Height, Pixels(face), tiles: false);
+    /// <summary>Paints a face into the image that will be uploaded, with no copy on the managed heap.</summary>
+    public static PaintedTexture Paint(CardFace face)
+    {
+        var canvas = new PixelCanvas(Width, Height);
+        Draw(canvas.Pixels, face);
+        return PaintedTexture.From(canvas, tiles: false);
+    }
 
-    /// <summary>The face's picture, row by row from the top, before it becomes a texture.</summary>
+    /// <summary>The face's picture, row by row from the top, as <see cref="Paint"/> paints it.</summary>
     public static Color[] Pixels(CardFace face)
     {
-        var pixels = (Color[])Blank.Value.Clone();
-        StampIndex(pixels, face, upsideDown: false);
-        StampIndex(pixels, face, upsideDown: true);
+        var pixels = new Color[Width * Height];
+        Draw(pixels, face);
         return pixels;
     }
 
+    private static void Draw(Span<Color> pixels, CardFace face)
+    {
+        Blank.Value.CopyTo(pixels);
+        StampIndex(pixels, face, upsideDown: false);
+        StampIndex(pixels, face, upsideDown: true);
+    }
+
     /// <summary>The rank over its suit, centred on one column in the corner.</summary>
-    private static void StampIndex(Color[] pixels, CardFace face, bool upsideDown)
+    private static void StampIndex(Span<Color> pixels, CardFace face, bool upsideDown)
     {
         if (GlyphStamps.RankGlyphs is not { } ranks || GlyphStamps.SuitGlyphs is not { } suits)
         {
@@ -81,7 +93,7 @@ internal static class CardFacePainter
     }
 
     /// <summary>A rounded bar about a centre, turned round with the corner it belongs to.</summary>
-    private static void StampBar(Color[] pixels, Vector2 centre, Vector2 half, Vector4 ink, bool upsideDown)
+    private static void StampBar(Span<Color> pixels, Vector2 centre, Vector2 half, Vector4 ink, bool upsideDown)
     {
         var (x0, x1) = ((int)MathF.Floor(centre.X - half.X - 1f), (int)MathF.Ceiling(centre.X + half.X + 1f));
         var (y0, y1) = ((int)MathF.Floor(centre.Y - half.Y - 1f), (int)MathF.Ceiling(centre.Y + half.Y + 1f));

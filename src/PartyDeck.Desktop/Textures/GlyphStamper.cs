@@ -27,7 +27,7 @@ internal static unsafe class GlyphStamper
     /// Stamps a line of text whose top-left corner is at topLeft. Upside down turns the stamp about the
     /// picture's centre, as the second index of a card is turned.
     /// </summary>
-    public static void Stamp(Color[] pixels, int width, int height, PreparedFont font, string text, Vector2 topLeft, float size,
+    public static void Stamp(Span<Color> pixels, int width, int height, PreparedFont font, string text, Vector2 topLeft, float size,
         Vector4 color, float spacing = 0f, bool upsideDown = false)
     {
         var scale = size / font.Size;
@@ -86,7 +86,7 @@ internal static unsafe class GlyphStamper
         return font.Glyphs[fallback];
     }
 
-    private static void Blit(Color[] pixels, int width, int height, Image glyph, Vector2 origin, float scale, Vector4 color, bool upsideDown)
+    private static void Blit(Span<Color> pixels, int width, int height, Image glyph, Vector2 origin, float scale, Vector4 color, bool upsideDown)
     {
         if (glyph.Data == null || glyph.Width <= 0 || glyph.Height <= 0)
         {

@@ -22,12 +22,11 @@ internal static class MenuBackgroundPainter
     {
         var canvas = new PixelCanvas(Size, Size);
         canvas.Fill(new Cloth(new TileNoise(64, 11)));
-        var pixels = canvas.ToColors();
-        Suits(pixels);
-        return PaintedTexture.From(Size, Size, pixels, tiles: true);
+        Suits(canvas.Pixels);
+        return PaintedTexture.From(canvas, tiles: true);
     }
 
-    private static void Suits(Color[] pixels)
+    private static void Suits(Span<Color> pixels)
     {
         if (GlyphStamps.SuitGlyphs is not { } font)
         {

@@ -18,13 +18,10 @@ internal sealed unsafe class PaintedTexture
 
     public bool Tiles { get; }
 
-    public static PaintedTexture From(PixelCanvas canvas, bool tiles) => From(canvas.Width, canvas.Height, canvas.ToColors(), tiles);
-
-    /// <summary>Copies the pixels into an image and builds its mipmaps.</summary>
-    public static PaintedTexture From(int width, int height, Color[] pixels, bool tiles)
+    /// <summary>Takes the canvas's image and builds its mipmaps.</summary>
+    public static PaintedTexture From(PixelCanvas canvas, bool tiles)
     {
-        var image = Raylib.GenImageColor(width, height, Color.Blank);
-        pixels.AsSpan().CopyTo(new Span<Color>(image.Data, width * height));
+        var image = canvas.Take();
 
         // Mipmaps made here rather than on the GPU, which is slow to do it on some drivers (seconds on a few).
         Raylib.ImageMipmaps(ref image);

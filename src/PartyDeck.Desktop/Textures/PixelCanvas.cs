@@ -4,14 +4,29 @@ using Raylib_cs;
 
 namespace PartyDeck.Desktop.Textures;
 
-/// <summary>A picture painted pixel by pixel in memory, then turned into a texture once.</summary>
-internal sealed class PixelCanvas(int width, int height)
+/// <summary>
+/// A picture painted pixel by pixel straight into the image that will be uploaded, four bytes a pixel in
+/// native memory: painting a texture leaves nothing for the garbage collector, whose large-object regions
+/// would otherwise hold some 30 MB after a game's card faces. Handed on whole to <see cref="PaintedTexture"/>,
+/// or disposed.
+/// </summary>
+internal sealed unsafe class PixelCanvas : IDisposable
 {
-    private readonly Vector4[] pixels = new Vector4[width * height];
+    private Image image;
 
-    public int Width { get; } = width;
+    public PixelCanvas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        image = Raylib.GenImageColor(width, height, Color.Blank);
+    }
 
-    public int Height { get; } = height;
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The pixels, row by row from the top, in the 8-bit RGBA layout raylib's images use.</summary>
+    public Span<Color> Pixels => image.Data == null ? throw new ObjectDisposedException(nameof(PixelCanvas)) : new(image.Data, Width * Height);
 
     /// <summary>
     /// Shades every pixel, rows spread over the processor's cores. The shader is a struct, so each painter
@@ -22,30 +37,21 @@ internal sealed class PixelCanvas(int width, int height)
         where T : struct, IPixelShader =>
         Parallel.For(0, Height, y => Row(shader, y));
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Row<T>(T shader, int y)
-        where T : struct, IPixelShader
+    /// <summary>Gives up the image to its new owner; the canvas is empty afterwards.</summary>
+    public Image Take()
     {
-        var v = (y + 0.5f) / Height;
-        var row = y * Width;
-        for (var x = 0; x < Width; x++)
-        {
-            pixels[row + x] = shader.Shade((x + 0.5f) / Width, v, x, y);
-        }
+        var taken = image;
+        image = default;
+        return taken;
     }
 
-    /// <summary>The picture as 8-bit RGBA, the layout raylib's images use.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Color[] ToColors()
+    public void Dispose()
     {
-        var colors = new Color[pixels.Length];
-        for (var i = 0; i < pixels.Length; i++)
+        if (image.Data != null)
         {
-            var p = (Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One) * 255f) + new Vector4(0.5f);
-            colors[i] = new Color((byte)p.X, (byte)p.Y, (byte)p.Z, (byte)p.W);
+            Raylib.UnloadImage(image);
+            image = default;
         }
-
-        return colors;
     }
 
     public static Vector4 Rgb(int hex, float alpha = 1f) =>
@@ -53,4 +59,24 @@ internal sealed class PixelCanvas(int width, int height)
 
     /// <summary>Coverage of an edge at signed distance d (pixels, negative inside), anti-aliased over one pixel.</summary>
     public static float Coverage(float d) => Math.Clamp(0.5f - d, 0f, 1f);
+
+    /// <summary>A shaded colour as 8-bit RGBA, rounded to the nearest step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Color ToColor(Vector4 shaded)
+    {
+        var p = (Vector4.Clamp(shaded, Vector4.Zero, Vector4.One) * 255f) + new Vector4(0.5f);
+        return new Color((byte)p.X, (byte)p.Y, (byte)p.Z, (byte)p.W);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Row<T>(T shader, int y)
+        where T : struct, IPixelShader
+    {
+        var v = (y + 0.5f) / Height;
+        var row = Pixels.Slice(y * Width, Width);
+        for (var x = 0; x < row.Length; x++)
+        {
+            row[x] = ToColor(shader.Shade((x + 0.5f) / Width, v, x, y));
+        }
+    }
 }

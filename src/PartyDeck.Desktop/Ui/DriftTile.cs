@@ -9,9 +9,10 @@ namespace PartyDeck.Desktop.Ui;
 /// <summary>
 /// A drifting image (the menu's background) painted once at its size on the screen, tint and all, and then
 /// laid down at each step of the drift as up to four pieces copied pixel for pixel. Under software GL that
-/// costs about half of filtering the small texture up to the window's size at every drawing. It is made only
-/// in a whole drawing (a drawing clipped to where the drift shows would clip the painting too), and only up
-/// to a size, since the tile is as large as the image on the screen.
+/// costs about half of filtering the small texture up to the window's size at every drawing. It is painted by
+/// <see cref="Prepare"/> outside any clip (a drawing clipped to where the drift shows would clip the painting
+/// too), never in the first drawing, which it would hold back by some milliseconds, and only up to a size,
+/// since the tile is as large as the image on the screen.
 /// </summary>
 internal sealed class DriftTile : IDisposable
 {
@@ -21,26 +22,22 @@ internal sealed class DriftTile : IDisposable
     private RenderTexture2D tile;
     private (TextureKey? Texture, Rgba Tint, int Width, int Height) made;
 
-    /// <summary>Draws the image at its drifted place from the tile; false when there is no tile for it (draw it as any image).</summary>
-    public bool TryDraw(UiImage image, Texture2D texture, ScreenRect rect, TextureRect uv, bool mayPaint)
+    /// <summary>Paints the tile for the image at its size on the screen unless it is painted already; outside any clip.</summary>
+    public void Prepare(UiImage image, Texture2D texture, ScreenRect rect)
     {
-        var width = (int)MathF.Round(rect.Width);
-        var height = (int)MathF.Round(rect.Height);
-        if (uv.Width != 1f || uv.Height != 1f || width <= 0 || height <= 0 || width > MostSide || height > MostSide)
+        if (Fits(image.UvRect, rect, out var width, out var height) && !Holds(image, width, height))
+        {
+            Paint(texture, image.Tint, width, height);
+            made = (image.Texture, image.Tint, width, height);
+        }
+    }
+
+    /// <summary>Draws the image at its drifted place from the tile; false when there is no tile for it yet (draw it as any image).</summary>
+    public bool TryDraw(UiImage image, ScreenRect rect, TextureRect uv)
+    {
+        if (!Fits(uv, rect, out var width, out var height) || !Holds(image, width, height))
         {
             return false;
-        }
-
-        var wanted = (image.Texture, image.Tint, width, height);
-        if (made != wanted || tile.Id == 0)
-        {
-            if (!mayPaint)
-            {
-                return false;
-            }
-
-            Paint(texture, image.Tint, width, height);
-            made = wanted;
         }
 
         var across = Wrap((int)MathF.Round(uv.X * width), width);
@@ -68,6 +65,16 @@ internal sealed class DriftTile : IDisposable
         return true;
     }
 
+    /// <summary>Whether a tile can be made for the image: drawn whole, at most <see cref="MostSide"/> a side.</summary>
+    private static bool Fits(TextureRect uv, ScreenRect rect, out int width, out int height)
+    {
+        width = (int)MathF.Round(rect.Width);
+        height = (int)MathF.Round(rect.Height);
+        return uv.Width == 1f && uv.Height == 1f && width > 0 && height > 0 && width <= MostSide && height <= MostSide;
+    }
+
+    private bool Holds(UiImage image, int width, int height) => tile.Id != 0 && made == (image.Texture, image.Tint, width, height);
+
     public void Clear()
     {
         if (tile.Id != 0)
@@ -83,7 +90,7 @@ internal sealed class DriftTile : IDisposable
     private void Paint(Texture2D texture, Rgba tint, int width, int height)
     {
         Clear();
-        tile = Raylib.LoadRenderTexture(width, height);
+        tile = ColourTarget.Load(width, height);
         Raylib.SetTextureFilter(tile.Texture, TextureFilter.Point);
         Raylib.BeginTextureMode(tile);
         Raylib.ClearBackground(Color.Blank);

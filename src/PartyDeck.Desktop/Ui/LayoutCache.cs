@@ -44,17 +44,20 @@ internal sealed class LayoutCache
 
     /// <summary>
     /// A field's one line of text (or its placeholder while it is empty), cut with an ellipsis if it is too
-    /// long. Whatever changes what it shows raises the field's version, as it does a label's.
+    /// long; while it is typed into, its end stays in view instead (<see cref="LabelSetting.LayoutEnd"/>).
+    /// Whatever changes what it shows raises the field's version, as it does a label's.
     /// </summary>
-    public TextBlock Field(TextInputField field, string shown, float width, float height, float scale)
+    public TextBlock Field(TextInputField field, string shown, float width, float height, float scale, bool end)
     {
-        var key = new LabelKey(field.Version, width, height, scale);
+        var key = new LabelKey(field.Version, width, height, scale, end);
         if (blocks.TryGetValue(field, out var cached) && cached.Key.Holds(key))
         {
             return cached.Block;
         }
 
-        var block = LabelLayout.Layout(shown, FontFace.Regular, field.FontSize * scale, 0f, 1f, false, width, height);
+        var size = field.FontSize * scale;
+        var block = end ? LabelSetting.LayoutEnd(shown, FontFace.Regular, size, width, height)
+            : LabelLayout.Layout(shown, FontFace.Regular, size, 0f, 1f, false, width, height);
         blocks[field] = (key, block);
         return block;
     }

@@ -62,7 +62,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
 
             if (obj.GetComponent<UiImage>() is { } image)
             {
-                DrawImage(image, rect, whole: clip == null);
+                DrawImage(image, rect);
             }
 
             if (obj.GetComponent<Button>() is { } button)
@@ -114,6 +114,24 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         layouts.Sweep();
     }
 
+    /// <summary>
+    /// Paints the tile of the drifting image shown, if it is missing or stale, so that this drawing and the
+    /// next lay the drift down from it; outside any clip.
+    /// </summary>
+    public void PaintDriftTile()
+    {
+        var order = UiLayout.DrawOrder;
+        for (var i = 0; i < order.Count; i++)
+        {
+            var obj = order[i];
+            if (!obj.IsDestroyed && obj.GetComponent<UiImage>() is { } image && image.Drift != Vector2.Zero
+                && obj.GetComponent<UiRect>() is { } place && textures.Get(image.Texture) is { } texture)
+            {
+                driftTile.Prepare(image, texture, place.Rect);
+            }
+        }
+    }
+
     public void Clear()
     {
         layouts.Clear();
@@ -140,7 +158,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         }
     }
 
-    private void DrawImage(UiImage image, ScreenRect rect, bool whole)
+    private void DrawImage(UiImage image, ScreenRect rect)
     {
         var tint = image.Tint.ToColor();
         if (textures.Get(image.Texture) is not { } texture)
@@ -150,7 +168,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         }
 
         var uv = Snapped(image, rect);
-        if (image.Drift != Vector2.Zero && driftTile.TryDraw(image, texture, rect, uv, mayPaint: whole))
+        if (image.Drift != Vector2.Zero && driftTile.TryDraw(image, rect, uv))
         {
             return;
         }
@@ -207,7 +225,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter painter) : IDisp
         // An empty field being typed into shows only its caret; otherwise its text, or the placeholder greyed.
         if (!empty || !field.IsFocused)
         {
-            var block = layouts.Field(field, empty ? field.Placeholder : field.Text, inner.Width, inner.Height, scale);
+            var block = layouts.Field(field, empty ? field.Placeholder : field.Text, inner.Width, inner.Height, scale, end: field.IsFocused && !empty);
             textWidth = block.Lines.Count > 0 && !empty ? block.Lines[0].Width : 0f;
             if (field.IsFocused && field.AllSelected && !empty)
             {

@@ -12,7 +12,8 @@ namespace PartyDeck.Platform.Frames;
 /// the focused field's caret. Motion takes every value as it is, but leaves out the looks that change with time
 /// alone (the pulse, the caret), which are due on schedules of their own; Picture rounds screen rectangles and
 /// the scroll of images to whole pixels, so a drift slower than a pixel a frame is drawn once a pixel; Still is
-/// Picture without the scroll of images, which tells a frame where only a drift moved. Drawing reads these
+/// Picture without the scroll of images and the caret's blink, which tells a frame where only a drift moved or
+/// the caret blinked; Scrolled is the scroll alone and Caret the blink alone. Drawing reads these
 /// components and nothing else of the scene: a look added to one of them belongs here as well (a test holds
 /// every property of every drawn component to it). This is the one place that decides whether a frame's
 /// picture changed: the labels' and fields' versions are keys of the desktop's layout caches, not of this.
@@ -22,13 +23,14 @@ namespace PartyDeck.Platform.Frames;
 internal static class PictureDigest
 {
     /// <summary>The fingerprints of the scene as it stands; glowing says whether an active mesh has a highlight (its glow breathes).</summary>
-    public static void Take(Scene? scene, out ulong motion, out ulong picture, out ulong still, out bool glowing, out double driftDue)
+    public static void Take(Scene? scene, out ulong motion, out ulong picture, out ulong still, out ulong scrolled, out ulong caret, out bool glowing, out double driftDue)
     {
         driftDue = double.PositiveInfinity;
         var both = new Fingerprint();
         var exact = new Fingerprint();
         var rounded = new Fingerprint();
         var scroll = new Fingerprint();
+        var blink = new Fingerprint();
         glowing = false;
         both.Add(Screen.Width);
         both.Add(Screen.Height);
@@ -50,7 +52,7 @@ internal static class PictureDigest
                 var components = obj.Components;
                 for (var c = 0; c < components.Count; c++)
                 {
-                    Add(components[c], ref both, ref exact, ref rounded, ref scroll, ref driftDue);
+                    Add(components[c], ref both, ref exact, ref rounded, ref scroll, ref blink, ref driftDue);
                     glowing |= components[c] is MeshRenderer { Highlight: > 0f };
                 }
             }
@@ -70,11 +72,15 @@ internal static class PictureDigest
         still = rounded.Value;
         rounded.Add((int)scroll.Value);
         rounded.Add((int)(scroll.Value >> 32));
+        scrolled = scroll.Value;
+        caret = blink.Value;
+        rounded.Add((int)caret);
+        rounded.Add((int)(caret >> 32));
         picture = rounded.Value;
     }
 
     private static void Add(Component component, ref Fingerprint both, ref Fingerprint exact, ref Fingerprint rounded, ref Fingerprint scroll,
-        ref double driftDue)
+        ref Fingerprint blink, ref double driftDue)
     {
         switch (component)
         {
@@ -156,7 +162,7 @@ internal static class PictureDigest
                 both.Add(area.Interactable);
                 both.Add(area.IsFocused);
                 both.Add(area.IsHovered);
-                rounded.Add(area.IsFocused && Caret.ShownNow);
+                blink.Add(area.IsFocused && Caret.ShownNow);
                 both.Add(area.Background);
                 both.Add(area.FocusedBackground);
                 both.Add(area.Accent);
@@ -171,7 +177,7 @@ internal static class PictureDigest
                 both.Add(field.IsFocused);
                 both.Add(field.IsHovered);
                 both.Add(field.AllSelected);
-                rounded.Add(field.IsFocused && Caret.ShownNow);
+                blink.Add(field.IsFocused && Caret.ShownNow);
                 both.Add(field.TextColor);
                 both.Add(field.Background);
                 both.Add(field.FocusedBackground);

@@ -58,6 +58,10 @@ public static class Redraw
     private static Scene? drawnScene;
     private static ulong drawnPicture;
     private static ulong drawnStill;
+    private static ulong scrolled;
+    private static ulong drawnScrolled;
+    private static ulong caret;
+    private static ulong drawnCaret;
     private static double drawnAt = double.NegativeInfinity;
     private static bool drawnOnce;
     private static bool glowing;
@@ -84,6 +88,19 @@ public static class Redraw
     /// a host that keeps its last drawing may then draw again only where a drifting image shows.
     /// </summary>
     public static bool OnlyDriftMoved { get; private set; }
+
+    /// <summary>
+    /// True when the frame just run differs from the picture last drawn only in a drift, the caret's blink or
+    /// both: a host that keeps its last drawing may then draw again only where the drift shows and where the
+    /// caret is (<see cref="CaretBlinked"/> says whether it blinked).
+    /// </summary>
+    public static bool OnlyDriftOrCaretChanged { get; private set; }
+
+    /// <summary>Whether the focused field's caret has come or gone since the picture last drawn.</summary>
+    public static bool CaretBlinked { get; private set; }
+
+    /// <summary>Whether a drifting image has moved a pixel since the picture last drawn.</summary>
+    public static bool DriftStepped { get; private set; }
 
     /// <summary>Why the frame just run should be drawn, or None when its picture is the one last drawn.</summary>
     public static RedrawReason DrawReason { get; private set; }
@@ -143,7 +160,7 @@ public static class Redraw
     /// <summary>The host drew the frame just run: its picture is the one on the screen now.</summary>
     public static void Drawn()
     {
-        (drawnScene, drawnPicture, drawnStill, drawnOnce) = (lastScene, picture, still, true);
+        (drawnScene, drawnPicture, drawnStill, drawnScrolled, drawnCaret, drawnOnce) = (lastScene, picture, still, scrolled, caret, true);
         drawnAt = Time.UnscaledTime;
         requested = RedrawReason.None;
     }
@@ -159,11 +176,15 @@ public static class Redraw
         (lastInputAt, changedAt) = (double.NegativeInfinity, double.NegativeInfinity);
         (lastScene, drawnScene) = (null, null);
         (lastMotion, picture, still, drawnPicture, drawnStill, drawnOnce, glowing) = (0, 0, 0, 0, 0, false, false);
+        (scrolled, drawnScrolled, caret, drawnCaret) = (0, 0, 0, 0);
         driftDue = double.PositiveInfinity;
         drawnAt = double.NegativeInfinity;
         OnDemand = false;
         Breathing = true;
         OnlyDriftMoved = false;
+        OnlyDriftOrCaretChanged = false;
+        CaretBlinked = false;
+        DriftStepped = false;
         (DrawReason, DueReason, DueIn) = (RedrawReason.None, RedrawReason.None, 0);
     }
 
@@ -188,15 +209,20 @@ public static class Redraw
         }
 
         var scene = SceneManager.Current;
-        PictureDigest.Take(scene, out var motion, out picture, out still, out glowing, out driftDue);
+        PictureDigest.Take(scene, out var motion, out picture, out still, out scrolled, out caret, out glowing, out driftDue);
         if (scene != lastScene || motion != lastMotion)
         {
             (lastScene, lastMotion, changedAt) = (scene, motion, now);
         }
 
         var changed = !drawnOnce || scene != drawnScene || picture != drawnPicture;
-        OnlyDriftMoved = changed && drawnOnce && scene == drawnScene && still == drawnStill && requested == RedrawReason.None;
-        var driftWaits = changed && drawnOnce && scene == drawnScene && still == drawnStill && now - drawnAt < DriftSeconds - DriftTolerance;
+        CaretBlinked = caret != drawnCaret;
+        DriftStepped = scrolled != drawnScrolled;
+        OnlyDriftOrCaretChanged = changed && drawnOnce && scene == drawnScene && still == drawnStill && requested == RedrawReason.None;
+        OnlyDriftMoved = OnlyDriftOrCaretChanged && !CaretBlinked;
+
+        // A blink is drawn when it is due; only the drift's own steps wait for their pace.
+        var driftWaits = changed && drawnOnce && scene == drawnScene && still == drawnStill && !CaretBlinked && now - drawnAt < DriftSeconds - DriftTolerance;
         DrawReason = requested != RedrawReason.None ? requested
             : drawForInput ? RedrawReason.Input
             : changed && !driftWaits ? RedrawReason.Change

@@ -169,6 +169,17 @@ public sealed class TextInputField : Component, ILimitedText
     }
 
     /// <summary>
+    /// What a field of this limit that drops leading white space would hold after the text was filled in: for a
+    /// text kept elsewhere (a file) that is shown where typed text is.
+    /// </summary>
+    public static string AsTyped(string value, int maxLength)
+    {
+        var field = new TextInputField { MaxLength = maxLength, DropsLeadingSpace = true };
+        field.Fill(value);
+        return field.Text;
+    }
+
+    /// <summary>
     /// Pastes clipboard text as if it were typed: the field holds one line, so line breaks and tabs become
     /// spaces and the ends are trimmed. Typing stops at the first character the limit refuses.
     /// </summary>

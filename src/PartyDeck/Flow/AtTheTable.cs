@@ -13,8 +13,9 @@ public static class AtTheTable
     public static List<StandingRule> From(IReadOnlyList<DrawnCard> draws)
     {
         var standing = new List<StandingRule>();
-        foreach (var draw in draws)
+        for (var index = 0; index < draws.Count; index++)
         {
+            var draw = draws[index];
             var rule = draw.Rule;
             if (rule.Lasting == LastingKind.None)
             {
@@ -26,7 +27,7 @@ public static class AtTheTable
                 standing.RemoveAll(s => string.Equals(s.Rule.Title, rule.Title, StringComparison.Ordinal));
             }
 
-            standing.Add(new StandingRule(rule, draw.Seat));
+            standing.Add(new StandingRule(rule, draw.Seat, index, draw.Mate, draw.Written));
         }
 
         return standing;

@@ -1,4 +1,5 @@
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.State;
 
@@ -56,6 +57,39 @@ public sealed class DrawHistory : Component
             draws[last] = draws[last] with { Discarded = true };
             Version++;
         }
+    }
+
+    /// <summary>
+    /// Gives the player who drew a mate's rule a mate, another seat at the table, or takes the mate away (null).
+    /// Anything else (no such card, not a mate's rule, the drawer's own seat, no such seat) changes nothing.
+    /// </summary>
+    public void PickMate(int draw, int? mate)
+    {
+        if (draw < 0 || draw >= draws.Count || draws[draw].Rule.Lasting != LastingKind.Mate
+            || (mate is { } seat && (seat < 0 || seat >= Players || seat == draws[draw].Seat)) || draws[draw].Mate == mate)
+        {
+            return;
+        }
+
+        draws[draw] = draws[draw] with { Mate = mate };
+        Version++;
+    }
+
+    /// <summary>
+    /// Keeps the words the players gave a king's new rule ("" takes them away), as a field would have taken them
+    /// typed in; other cards keep theirs.
+    /// </summary>
+    public void Write(int draw, string words)
+    {
+        words = TextInputField.AsTyped(words, StandingRule.WordsLength);
+        if (draw < 0 || draw >= draws.Count || draws[draw].Rule.Lasting != LastingKind.KingsRule
+            || string.Equals(draws[draw].Written, words, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        draws[draw] = draws[draw] with { Written = words };
+        Version++;
     }
 
     /// <summary>A saved game's history, put back as it was before its cards are dealt out again.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using PartyDeck.Flow;
+using PartyDeck.Platform.Ui;
 using PartyDeck.Rules;
 using PartyDeck.State;
 
@@ -45,6 +46,15 @@ internal static class SavedGameFormat
             values[SavedGameKeys.Draw(i, SavedGameKeys.Body)] = draw.Rule.Body;
             values[SavedGameKeys.Draw(i, SavedGameKeys.Lasting)] = draw.Rule.Lasting == LastingKind.None ? "" : draw.Rule.Lasting.ToString();
             values[SavedGameKeys.Draw(i, SavedGameKeys.Discarded)] = draw.Discarded ? 1 : 0;
+            if (draw.Mate is { } mate)
+            {
+                values[SavedGameKeys.Draw(i, SavedGameKeys.Mate)] = mate;
+            }
+
+            if (draw.Written.Length > 0)
+            {
+                values[SavedGameKeys.Draw(i, SavedGameKeys.Written)] = draw.Written;
+            }
         }
 
         return values;
@@ -115,7 +125,17 @@ internal static class SavedGameFormat
         var discarded = read.Int(SavedGameKeys.Draw(i, SavedGameKeys.Discarded));
         Check(discarded == 1 || (discarded == 0 && last), $"has \"{SavedGameKeys.Draw(i, SavedGameKeys.Discarded)}\" {discarded}, though only the last card drawn can still be up");
         var rule = new Rule(read.Text(SavedGameKeys.Draw(i, SavedGameKeys.Title)), read.Text(SavedGameKeys.Draw(i, SavedGameKeys.Body)), lasting);
-        return new DrawnCard(card, seat, rule, discarded == 1);
+
+        // What the players picked at the table: a mate is another seat, for a mate's rule; the words of a king's
+        // rule are taken as the field would have taken them typed in.
+        var mateKey = SavedGameKeys.Draw(i, SavedGameKeys.Mate);
+        int? mate = read.Has(mateKey) ? read.Int(mateKey) : null;
+        Check(mate is not { } m || (lasting == LastingKind.Mate && m >= 0 && m < seats && m != seat),
+            $"has \"{mateKey}\" {mate}, not another seat given a mate's rule");
+        var writtenKey = SavedGameKeys.Draw(i, SavedGameKeys.Written);
+        var written = read.Has(writtenKey) ? TextInputField.AsTyped(read.Text(writtenKey), StandingRule.WordsLength) : "";
+        Check(written.Length == 0 || lasting == LastingKind.KingsRule, $"has \"{writtenKey}\" for a card that is no king's rule");
+        return new DrawnCard(card, seat, rule, discarded == 1, mate, written);
     }
 
     private static void Check(bool holds, string problem)
@@ -132,6 +152,8 @@ internal static class SavedGameFormat
         public int Int(string key) => values.TryGetValue(key, out var value) && value is int number
             ? number
             : throw new FormatException(Lacks(key, "a whole number"));
+
+        public bool Has(string key) => values.ContainsKey(key);
 
         public string Text(string key) => values.TryGetValue(key, out var value) && value is string text
             ? text

@@ -21,6 +21,10 @@ internal static class SavedGameKeys
     public const string Lasting = "Lasting";
     public const string Discarded = "Discarded";
 
+    /// <summary>Kept only once the players picked one: the seat of a mate's rule's mate, the words of a king's rule.</summary>
+    public const string Mate = "Mate";
+    public const string Written = "Written";
+
     /// <summary>Lists of numbers are written with this between them, the deck's names with ", ".</summary>
     public const char NumberSeparator = ',';
     public const string NameSeparator = ", ";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PartyDeck.Audio;
 using PartyDeck.Flow;
+using PartyDeck.Platform.Input;
 using PartyDeck.Platform.Lifetime;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
@@ -68,6 +69,35 @@ public sealed class SavedGameTests : GameSceneTest, IDisposable
         WaitUntilTheCardTakesADiscard();
         Tap(Card(before.Up!));
         Assert.Equal(before.Drawn + 1, CardManager.CARDS_DRAWN);
+    }
+
+    /// <summary>What the players picked at the table comes back with the game: the mate, and the words of a king's rule.</summary>
+    [Fact]
+    public void AMatePickedAndAKingsRuleWrittenComeBackWithTheGame()
+    {
+        // Seed 72 mixes Classic's Mate into the 8 and Loud Library's King's Decree into the king.
+        PreferenceStore.SetInt(PreferenceKeys.GameMode, (int)GameMode.Cocktail);
+        GameRandom.Seed(72);
+        SavedGames.UseFileBeside(Prefs);
+        StartGame();
+        Play(VisibleCard("8"));
+        Click(Find("Standing 1").FindChild("Pick")!.GetComponent<Button>()!);
+        Click(Find("Mate Chooser").Children.Select(static c => c.GetComponent<Button>()).OfType<Button>()
+            .First(static b => b.Owner.GetComponentInChildren<TextLabel>()!.Text == "Cleo"));
+        Tap(VisibleCard("king"));
+        Click(Find("Standing 2").FindChild("Pick")!.GetComponent<Button>()!);
+        InputFeed.Type("Only whisper é 🤫");
+        InputFeed.KeyDown(Key.Enter);
+        Step();
+        string[] standing = ["Mate: Ann & Cleo", "King's Decree: Bob \u201cOnly whisper \u00e9 \U0001F92B\u201d"];
+        Assert.Equal(standing, StandingRows());
+
+        Relaunch();
+        ContinueTheGame();
+
+        var draws = World.FindComponent<DrawHistory>()!.Draws;
+        Assert.Equal((2, "Only whisper \u00e9 \U0001F92B"), (draws[0].Mate!.Value, draws[1].Written));
+        Assert.Equal(standing, StandingRows());
     }
 
     [Fact]
@@ -203,6 +233,8 @@ public sealed class SavedGameTests : GameSceneTest, IDisposable
     [InlineData("Scene", "Main Menu", "names \"Main Menu\", which is no game scene")]
     [InlineData("Saved Game Version", 9, "was written by another version of the game")]
     [InlineData("Cards Drawn", "two", "lacks \"Cards Drawn\" as a whole number")]
+    [InlineData("Draw 01 Mate", 1, "has \"Draw 01 Mate\" 1, not another seat given a mate's rule")]
+    [InlineData("Draw 02 Written", "No phones", "has \"Draw 02 Written\" for a card that is no king's rule")]
     public void AFileThatHoldsNoPlayableGameIsSetAsideSayingWhy(string key, object value, string cause)
     {
         SavedGames.UseFileBeside(Prefs);
@@ -293,6 +325,13 @@ public sealed class SavedGameTests : GameSceneTest, IDisposable
         SavedGames.Continue();
         Step(60);
     }
+
+    /// <summary>"At the table" as it reads: each rule, who, and what its second line shows.</summary>
+    private static List<string> StandingRows() =>
+        [.. World.Scene.Objects.Where(static o => o.Name.StartsWith("Standing ", StringComparison.Ordinal) && o.ActiveInHierarchy)
+            .Select(static r => $"{Text(r, "Rule")}: {Text(r, "Who")}" + (r.FindChild("Offer") is { ActiveSelf: true } ? " " + Text(r, "Offer") : ""))];
+
+    private static string Text(SceneObject row, string child) => row.FindChild(child)!.GetComponent<TextLabel>()!.Text;
 
     private static GameState Snapshot()
     {

@@ -1,9 +1,10 @@
 using System.Numerics;
 using PartyDeck.Flow;
+using PartyDeck.Platform.Input;
+using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Text;
 using PartyDeck.Platform.Ui;
-using PartyDeck.Rules;
 using PartyDeck.Scenes.Kit;
 
 namespace PartyDeck.Scenes.Game;
@@ -11,8 +12,10 @@ namespace PartyDeck.Scenes.Game;
 /// <summary>
 /// "At the table": a small panel under the player panel that lists the rules going on (the masters, the mates,
 /// the held cards, what lasts from now on, the kings' rules) with the player who drew each, in their seat's
-/// colour, so "who is the Question Master?" is answered from the screen. It is written again only when the
-/// history changes, shows only when something stands, and lets presses through to the table under it.
+/// colour, so "who is the Question Master?" is answered from the screen. A mate's row offers to pick the mate
+/// and a king's row to write the rule down; neither asks, and play goes on around them. It is written again
+/// only when the history changes, shows only when something stands, and lets presses through to the table
+/// under it but for the rows that offer a pick.
 /// </summary>
 internal sealed class AtTheTablePanel : Component
 {
@@ -20,16 +23,15 @@ internal sealed class AtTheTablePanel : Component
 
     private const float Width = 250f;
     private const float CaptionHeight = 28f;
-    private const float RowHeight = 24f;
-    private const float Inset = 14f;
-    /// <summary>The share of a row the rule's title takes; the name of who drew it has the rest, however narrow the panel.</summary>
-    private const float RuleShare = 0.62f;
 
-    private readonly List<(SceneObject Row, TextLabel Title, TextLabel Who)> rows = [];
+    private readonly List<StandingRow> rows = [];
+    private readonly List<StandingRule> shown = [];
     private SceneObject? panel;
     private UiRect? place;
     private float top;
     private TextLabel? more;
+    private MateChooser? chooser;
+    private RuleWriter? writer;
     private int shownVersion = -1;
 
     public DrawHistory? history;
@@ -46,7 +48,6 @@ internal sealed class AtTheTablePanel : Component
         place = panel.GetComponent<UiRect>();
         place!.OffsetMin = new Vector2(Theme.Margin, top);
         place.OffsetMax = new Vector2(Theme.Margin + Width, top);
-        Fit(Rows, more: true);
 
         // Beside the card before the camera, in a squarer window, the panel narrows as the player panel does.
         panel.AddComponent(new BesideTheCard { OnLeft = true, DesignWidth = Width });
@@ -54,70 +55,142 @@ internal sealed class AtTheTablePanel : Component
             TextAlign.Left, Theme.Gold);
         for (var i = 0; i < Rows; i++)
         {
-            var top1 = CaptionHeight + (i * RowHeight);
-            var row = UiKit.Element(panel, "Standing " + (i + 1), r => Line(r, top1, RowHeight - 2f));
-            var title = UiKit.Line(UiKit.Element(row, "Rule", static r => r.Stretch(Vector2.Zero, new Vector2(RuleShare, 1f), 0f, 0f, 4f, 0f)),
-                "", 15f, 9f, FontFace.Bold);
-            var who = UiKit.Line(UiKit.Element(row, "Who", static r => r.Stretch(new Vector2(RuleShare, 0f), Vector2.One, 4f, 0f, 0f, 0f)),
-                "", 15f, 9f, FontFace.Bold, TextAlign.Right);
-            rows.Add((row, title, who));
+            var row = StandingRow.Build(panel, i);
+            row.Pick.Then(() => Picked(row));
+            rows.Add(row);
         }
 
-        var last = CaptionHeight + (Rows * RowHeight);
-        more = UiKit.Line(UiKit.Element(panel, "More Standing", r => Line(r, last, RowHeight - 2f)), "", 13f, 10f);
+        more = UiKit.Line(UiKit.Element(panel, "More Standing", static r => Line(r, 0f, StandingRow.LineHeight - 2f)), "", 13f, 10f);
         more.Color = Theme.Muted;
+
+        // Made after the rows, so they stand over them.
+        writer = RuleWriter.Build(panel, WordsWritten);
+        chooser = MateChooser.Build(panel, MatePicked);
         panel.SetActive(false);
         return this;
     }
 
+    /// <summary>The row buttons that offer a pick now, top to bottom: where the arrow keys walk.</summary>
+    internal IEnumerable<Button> Offers => rows.Where(static r => r.Pick.Owner.ActiveInHierarchy).Select(static r => r.Pick);
+
+    internal MateChooser? Chooser => chooser;
+
+    /// <summary>Whether a button is a row's pick on show now; looked at every frame a button has the ring, so without a list.</summary>
+    internal bool IsOffer(Button button)
+    {
+        foreach (var row in rows)
+        {
+            if (row.Pick == button && button.Owner.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void OnUpdate()
     {
-        if (history == null || panel == null || history.Version == shownVersion)
+        if (history == null || panel == null || chooser == null || writer == null)
         {
             return;
         }
 
-        shownVersion = history.Version;
-        var standing = AtTheTable.From(history.Draws);
-        panel.SetActive(standing.Count > 0);
+        if (chooser.IsOpen && Pointer.GetButtonDown(0))
+        {
+            chooser.CloseOnAPressElsewhere(Offers);
+        }
+
+        if (history.Version != shownVersion || writer.Changed)
+        {
+            Show(history);
+        }
+
+        AtTheTableKeys.Walk(this);
+    }
+
+    private void Show(DrawHistory drawn)
+    {
+        shownVersion = drawn.Version;
+        var standing = AtTheTable.From(drawn.Draws);
+        panel!.SetActive(standing.Count > 0);
 
         // The newest rules matter most: when there are more than fit, the oldest give way.
         var first = Math.Max(0, standing.Count - Rows);
+        shown.Clear();
+        shown.AddRange(standing.Skip(first));
+        var y = CaptionHeight;
         for (var i = 0; i < rows.Count; i++)
         {
-            var (row, title, who) = rows[i];
-            var index = first + i;
-            row.SetActive(index < standing.Count);
-            if (index < standing.Count)
+            var row = rows[i];
+            row.Row.SetActive(i < shown.Count);
+            if (i < shown.Count)
             {
-                var rule = standing[index];
-                title.Text = rule.Rule.Title;
-                who.Text = history.Players > 0 ? Bidi.Isolate(history.roster.NameOf(rule.Seat)) : GameTexts.KindOf(rule.Rule.Lasting);
-                who.Color = history.Players > 0 ? GameManager.SeatColour(GameManager.SeatColourCodes[rule.Seat]) : Theme.Muted;
+                y += row.Show(shown[i], drawn.roster, writer!.IsWriting(shown[i].Draw), y);
             }
         }
 
         more!.Text = first > 0 ? GameTexts.MoreStanding(first) : "";
-        Fit(Math.Min(Rows, standing.Count), first > 0);
+        more.Owner.SetActive(first > 0);
+        Line(more.Owner.GetComponent<UiRect>()!, y, StandingRow.LineHeight - 2f);
+        if (first > 0)
+        {
+            y += StandingRow.LineHeight;
+        }
+
+        writer!.Changed = false;
+
+        // The panel as tall as the rows it shows; its width is BesideTheCard's to fit.
+        place!.OffsetMax = place.OffsetMax with { Y = top + y + 6f };
+        if (chooser!.IsOpen && !shown.Any(s => s.Draw == chooser.Draw && s.TakesAMate(drawn.Players)))
+        {
+            chooser.Close();
+        }
     }
 
-    /// <summary>The panel as tall as the rows it shows; its width is <see cref="BesideTheCard"/>'s to fit.</summary>
-    private void Fit(int shown, bool more)
+    /// <summary>A row's pick was pressed: a mate's row opens the chooser under it, a king's row the field over its words.</summary>
+    private void Picked(StandingRow row)
     {
-        if (place == null)
+        if (history == null || row.Rule is not { } rule || chooser == null || writer == null)
         {
             return;
         }
 
-        var height = CaptionHeight + ((shown + (more ? 1 : 0)) * RowHeight) + 6f;
-        place.OffsetMax = place.OffsetMax with { Y = top + height };
+        var byKeys = UiFocus.Focused == row.Pick;
+        if (rule.TakesWords)
+        {
+            chooser.Close();
+            writer.Open(row, rule, byKeys);
+            return;
+        }
+
+        if (chooser.IsOpen && chooser.Draw == rule.Draw)
+        {
+            chooser.Close();
+            return;
+        }
+
+        var roster = history.roster;
+        var seats = Enumerable.Range(0, history.Players).Where(s => s != rule.Seat).Select(s => (s, roster.SeatName(s)));
+        chooser.Open(rule, roster.SeatName(rule.Seat), seats, (row.Top, row.Bottom, place!.OffsetMin.Y + row.Top - Theme.Margin, RoomBelow(row.Bottom)), byKeys ? row.Pick : null);
     }
+
+    /// <summary>Canvas units the window shows below a height in the panel.</summary>
+    private float RoomBelow(float height)
+    {
+        var scale = panel?.Parent?.GetComponent<Canvas>()?.ScaleFor(Screen.Width, Screen.Height) ?? 1f;
+        return (Screen.Height / scale) - place!.OffsetMin.Y - height - Theme.Margin;
+    }
+
+    private void MatePicked(int draw, int? mate) => history?.PickMate(draw, mate);
+
+    private void WordsWritten(int draw, string words) => history?.Write(draw, words);
 
     private static void Line(UiRect r, float top, float height)
     {
         r.AnchorMin = Vector2.Zero;
         r.AnchorMax = new Vector2(1f, 0f);
-        r.OffsetMin = new Vector2(Inset, top);
-        r.OffsetMax = new Vector2(-Inset, top + height);
+        r.OffsetMin = new Vector2(StandingRow.Inset, top);
+        r.OffsetMax = new Vector2(-StandingRow.Inset, top + height);
     }
 }

@@ -63,6 +63,9 @@ internal static class GameSceneBuilder
         dialogs.WriteMessagesAt(sizes.DialogBody);
         PadNoticeKit.Build(canvas);
 
+        // A controller writes a king's rule at the table as it types a name in the menu.
+        ScreenKeyboardKit.Build(canvas);
+
         // Made last, so that it shows over the dialogs' shades too.
         MutedMark.Build(canvas, Hud.PlaceMutedMark, 15f, framed: true);
 

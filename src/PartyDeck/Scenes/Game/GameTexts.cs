@@ -75,6 +75,23 @@ internal static class GameTexts
 
     public static string LastCard(string title) => $"Last card: {title}  \u203a";
 
+    public const string PickAMate = "Pick a mate";
+    public const string WriteTheRule = "Write the rule";
+    public const string NoMate = "No mate";
+    public const string CancelButton = "Cancel";
+
+    /// <summary>A mate's rule with its mate picked: who drew it and the mate.</summary>
+    public static string Mates(string drawer, string mate) => $"{Bidi.Isolate(drawer)} & {Bidi.Isolate(mate)}";
+
+    /// <summary>The words written for a king's rule, as the row shows them.</summary>
+    public static string Written(string words) => $"\u201c{Bidi.Isolate(words)}\u201d";
+
+    /// <summary>A king's rule in the list of cards drawn: the words written for it first, then the card's text.</summary>
+    public static string WrittenBeforeBody(string words, string body) => $"{Written(words)}  \u00b7  {body}";
+
+    /// <summary>The mate chooser's heading: whose mate is picked.</summary>
+    public static string MateFor(string drawer) => $"A mate for {Bidi.Isolate(drawer)}";
+
     public static string MoreStanding(int count) => $"and {count} more in Cards drawn";
 
     /// <summary>What a lasting rule is, said short, where no name says who drew it.</summary>

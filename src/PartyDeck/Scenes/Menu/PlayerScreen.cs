@@ -181,23 +181,5 @@ internal static class PlayerScreen
     }
 
     /// <summary>A name field: it holds a name's 20 characters and shows its counter as it nears them.</summary>
-    private static TextInputField NameField(SceneObject obj)
-    {
-        var field = UiKit.Field(obj, 22f);
-        field.MaxLength = NameLength;
-
-        // A name that begins with a space would be seated as the default name: the field never shows one.
-        field.DropsLeadingSpace = true;
-        var counter = UiKit.Element(obj, "Counter", static r =>
-        {
-            r.AnchorMin = new System.Numerics.Vector2(1f, 0f);
-            r.AnchorMax = System.Numerics.Vector2.One;
-            r.OffsetMin = new System.Numerics.Vector2(-58f, 0f);
-            r.OffsetMax = new System.Numerics.Vector2(-12f, 0f);
-        });
-        var limit = obj.AddComponent<NameLimit>();
-        limit.Counter = UiKit.Line(counter, "", 15f, 11f, FontFace.Bold, TextAlign.Right);
-        counter.SetActive(false);
-        return field;
-    }
+    private static TextInputField NameField(SceneObject obj) => LimitedField.Build(obj, 22f, NameLength);
 }

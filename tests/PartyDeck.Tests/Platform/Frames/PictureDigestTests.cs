@@ -87,7 +87,7 @@ public class PictureDigestTests : EngineTest
 
     private static ulong Picture()
     {
-        PictureDigest.Take(SceneManager.Current, out _, out var picture, out _, out _, out _);
+        PictureDigest.Take(SceneManager.Current, out _, out var picture, out _, out _, out _, out _, out _);
         return picture;
     }
 

@@ -15,7 +15,8 @@ namespace PartyDeck.Tests.Scenes.Menu;
 /// <summary>
 /// The menu under a host that draws on demand: its drifting background wakes the loop for its next pixels and
 /// is drawn at most ten times a second, only the drift moving; the mode markers come to rest after input; with
-/// game time standing still only the focused name field's caret is due, and a
+/// game time standing still only the focused name field's caret is due, at rest the player screen is drawn
+/// again only where the drift steps and where the caret blinks, and a
 /// field shaken by a refused letter gets the frames of its whole shake.
 /// </summary>
 public class OnDemandMenuTests : MenuSceneTest
@@ -82,6 +83,41 @@ public class OnDemandMenuTests : MenuSceneTest
         Assert.True(settled < (Glow.BreathSeconds + ArrowNudge.FadeSeconds + 1) * 60, $"Frames ran for {settled} frames.");
         Assert.True(nudge.AtRest);
         Assert.Equal(rest, arrow.OffsetMin);
+    }
+
+    [Fact]
+    public void AtRestThePlayerScreenIsDrawnOnlyWhereTheDriftStepsAndWhereTheCaretBlinks()
+    {
+        LaunchToPlayers();
+        Assert.NotNull(UiInput.Focused);
+        var (clock, drawings, blinks, steps) = (0.0, 0, 0, 0);
+        while (clock < 7.0)
+        {
+            var seconds = Redraw.DueIn == 0 ? 1.0 / 60.0 : Math.Max(1.0 / 60.0, Redraw.DueIn);
+            Engine.Frame((float)seconds);
+            clock += seconds;
+            if (Redraw.DrawReason == RedrawReason.None)
+            {
+                continue;
+            }
+
+            // The glow breathes for three seconds after the last input: the whole screen changes meanwhile.
+            if (clock > Glow.BreathSeconds + 0.5)
+            {
+                Assert.True(Redraw.OnlyDriftOrCaretChanged, $"A whole drawing at {clock:F2} s: {Redraw.DrawReason}.");
+                Assert.True(Redraw.CaretBlinked || Redraw.DriftStepped, $"A drawing at {clock:F2} s for neither the drift nor the caret.");
+                Assert.False(Redraw.OnlyDriftMoved && Redraw.CaretBlinked);
+                (drawings, blinks, steps) = (drawings + 1, blinks + (Redraw.CaretBlinked ? 1 : 0), steps + (Redraw.DriftStepped ? 1 : 0));
+            }
+
+            Redraw.Drawn();
+        }
+
+        // Three seconds and a half: the caret comes and goes once a period each, the drift steps ten times a second.
+        var toggles = (int)Math.Round(2 * (7.0 - Glow.BreathSeconds - 0.5) / Caret.Period);
+        Assert.InRange(blinks, toggles - 1, toggles + 1);
+        Assert.InRange(steps, 30, 36);
+        Assert.True(drawings <= blinks + steps);
     }
 
     [Fact]
