@@ -8,14 +8,7 @@ public static partial class Xdotool
 {
     public static string Run(params string[] arguments)
     {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        TestDisplay.ApplyTo(start);
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        using var process = Process.Start(On(arguments)) ?? throw new InvalidOperationException("xdotool did not start.");
         var output = process.StandardOutput.ReadToEnd();
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
@@ -45,14 +38,7 @@ public static partial class Xdotool
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (DateTime.UtcNow < deadline)
         {
-            var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            TestDisplay.ApplyTo(start);
-            foreach (var argument in search)
-            {
-                start.ArgumentList.Add(argument);
-            }
-
-            using var process = Process.Start(start)!;
+            using var process = Process.Start(On(search))!;
             var found = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
             process.WaitForExit();
             if (found.Length > 0)
@@ -64,6 +50,19 @@ public static partial class Xdotool
         }
 
         throw new TimeoutException($"Process {processId} showed no window within 20 s.");
+    }
+
+    /// <summary>xdotool with these arguments on the test's X display, its output read by the caller.</summary>
+    private static ProcessStartInfo On(string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        TestDisplay.ApplyTo(start);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        return start;
     }
 
     /// <summary>"X,Y WxH" of the window's drawing area on the screen.</summary>
