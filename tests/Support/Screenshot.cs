@@ -18,6 +18,14 @@ public sealed class Screenshot
 
     public int Height { get; }
 
+    /// <summary>The window's picture now, taken from the X server with ImageMagick's import into the file named.</summary>
+    public static Screenshot OfWindow(string window, string path)
+    {
+        var (exit, _, errors) = Command.Run("import", "-window", window, path);
+        Assert.True(exit == 0, $"import could not capture the window: {errors}");
+        return Load(path);
+    }
+
     public static Screenshot Load(string path)
     {
         Assert.True(File.Exists(path), $"No screenshot was written to {path}.");

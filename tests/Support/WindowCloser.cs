@@ -15,13 +15,7 @@ public static class WindowCloser
     {
         ArgumentNullException.ThrowIfNull(program);
         Close(windowId);
-        var deadline = DateTime.UtcNow.AddSeconds(2);
-        while (!program.HasExited && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(50);
-        }
-
-        if (!program.HasExited)
+        if (!Poll.Within(() => program.HasExited, TimeSpan.FromSeconds(2)))
         {
             Close(windowId);
         }

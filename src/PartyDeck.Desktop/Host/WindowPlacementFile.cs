@@ -27,11 +27,7 @@ internal static class WindowPlacementFile
 
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(500);
 
-    public static string Beside(string preferencesPath)
-    {
-        var full = Path.GetFullPath(preferencesPath);
-        return DerivedName.Beside(full, Path.GetFileNameWithoutExtension(full), ".window.json");
-    }
+    public static string Beside(string preferencesPath) => DerivedName.Companion(preferencesPath, ".window.json");
 
     /// <summary>The placement kept at path, or null when there is none that makes sense or the file does not answer in time.</summary>
     public static WindowPlacement? Read(string path)

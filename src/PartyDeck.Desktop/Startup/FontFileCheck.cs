@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using PartyDeck.Platform.Text;
 
 namespace PartyDeck.Desktop.Startup;
 
@@ -20,15 +21,15 @@ internal static class FontFileCheck
             return "empty";
         }
 
-        if (bytes.Length < DirectoryBytes || !IsFont(bytes))
-        {
-            return "not a font";
-        }
-
         // A collection holds fonts of its own; the game ships none, so its header is taken as it is.
-        if (bytes.AsSpan(0, 4).SequenceEqual("ttcf"u8))
+        if (FontCollection.IsCollection(bytes))
         {
             return null;
+        }
+
+        if (bytes.Length < DirectoryBytes || !FontTables.IsFont(bytes))
+        {
+            return "not a font";
         }
 
         var tables = BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(4));
@@ -80,8 +81,4 @@ internal static class FontFileCheck
 
         return sum;
     }
-
-    private static bool IsFont(ReadOnlySpan<byte> bytes) =>
-        BinaryPrimitives.ReadUInt32BigEndian(bytes) == 0x00010000 || bytes[..4].SequenceEqual("OTTO"u8)
-        || bytes[..4].SequenceEqual("true"u8) || bytes[..4].SequenceEqual("ttcf"u8);
 }

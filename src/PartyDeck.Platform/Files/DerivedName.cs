@@ -18,6 +18,16 @@ public static class DerivedName
     /// <summary>The path of a file beside target: target's name with the suffix, cut to fit if need be.</summary>
     public static string Beside(string target, string suffix) => Beside(target, Path.GetFileName(target), suffix);
 
+    /// <summary>
+    /// The full path of a file of its own kept beside a file: its name without the extension, then the suffix
+    /// ("preferences.json" has "preferences.window.json" for ".window.json"), cut to fit if need be.
+    /// </summary>
+    public static string Companion(string file, string suffix)
+    {
+        var full = Path.GetFullPath(file);
+        return Beside(full, Path.GetFileNameWithoutExtension(full), suffix);
+    }
+
     /// <summary>The path of a file beside target named stem and suffix, cut to fit if need be.</summary>
     public static string Beside(string target, string stem, string suffix)
     {

@@ -12,7 +12,8 @@ public static class ValueFile
     /// Reads the values of the regular file at path, at most maxBytes of it. The problem, when there is one, reads
     /// after the file's name ("is not valid JSON", "is a folder, not a file", "is larger than 256 KB").
     /// </summary>
-    public static (IReadOnlyDictionary<string, object> Values, string? Problem) Read(string path, int maxBytes)
+    /// <param name="notValues">Said instead for a file that holds no values at all (empty, not JSON, not an object): what the reader takes such a file not to be.</param>
+    public static (IReadOnlyDictionary<string, object> Values, string? Problem) Read(string path, int maxBytes, string? notValues = null)
     {
         ArgumentNullException.ThrowIfNull(path);
         try
@@ -40,7 +41,8 @@ public static class ValueFile
             var parse = PreferenceJson.Parse(buffer.AsSpan(0, length));
             if (parse.Fault != PreferenceFault.None)
             {
-                return (Empty, PreferenceFaultText.Describe(parse.Fault));
+                var holdsNoValues = parse.Fault is PreferenceFault.Empty or PreferenceFault.NotJson or PreferenceFault.NotAnObject;
+                return (Empty, holdsNoValues && notValues != null ? notValues : PreferenceFaultText.Describe(parse.Fault));
             }
 
             return parse.Skipped > 0 ? (Empty, "holds values that are neither text nor a whole number") : (parse.Values, null);

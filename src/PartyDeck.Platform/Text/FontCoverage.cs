@@ -61,32 +61,19 @@ internal static class FontCoverage
 
     private static CodepointRange[]? Ranges(FileStream file, long font)
     {
-        var version = BinaryPrimitives.ReadUInt32BigEndian(ReadAt(file, font, 12));
-        if (version != 0x00010000 && version != 0x74727565 && version != 0x4F54544F)
+        var header = ReadAt(file, font, 12);
+        if (!FontTables.IsFont(header))
         {
             return null;
         }
 
-        var tables = BinaryPrimitives.ReadUInt16BigEndian(ReadAt(file, font + 4, 2));
-        var directory = ReadAt(file, font + 12, tables * 16);
-        if (!Drawable(directory, tables))
+        var directory = ReadAt(file, font, 12 + (BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(4)) * 16));
+        if (!Drawable(directory) || FontTables.Locate(directory, "cmap") is not var (offset, length))
         {
             return null;
         }
 
-        for (var t = 0; t < tables; t++)
-        {
-            var record = directory.AsSpan(t * 16, 16);
-            if (BinaryPrimitives.ReadUInt32BigEndian(record) != 0x636D6170)
-            {
-                continue;
-            }
-
-            var map = CharacterMap.Read(ReadAt(file, BinaryPrimitives.ReadUInt32BigEndian(record[8..]), (int)BinaryPrimitives.ReadUInt32BigEndian(record[12..])));
-            return Merge(map.Keys);
-        }
-
-        return null;
+        return Merge(CharacterMap.Read(ReadAt(file, offset, length)).Keys);
     }
 
     /// <summary>
@@ -94,18 +81,8 @@ internal static class FontCoverage
     /// pictures alone (Apple Color Emoji), or of CFF2 outlines, which raylib's rasteriser does not read, would
     /// draw every character it maps as nothing.
     /// </summary>
-    private static bool Drawable(byte[] directory, int tables)
-    {
-        for (var t = 0; t < tables; t++)
-        {
-            if (BinaryPrimitives.ReadUInt32BigEndian(directory.AsSpan(t * 16)) is 0x676C7966 or 0x43464620 or 0x43424454)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool Drawable(byte[] directory) =>
+        FontTables.Locate(directory, "glyf") != null || FontTables.Locate(directory, "CFF ") != null || FontTables.Locate(directory, "CBDT") != null;
 
     private static CodepointRange[] Merge(IEnumerable<int> codepoints)
     {

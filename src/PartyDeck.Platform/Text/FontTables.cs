@@ -39,9 +39,8 @@ internal sealed class FontTables
 
     public static FontTables Read(ReadOnlySpan<byte> font)
     {
-        var version = BinaryPrimitives.ReadUInt32BigEndian(font);
-        if (version != 0x00010000 && version != 0x74727565 && version != 0x4F54544F)
-            throw new InvalidDataException($"Not a TrueType or OpenType font (tag 0x{version:X8}).");
+        if (!IsFont(font))
+            throw new InvalidDataException($"Not a TrueType or OpenType font (tag 0x{BinaryPrimitives.ReadUInt32BigEndian(font):X8}).");
 
         var head = Table(font, "head");
         var hhea = Table(font, "hhea");
@@ -67,7 +66,10 @@ internal sealed class FontTables
         };
     }
 
-    /// <summary>Where a table lies in the file, or null when the font has none.</summary>
+    /// <summary>Whether the bytes start as a single TrueType or OpenType font does (not a collection).</summary>
+    public static bool IsFont(ReadOnlySpan<byte> font) => BinaryPrimitives.ReadUInt32BigEndian(font) is 0x00010000 or 0x74727565 or 0x4F54544F;
+
+    /// <summary>Where a table lies in the file, or null when the font has none; the font's table directory is all it reads.</summary>
     public static (int Offset, int Length)? Locate(ReadOnlySpan<byte> font, string tag)
     {
         var wanted = (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);

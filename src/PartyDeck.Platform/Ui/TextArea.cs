@@ -18,16 +18,11 @@ namespace PartyDeck.Platform.Ui;
 /// </summary>
 public sealed class TextArea : Component, ILimitedText
 {
-    /// <summary>Steps of undo kept; older ones are dropped.</summary>
-    public const int UndoDepth = 100;
-
-    private readonly List<Snapshot> undo = [];
-    private readonly List<Snapshot> redo = [];
+    private readonly EditHistory history = new();
     private readonly List<ScreenRect> selectionBoxes = [];
     private string text = "";
     private int caret;
     private int anchor;
-    private bool typing;
     private int geometryVersion = -1;
     private int labelVersion = -1;
     private Vector2 measuredSize;
@@ -42,9 +37,8 @@ public sealed class TextArea : Component, ILimitedText
         set
         {
             text = Clean(value ?? "");
-            (caret, anchor, typing) = (text.Length, text.Length, false);
-            undo.Clear();
-            redo.Clear();
+            (caret, anchor) = (text.Length, text.Length);
+            history.Clear();
             Changed();
         }
     }
@@ -96,8 +90,6 @@ public sealed class TextArea : Component, ILimitedText
 
     /// <summary>Rises with every change of the text, the caret or the selection: what drawing follows.</summary>
     public int Version { get; private set; }
-
-    public bool CanUndo => undo.Count > 0;
 
     /// <summary>Not used: a box's counter stands outside it.</summary>
     float ILimitedText.EndInset { get => 0f; set { } }
@@ -205,10 +197,18 @@ public sealed class TextArea : Component, ILimitedText
 
                 return true;
             case Key.Undo:
-                Restore(undo, redo);
+                if (history.Undo(State, out var back))
+                {
+                    Restore(back);
+                }
+
                 return true;
             case Key.Redo:
-                Restore(redo, undo);
+                if (history.Redo(State, out var forth))
+                {
+                    Restore(forth);
+                }
+
                 return true;
             case Key.Enter when Multiline:
                 Insert("\n", coalesce: false);
@@ -230,7 +230,7 @@ public sealed class TextArea : Component, ILimitedText
     {
         EndKey = endKey;
         IsFocused = false;
-        typing = false;
+        history.Break();
         anchor = caret;
         Version++;
         for (var i = 0; i < OnEndEdit.Count; i++)
@@ -242,7 +242,7 @@ public sealed class TextArea : Component, ILimitedText
     internal void Focused()
     {
         IsFocused = true;
-        typing = false;
+        history.Break();
         Version++;
     }
 
@@ -306,7 +306,7 @@ public sealed class TextArea : Component, ILimitedText
             return;
         }
 
-        Remember(coalesce);
+        history.Record(State, typing: coalesce);
         var joined = TextElements.Cut(before + fitted + after, int.MaxValue);
         var at = Snap(joined, Math.Min(joined.Length, before.Length + fitted.Length));
         text = joined;
@@ -321,38 +321,17 @@ public sealed class TextArea : Component, ILimitedText
             return;
         }
 
-        Remember(coalesce: false);
+        history.Record(State, typing: false);
         text = text[..from] + text[to..];
         (caret, anchor) = (from, from);
         Changed();
     }
 
-    private void Remember(bool coalesce)
+    private EditState State => new(text, caret, anchor);
+
+    private void Restore(EditState back)
     {
-        if (!(coalesce && typing))
-        {
-            undo.Add(new Snapshot(text, caret, anchor));
-            if (undo.Count > UndoDepth)
-            {
-                undo.RemoveAt(0);
-            }
-        }
-
-        typing = coalesce;
-        redo.Clear();
-    }
-
-    private void Restore(List<Snapshot> from, List<Snapshot> to)
-    {
-        if (from.Count == 0)
-        {
-            return;
-        }
-
-        var back = from[^1];
-        from.RemoveAt(from.Count - 1);
-        to.Add(new Snapshot(text, caret, anchor));
-        (text, caret, anchor, typing) = (back.Text, back.Caret, back.Anchor, false);
+        (text, caret, anchor) = (back.Text, back.Caret, back.Anchor);
         Changed();
     }
 
@@ -370,7 +349,7 @@ public sealed class TextArea : Component, ILimitedText
 
     private void Moved()
     {
-        typing = false;
+        history.Break();
         Version++;
     }
 
@@ -601,6 +580,4 @@ public sealed class TextArea : Component, ILimitedText
 
         return best;
     }
-
-    private readonly record struct Snapshot(string Text, int Caret, int Anchor);
 }

@@ -21,7 +21,7 @@ public static class ModeSheets
     public static ModeSheet For(MenuMode mode, PlayEdition edition)
     {
         var catalogue = edition == PlayEdition.Drinks ? DrinkCatalogue.Rules : PenaltyCatalogue.Rules;
-        var editionName = EditionName(edition);
+        var editionName = EditionNames.Heading(edition);
         var rows = ImmutableArray.CreateBuilder<SheetRow>(Ranks.Count);
         for (var rank = 0; rank < Ranks.Count; rank++)
         {
@@ -45,10 +45,8 @@ public static class ModeSheets
         }
 
         var summary = mode.Rules == null ? GameMixSummary : mode.Description;
-        return new ModeSheet(mode.DisplayName, EditionName(edition), summary, rows.ToImmutable());
+        return new ModeSheet(mode.DisplayName, EditionNames.Heading(edition), summary, rows.ToImmutable());
     }
-
-    private static string EditionName(PlayEdition edition) => edition == PlayEdition.Drinks ? "Drinks edition" : "Penalty edition";
 
     /// <summary>A house set's sheet: its name, its edition and where it came from, and its own rule per rank.</summary>
     public static ModeSheet For(HouseSet set)
@@ -60,7 +58,7 @@ public static class ModeSheets
             rows.Add(new SheetRow(RankLabels.Short[rank], set[rank].Title, set[rank].Body));
         }
 
-        var editionName = EditionName(set.Edition);
+        var editionName = EditionNames.Heading(set.Edition);
         var summary = $"House rules made from {MenuModes.All[(int)set.BaseMode].DisplayName}: {set.ChangedCount} of 13 rules are the group's own.";
         return new ModeSheet(set.Name, editionName, summary, rows.MoveToImmutable());
     }

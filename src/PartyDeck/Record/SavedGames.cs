@@ -120,11 +120,7 @@ public static class SavedGames
     public static bool FlushAndWait() => file.WaitUntilSaved(PreferenceStore.ClosePatience);
 
     /// <summary>The file beside a preferences file that keeps the game in progress.</summary>
-    public static string Beside(string preferencesPath)
-    {
-        var full = Path.GetFullPath(preferencesPath);
-        return DerivedName.Beside(full, Path.GetFileNameWithoutExtension(full), $".{FileTag}.json");
-    }
+    public static string Beside(string preferencesPath) => DerivedName.Companion(preferencesPath, $".{FileTag}.json");
 
     static SavedGames() => ClassState.Join(ResetClassState);
 

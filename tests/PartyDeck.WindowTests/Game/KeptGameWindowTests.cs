@@ -70,17 +70,17 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
         {
             // A loaded machine may take the first key late: the notice's button is clicked (over the player screen's
             // empty foot once the notice is gone), then Continue again.
-            Click(menu, NoticeButton);
+            Xdotool.Click(menu, NoticeButton);
             Thread.Sleep(500);
-            Click(menu, ContinueButton);
-            WaitFor(() => File.GetLastWriteTimeUtc(Kept) != keptAt, "the continued game to be kept again", TimeSpan.FromSeconds(3), fail: false);
+            Xdotool.Click(menu, ContinueButton);
+            Poll.Within(() => File.GetLastWriteTimeUtc(Kept) != keptAt, TimeSpan.FromSeconds(3));
         }
 
         Assert.True(File.GetLastWriteTimeUtc(Kept) != keptAt, "the game was never continued from the menu");
         Thread.Sleep(500);
         Key(menu, "Return");
         Thread.Sleep(2000);
-        Click(menu, LastCard);
+        Xdotool.Click(menu, LastCard);
         Thread.Sleep(800);
 
         // The first request asks "Leave this game?" and the window stays; the second is the answer.
@@ -112,64 +112,25 @@ public sealed class KeptGameWindowTests : WindowTest, IDisposable
     {
         for (var attempt = 0; attempt < 6; attempt++)
         {
-            Click(window, at);
-            var deadline = DateTime.UtcNow.AddSeconds(2);
-            while (DateTime.UtcNow < deadline)
+            Xdotool.Click(window, at);
+            if (Poll.Within(() => Shows(card, discarded), TimeSpan.FromSeconds(2)))
             {
-                if (Shows(card, discarded))
-                {
-                    // The card stands before the camera a while before it can be discarded.
-                    Thread.Sleep(900);
-                    return;
-                }
-
-                Thread.Sleep(50);
+                // The card stands before the camera a while before it can be discarded.
+                Thread.Sleep(900);
+                return;
             }
         }
 
         Assert.Fail($"card {card} was never {(discarded ? "discarded" : "drawn")}");
     }
 
-    private bool Shows(int card, bool discarded)
-    {
-        try
-        {
-            var kept = JsonNode.Parse(File.ReadAllText(Kept));
-            return kept?[$"Draw {card:00} Discarded"] is { } flag && (int)flag == (discarded ? 1 : 0);
-        }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
-        {
-            return false;
-        }
-    }
-
-    private static void WaitFor(Func<bool> done, string what, TimeSpan patience, bool fail = true)
-    {
-        var deadline = DateTime.UtcNow + patience;
-        while (!done())
-        {
-            if (DateTime.UtcNow >= deadline)
-            {
-                Assert.False(fail, $"waited in vain for {what}");
-                return;
-            }
-
-            Thread.Sleep(50);
-        }
-    }
+    private bool Shows(int card, bool discarded) =>
+        StoredJson.Read(Kept) is { ValueKind: System.Text.Json.JsonValueKind.Object } kept
+        && kept.TryGetProperty($"Draw {card:00} Discarded", out var flag) && flag.GetInt32() == (discarded ? 1 : 0);
 
     private static void Key(string window, string key)
     {
         Xdotool.Run("mousemove", "--window", window, "20", "300");
         Xdotool.Run("key", key);
-    }
-
-    private static void Click(string window, (int X, int Y) at)
-    {
-        Xdotool.Run("mousemove", "--window", window, $"{at.X}", $"{at.Y}");
-        Thread.Sleep(80);
-        Xdotool.Run("mousedown", "1");
-        Thread.Sleep(60);
-        Xdotool.Run("mouseup", "1");
     }
 }

@@ -14,8 +14,6 @@ public sealed class NothingLostAtTheTableTests : WindowTest, IDisposable
     {
     }
 
-    private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
-
     // In a 1280x720 window: the near side of the ring, and the drawn card before the camera.
     private static readonly (int X, int Y) FrontOfTheRing = (640, 600);
     private static readonly (int X, int Y) DrawnCard = (640, 360);
@@ -60,9 +58,9 @@ public sealed class NothingLostAtTheTableTests : WindowTest, IDisposable
         using var program = StartAGame(out var window);
         for (var draw = 0; draw < 6; draw++)
         {
-            Click(window, FrontOfTheRing);
+            Xdotool.Click(window, FrontOfTheRing);
             Thread.Sleep(1300);
-            Click(window, DrawnCard);
+            Xdotool.Click(window, DrawnCard);
             Thread.Sleep(500);
         }
 
@@ -84,36 +82,5 @@ public sealed class NothingLostAtTheTableTests : WindowTest, IDisposable
         return output;
     }
 
-    private DesktopProcess StartAGame(out string window)
-    {
-        DesktopProcess.RequireDisplay();
-        var prefs = Path.Combine(folder, "preferences.json");
-        File.WriteAllText(prefs, Roster);
-        var program = DesktopProcess.Start(
-            ["--scene", "Android Game Scene", "--prefs", prefs, "--seed", "5", "--size", "1280x720", "--mute", "--print-labels", "--frames", "20000"]);
-        try
-        {
-            window = Xdotool.WindowOf(program.Id);
-            Thread.Sleep(1500);
-            Xdotool.Run("mousemove", "--window", window, "20", "300");
-            Xdotool.Run("key", "--window", window, "Return");
-            Thread.Sleep(1500);
-            return program;
-        }
-        catch
-        {
-            program.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>A click as a finger makes it: move, press, a short hold, release.</summary>
-    private static void Click(string window, (int X, int Y) at)
-    {
-        Xdotool.Run("mousemove", "--window", window, $"{at.X}", $"{at.Y}");
-        Thread.Sleep(80);
-        Xdotool.Run("mousedown", "1");
-        Thread.Sleep(60);
-        Xdotool.Run("mouseup", "1");
-    }
+    private DesktopProcess StartAGame(out string window) => TableWindow.Start(folder, "1280x720", out window, "--mute");
 }

@@ -15,8 +15,6 @@ public sealed class PlayInAWindowTests : WindowTest, IDisposable
     {
     }
 
-    private const string Roster = """{"Game Mode": 0, "Number Of Players": 2, "Player 1": "Ann", "Player 2": "Bob"}""";
-
     // Where things stand in a 1280x720 window: a card of the ring's near side, the drawn card before the
     // camera with its title and body boxes, and the name of the player choosing.
     private static readonly (int X, int Y) NearSideOfTheRing = (640, 600);
@@ -37,7 +35,7 @@ public sealed class PlayInAWindowTests : WindowTest, IDisposable
         var before = Capture(window, "before");
         var drawn = ClickUntil(window, NearSideOfTheRing, "drawn", static p => Body.Share(p, White) > 0.5);
         var after = ClickUntil(window, DrawnCard, "after", static p => Body.Share(p, White) < 0.15);
-        Click(window, NearSideOfTheRing);
+        Xdotool.Click(window, NearSideOfTheRing);
         Thread.Sleep(1500);
         WindowCloser.CloseAnyway(window, program);
         var (exit, output, errors) = program.WaitForExit();
@@ -79,29 +77,7 @@ public sealed class PlayInAWindowTests : WindowTest, IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>The drink edition's game in a window of that size, its start dialog closed with Enter.</summary>
-    private DesktopProcess StartAGame(string size, out string window)
-    {
-        DesktopProcess.RequireDisplay();
-        var prefs = Path.Combine(folder, "preferences.json");
-        File.WriteAllText(prefs, Roster);
-        var program = DesktopProcess.Start(
-            ["--scene", "Android Game Scene", "--prefs", prefs, "--seed", "5", "--size", size, "--print-labels", "--frames", "20000"]);
-        try
-        {
-            window = Xdotool.WindowOf(program.Id);
-            Thread.Sleep(1500);
-            Xdotool.Run("mousemove", "--window", window, "20", "300");
-            Xdotool.Run("key", "--window", window, "Return");
-            Thread.Sleep(1500);
-            return program;
-        }
-        catch
-        {
-            program.Dispose();
-            throw;
-        }
-    }
+    private DesktopProcess StartAGame(string size, out string window) => TableWindow.Start(folder, size, out window);
 
     private static bool Dark(Color c) => c.R < 70 && c.G < 70 && c.B < 90;
 
@@ -111,22 +87,12 @@ public sealed class PlayInAWindowTests : WindowTest, IDisposable
 
     private static bool Red(Color c) => c.R > 140 && c.G < 100 && c.B < 100;
 
-    /// <summary>A click as a finger makes it: move, press, a short hold, release.</summary>
-    private static void Click(string window, (int X, int Y) at)
-    {
-        Xdotool.Run("mousemove", "--window", window, $"{at.X}", $"{at.Y}");
-        Thread.Sleep(80);
-        Xdotool.Run("mousedown", "1");
-        Thread.Sleep(60);
-        Xdotool.Run("mouseup", "1");
-    }
-
     /// <summary>Clicks, waits for the flight or the discard, and looks; again, a few times, until it shows.</summary>
     private Screenshot ClickUntil(string window, (int X, int Y) at, string name, Func<Screenshot, bool> done)
     {
         for (var attempt = 0; ; attempt++)
         {
-            Click(window, at);
+            Xdotool.Click(window, at);
             Thread.Sleep(1200);
             var picture = Capture(window, $"{name}-{attempt}");
             if (done(picture) || attempt == 4)
@@ -138,11 +104,5 @@ public sealed class PlayInAWindowTests : WindowTest, IDisposable
     }
 
     /// <summary>The window's picture now, taken from the X server with ImageMagick's import.</summary>
-    private Screenshot Capture(string window, string name)
-    {
-        var path = Path.Combine(folder, name + ".png");
-        var (exit, _, errors) = Command.Run("import", "-window", window, path);
-        Assert.True(exit == 0, $"import could not capture the window: {errors}");
-        return Screenshot.Load(path);
-    }
+    private Screenshot Capture(string window, string name) => Screenshot.OfWindow(window, Path.Combine(folder, name + ".png"));
 }

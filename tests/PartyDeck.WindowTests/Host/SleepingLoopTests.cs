@@ -34,11 +34,7 @@ public sealed partial class SleepingLoopTests : WindowTest, IDisposable
         Thread.Sleep(2000);
         Xdotool.Run("key", "--window", window, "Return");
         Thread.Sleep(2000);
-        Xdotool.Run("mousemove", "--window", window, "640", "600");
-        Thread.Sleep(80);
-        Xdotool.Run("mousedown", "1");
-        Thread.Sleep(60);
-        Xdotool.Run("mouseup", "1");
+        Xdotool.Click(window, (640, 600));
         Thread.Sleep(100);
         Xdotool.Run("mousemove", "--window", window, "20", "300");
         Thread.Sleep(2500);

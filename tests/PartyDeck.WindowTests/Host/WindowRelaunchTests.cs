@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using PartyDeck.Tests.Support;
 
 namespace PartyDeck.WindowTests.Host;
@@ -7,7 +6,7 @@ namespace PartyDeck.WindowTests.Host;
 /// The real window opens where and as the last launch left it: its size, its place and full screen, kept beside
 /// the --prefs file and nowhere else; --size and --fullscreen win, and a size that no longer fits the screen falls back.
 /// </summary>
-public sealed partial class WindowRelaunchTests : WindowTest, IDisposable
+public sealed class WindowRelaunchTests : WindowTest, IDisposable
 {
     public WindowRelaunchTests(DisplayFixture display)
         : base(display)
@@ -27,7 +26,7 @@ public sealed partial class WindowRelaunchTests : WindowTest, IDisposable
         DesktopProcess.RequireDisplay();
         Launch([], window =>
         {
-            Assert.Equal("320,180 1280x720", Geometry(window));
+            Assert.Equal("320,180 1280x720", Xdotool.Geometry(window));
             Xdotool.Run("windowsize", window, "900", "500");
             Xdotool.Run("windowmove", window, "100", "200");
         });
@@ -35,17 +34,17 @@ public sealed partial class WindowRelaunchTests : WindowTest, IDisposable
 
         Launch([], window =>
         {
-            Assert.Equal("100,200 900x500", Geometry(window));
+            Assert.Equal("100,200 900x500", Xdotool.Geometry(window));
             Xdotool.Run("mousemove", "--window", window, "50", "50");
             Xdotool.Run("key", "F11");
         });
 
-        Launch([], window => Assert.Equal("0,0 1920x1080", Geometry(window)));
-        Launch(["--size", "640x360"], window => Assert.Equal("640x360", Geometry(window).Split(' ')[1]));
+        Launch([], window => Assert.Equal("0,0 1920x1080", Xdotool.Geometry(window)));
+        Launch(["--size", "640x360"], window => Assert.Equal("640x360", Xdotool.Geometry(window).Split(' ')[1]));
 
         File.WriteAllText(Kept, "{\"Width\": 4000, \"Height\": 3000, \"X\": 0, \"Y\": 0, \"Full Screen\": 0}");
-        Launch([], window => Assert.Equal("320,180 1280x720", Geometry(window)));
-        Launch(["--fullscreen"], window => Assert.Equal("0,0 1920x1080", Geometry(window)));
+        Launch([], window => Assert.Equal("320,180 1280x720", Xdotool.Geometry(window)));
+        Launch(["--fullscreen"], window => Assert.Equal("0,0 1920x1080", Xdotool.Geometry(window)));
 
         Assert.Equal(["preferences.json", "preferences.window.json"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Empty(Directory.EnumerateFileSystemEntries(config));
@@ -70,15 +69,4 @@ public sealed partial class WindowRelaunchTests : WindowTest, IDisposable
         var (exit, _, errors) = program.WaitForExit();
         Assert.True(exit == 0, errors);
     }
-
-    /// <summary>"X,Y WxH" of the window's drawing area on the screen.</summary>
-    private static string Geometry(string window)
-    {
-        var match = GeometryPattern().Match(Xdotool.Run("getwindowgeometry", window));
-        Assert.True(match.Success);
-        return $"{match.Groups[1].Value} {match.Groups[2].Value}";
-    }
-
-    [GeneratedRegex(@"Position: (-?\d+,-?\d+).*\n\s*Geometry: (\d+x\d+)")]
-    private static partial Regex GeometryPattern();
 }

@@ -70,7 +70,7 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
             }
         }
 
-        WaitForSize(display, window, 1024, 600);
+        Poll.Until(() => display.Xdotool("getwindowgeometry", window).Contains("Geometry: 1024x600", StringComparison.Ordinal), "the window to become 1024x600");
         TapFor(display, window, 1024, 600, TimeSpan.FromSeconds(3));
         WindowCloser.CloseAnyway(window, program);
         var (exit, printed, errors) = program.WaitForExit();
@@ -219,16 +219,6 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
         {
             Assert.True(DateTime.UtcNow < deadline, $"The game on {width}x{height} has not ended after 3 minutes.");
             Thread.Sleep(150);
-        }
-    }
-
-    private static void WaitForSize(PrivateDisplay display, string window, int width, int height)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!display.Xdotool("getwindowgeometry", window).Contains($"Geometry: {width}x{height}", StringComparison.Ordinal))
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"The window never became {width}x{height}.");
-            Thread.Sleep(50);
         }
     }
 

@@ -31,14 +31,9 @@ public sealed class HouseRulesWindowTests : WindowTest, IDisposable
     {
         DesktopProcess.RequireDisplay();
         Directory.CreateDirectory(Home);
-        using (var program = DesktopProcess.Start(
-            ["--prefs", Prefs, "--size", "1280x720", "--mute", "--print-labels", "--stats", "--frames", "6000", "--seed", "7"], Environment()))
+        using (var program = MenuWindow.StartAtThePlayers(
+            ["--prefs", Prefs, "--size", "1280x720", "--mute", "--print-labels", "--stats", "--frames", "6000", "--seed", "7"], out var window, Environment()))
         {
-            var window = Xdotool.WindowOf(program.Id);
-            program.WaitForLine("first frame shown");
-            Xdotool.Run("mousemove", "--window", window, "20", "20");
-            Xdotool.Run("key", "--delay", "80", "Return");
-            Thread.Sleep(300);
             Xdotool.Run("type", "--delay", "40", "Ann");
             Xdotool.Run("key", "--delay", "80", "Return");
 
@@ -57,12 +52,12 @@ public sealed class HouseRulesWindowTests : WindowTest, IDisposable
                 Xdotool.Run("key", "Next");
             }
 
-            WaitFor(() => File.Exists(Kept) && File.ReadAllText(Kept).Contains("\"House 13\"", StringComparison.Ordinal), "the thirteenth title to be kept");
+            Poll.Until(() => File.Exists(Kept) && File.ReadAllText(Kept).Contains("\"House 13\"", StringComparison.Ordinal), "the thirteenth title to be kept");
             Xdotool.Run("key", "--delay", "150", "Escape", "Escape");
             Thread.Sleep(300);
             Click(window, 786, 592);
             var exported = Path.Combine(folder, "Our Classic" + HouseShare.Extension);
-            WaitFor(() => File.Exists(exported), "the export");
+            Poll.Until(() => File.Exists(exported), "the export");
 
             // Play; Enter starts the game; the table takes keys again fifty frames after the dialog closes.
             Click(window, 348, 592);
@@ -110,7 +105,7 @@ public sealed class HouseRulesWindowTests : WindowTest, IDisposable
         program.WaitForLine("first frame shown");
 
         Assert.True(FileDropper.Drop(window, file!, 640, 360, TimeSpan.FromSeconds(20)), "The window never finished the drop.");
-        WaitFor(() => File.Exists(Kept) && File.ReadAllText(Kept).Contains("Dropped in.", StringComparison.Ordinal), "the dropped set to be kept");
+        Poll.Until(() => File.Exists(Kept) && File.ReadAllText(Kept).Contains("Dropped in.", StringComparison.Ordinal), "the dropped set to be kept");
         Thread.Sleep(300);
         WindowCloser.Close(window);
         var (exit, output, errors) = program.WaitForExit();
@@ -132,15 +127,5 @@ public sealed class HouseRulesWindowTests : WindowTest, IDisposable
         Thread.Sleep(50);
         Xdotool.Run("mouseup", "1");
         Thread.Sleep(400);
-    }
-
-    private static void WaitFor(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"Waited 30 s for {what}.");
-            Thread.Sleep(50);
-        }
     }
 }

@@ -33,7 +33,7 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
         Thread.Sleep(300);
         Xdotool.Run("key", "--delay", "80", "Down", "Down", "Down", "Return");
 
-        WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.GameMode, out var mode)
+        Poll.Until(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.GameMode, out var mode)
             && mode.GetInt32() == (int)GameMode.GettingRowdy, "the mode to be written");
         Thread.Sleep(500);
         WindowCloser.Close(window);
@@ -60,7 +60,7 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
                 Xdotool.Run("key", "--delay", "80", "Return");
             }
 
-            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
+            Poll.Until(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
                 && count.GetInt32() == 2, "the names to be written");
         });
         var typed = File.ReadAllText(Prefs);
@@ -97,7 +97,7 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
             Thread.Sleep(200);
             Xdotool.Run("type", "--delay", "40", "Max");
             Xdotool.Run("key", "--delay", "80", "Return");
-            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
+            Poll.Until(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(PreferenceKeys.NumberOfPlayers, out var count)
                 && count.GetInt32() == 3, "the names to be written");
         });
 
@@ -119,13 +119,13 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
             Xdotool.Run("mousemove", "--window", window, "843", "271");
             Thread.Sleep(100);
             Xdotool.Run("click", "--repeat", "2", "--delay", "300", "1");
-            WaitFor(() => Names() is { Length: 8 } names && names[2] == "", "the removal to be written");
+            Poll.Until(() => Names() is { Length: 8 } names && names[2] == "", "the removal to be written");
             Thread.Sleep(700);
             afterTheDoubleClick = Names();
             Xdotool.Run("mousemove", "--window", window, "806", "614");
             Thread.Sleep(100);
             Xdotool.Run("click", "1");
-            WaitFor(() => Names() is { Length: 8 } names && names[2] == "Cy", "the undo to be written");
+            Poll.Until(() => Names() is { Length: 8 } names && names[2] == "Cy", "the undo to be written");
         });
 
         Assert.Equal(["Ann", "Cy", "", "", "", "", "", ""], afterTheDoubleClick!);
@@ -173,7 +173,7 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
                 Thread.Sleep(300);
             }
 
-            WaitFor(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty("PartyDeck Volume", out _), "the volume to be written");
+            Poll.Until(() => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty("PartyDeck Volume", out _), "the volume to be written");
             WindowCloser.Close(window);
             var (exit, output, errors) = program.WaitForExit();
             Assert.True(exit == 0, errors);
@@ -190,18 +190,8 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>Starts the menu and confirms the notice with Enter; the player screen then shows.</summary>
-    private DesktopProcess StartAtThePlayers(out string window)
-    {
-        var program = DesktopProcess.Start(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000", "--stats"]);
-        window = Xdotool.WindowOf(program.Id);
-        program.WaitForLine("first frame shown");
-        Xdotool.Run("mousemove", "--window", window, "20", "20");
-        Xdotool.Run("key", "--delay", "80", "Return");
-
-        // The player screen offers its input a frame after it shows.
-        Thread.Sleep(300);
-        return program;
-    }
+    private DesktopProcess StartAtThePlayers(out string window) =>
+        MenuWindow.StartAtThePlayers(["--prefs", Prefs, "--size", "1280x720", "--print-labels", "--frames", "6000", "--stats"], out window);
 
     /// <summary>Starts the menu at the players, lets a step act there, closes the window; what the program printed.</summary>
     private string RunMenu(Action<string> onPlayerScreen)
@@ -214,27 +204,5 @@ public sealed class MenuWindowTests : WindowTest, IDisposable
         return output;
     }
 
-    private JsonElement Stored()
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(Prefs));
-            return document.RootElement.Clone();
-        }
-        catch (Exception e) when (e is IOException or JsonException)
-        {
-            // Caught between the store's write and its rename: read again on the next try.
-            return default;
-        }
-    }
-
-    private static void WaitFor(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"Waited 30 s for {what}.");
-            Thread.Sleep(50);
-        }
-    }
+    private JsonElement Stored() => StoredJson.Read(Prefs);
 }

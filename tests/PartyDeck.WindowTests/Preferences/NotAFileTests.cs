@@ -107,12 +107,7 @@ public sealed class NotAFileTests : WindowTest
         program.WaitForLine("first frame shown");
 
         // The start saves what the launch wrote; once that file is there, a pipe takes its place.
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists(folder.Prefs))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the start's save never reached the file");
-            Thread.Sleep(20);
-        }
+        Poll.Until(() => File.Exists(folder.Prefs), "the start's save to reach the file");
 
         File.Delete(folder.Prefs);
         OddEntry.NamedPipe(folder.Prefs);

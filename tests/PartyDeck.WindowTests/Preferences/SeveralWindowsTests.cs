@@ -34,10 +34,10 @@ public sealed class SeveralWindowsTests(DisplayFixture display) : WindowTest(dis
             Thread.Sleep(300);
             Display.Xdotool("type", "--window", windows[0], "--delay", "40", "Ann");
             Display.Xdotool("key", "--window", windows[0], "--delay", "80", "Return");
-            WaitFor(() => Text(PreferenceKeys.Players[0]) == "Ann", "the first window's name to be saved");
+            Poll.Until(() => Text(PreferenceKeys.Players[0]) == "Ann", "the first window's name to be saved");
 
             Display.Xdotool("key", "--window", windows[1], "m");
-            WaitFor(() => Text(Volume.PreferenceKey) == "off", "the second window's mute to be saved");
+            Poll.Until(() => Text(Volume.PreferenceKey) == "off", "the second window's mute to be saved");
 
             Display.Xdotool("key", "--window", windows[2], "--delay", "80", "Return");
             Thread.Sleep(1000);
@@ -75,26 +75,5 @@ public sealed class SeveralWindowsTests(DisplayFixture display) : WindowTest(dis
     private int? Number(string key) => Stored() is { ValueKind: JsonValueKind.Object } stored && stored.TryGetProperty(key, out var value)
         && value.ValueKind == JsonValueKind.Number ? value.GetInt32() : null;
 
-    private JsonElement Stored()
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(Prefs));
-            return document.RootElement.Clone();
-        }
-        catch (Exception e) when (e is IOException or JsonException)
-        {
-            return default;
-        }
-    }
-
-    private static void WaitFor(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"Waited 30 s for {what}.");
-            Thread.Sleep(50);
-        }
-    }
+    private JsonElement Stored() => StoredJson.Read(Prefs);
 }

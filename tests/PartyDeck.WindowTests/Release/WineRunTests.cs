@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using PartyDeck.Tests.Support;
 using Raylib_cs;
 
@@ -10,7 +9,7 @@ namespace PartyDeck.WindowTests.Release;
 /// a touchpad tap is), its settings kept in %APPDATA% and its window where it was left, and its picture next to
 /// the Linux build's.
 /// </summary>
-public sealed partial class WineRunTests : WindowTest, IDisposable
+public sealed class WineRunTests : WindowTest, IDisposable
 {
     // Where things stand in the default 1280x720 window: the notice's confirm button, the player screen's way
     // on, the first mode, a card of the ring's near side and the drawn card before the camera.
@@ -49,7 +48,7 @@ public sealed partial class WineRunTests : WindowTest, IDisposable
         var window = Xdotool.WindowOf(first.Id, PartyDeck.Platform.Services.AppInfo.Title);
         first.WaitForLine("first frame shown");
         Thread.Sleep(500);
-        Assert.Equal("320,180 1280x720", Geometry(window));
+        Assert.Equal("320,180 1280x720", Xdotool.Geometry(window));
 
         InstantClick(window, IUnderstand);
         Thread.Sleep(700);
@@ -93,7 +92,7 @@ public sealed partial class WineRunTests : WindowTest, IDisposable
         var again = Xdotool.WindowOf(second.Id, PartyDeck.Platform.Services.AppInfo.Title);
         second.WaitForLine("first frame shown");
         Thread.Sleep(500);
-        Assert.Equal("100,150 1280x720", Geometry(again));
+        Assert.Equal("100,150 1280x720", Xdotool.Geometry(again));
         InstantClick(again, IUnderstand);
         Thread.Sleep(700);
         WindowCloser.Close(again);
@@ -221,22 +220,5 @@ public sealed partial class WineRunTests : WindowTest, IDisposable
         return face / (110.0 * 160.0);
     }
 
-    private Screenshot Capture(string window, string name)
-    {
-        var path = Path.Combine(elsewhere, name + ".png");
-        var (exit, _, errors) = Command.Run("import", "-window", window, path);
-        Assert.True(exit == 0, $"import could not capture the window: {errors}");
-        return Screenshot.Load(path);
-    }
-
-    /// <summary>"X,Y WxH" of the window's drawing area on the screen.</summary>
-    private static string Geometry(string window)
-    {
-        var match = GeometryPattern().Match(Xdotool.Run("getwindowgeometry", window));
-        Assert.True(match.Success);
-        return $"{match.Groups[1].Value} {match.Groups[2].Value}";
-    }
-
-    [GeneratedRegex(@"Position: (-?\d+,-?\d+).*\n\s*Geometry: (\d+x\d+)")]
-    private static partial Regex GeometryPattern();
+    private Screenshot Capture(string window, string name) => Screenshot.OfWindow(window, Path.Combine(elsewhere, name + ".png"));
 }

@@ -25,7 +25,7 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
             ["--scene", SceneNames.AndroidGameScene, "--autoplay", "motion", "--size", "480x270", "--no-msaa", "--stats", "--prefs", Prefs()],
             Environment(server.Address), sound: true);
         program.WaitForLine("first frame shown");
-        WaitFor(() => server.Streams() > 0, "The game's sound never reached its server.");
+        Poll.Until(() => server.Streams() > 0, "the game's sound to reach its server");
 
         server.Kill();
         program.WaitForErrorLine(SilenceNotice.LostSentence, TimeSpan.FromSeconds(30));
@@ -62,16 +62,6 @@ public sealed class LostSoundServerTests(DisplayFixture display) : WindowTest(di
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static Dictionary<string, string?> Environment(string soundServer) => new() { ["PULSE_SERVER"] = soundServer };
-
-    private static void WaitFor(Func<bool> condition, string failure)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, failure);
-            Thread.Sleep(50);
-        }
-    }
 
     private string Prefs() => Path.Combine(folder, "prefs.json");
 }

@@ -101,27 +101,12 @@ public sealed class GiantInputWindowTests(DisplayFixture display) : WindowTest(d
     }
 
     /// <summary>Starts the menu and confirms the notice with Enter; the player screen then shows, its name field focused.</summary>
-    private static DesktopProcess StartAtThePlayers(string prefs, out string window)
-    {
-        var program = DesktopProcess.Start(["--prefs", prefs, "--size", "640x480", "--mute", "--stats", "--frames", "100000"]);
-        window = Xdotool.WindowOf(program.Id);
-        program.WaitForLine("first frame shown");
-        Xdotool.Run("mousemove", "--window", window, "20", "20");
-        Xdotool.Run("key", "--delay", "80", "Return");
-        Thread.Sleep(300);
-        return program;
-    }
+    private static DesktopProcess StartAtThePlayers(string prefs, out string window) =>
+        MenuWindow.StartAtThePlayers(["--prefs", prefs, "--size", "640x480", "--mute", "--stats", "--frames", "100000"], out window);
 
     /// <summary>Waits until the preference file holds what is looked for; the store writes aside and renames, so any read is whole.</summary>
-    private static void WaitForStored(string prefs, Func<string, bool> holds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!(File.Exists(prefs) && holds(File.ReadAllText(prefs))))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The preference file did not change as awaited within 30 s.");
-            Thread.Sleep(50);
-        }
-    }
+    private static void WaitForStored(string prefs, Func<string, bool> holds) =>
+        Poll.Until(() => File.Exists(prefs) && holds(File.ReadAllText(prefs)), "the preference file to change as awaited");
 
     private static long PeakResidentKilobytes(int processId)
     {

@@ -43,11 +43,7 @@ public static class HouseSets
     public static int Version { get; private set; }
 
     /// <summary>The file beside a preferences file that keeps its house rules.</summary>
-    public static string Beside(string preferencesPath)
-    {
-        var full = Path.GetFullPath(preferencesPath);
-        return DerivedName.Beside(full, Path.GetFileNameWithoutExtension(full), ".house-rules.json");
-    }
+    public static string Beside(string preferencesPath) => DerivedName.Companion(preferencesPath, ".house-rules.json");
 
     /// <summary>Reads the sets kept at path and keeps every change there from now on; a file that does not answer soon is left alone.</summary>
     public static void UseFile(string path)
@@ -93,6 +89,10 @@ public static class HouseSets
     public static HouseSet? Find(string id) => id.Length == 0 ? null : Sets.Find(s => s.Id == id);
 
     public static bool IsFull => Sets.Count >= HouseFormat.MaxSets;
+
+    /// <summary>The wanted name, or numbered until no kept set has it (the set being renamed aside): what a new, copied, imported or renamed set is called.</summary>
+    public static string FreeName(string wanted, string? renaming = null) =>
+        HouseMaker.FreeName(wanted, Sets.Where(s => s.Id != renaming).Select(static s => s.Name));
 
     /// <summary>Adds a set at the end; false when there is no room for more.</summary>
     public static bool Add(HouseSet set)

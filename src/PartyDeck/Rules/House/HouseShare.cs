@@ -67,10 +67,10 @@ public static class HouseShare
     {
         ArgumentNullException.ThrowIfNull(path);
         var shown = PathText.Shown(System.IO.Path.GetFileName(path.TrimEnd('/')) is { Length: > 0 } leaf ? leaf : path);
-        var (values, problem) = ValueFile.Read(path, MaxImportBytes);
+        var (values, problem) = ValueFile.Read(path, MaxImportBytes, notValues: "is not a house rules file");
         if (problem != null)
         {
-            return ([], $"{Refused}{shown} {(problem == "does not hold a JSON object" || problem == "is not valid JSON" || problem == "is empty" ? "is not a house rules file" : problem)}.");
+            return ([], $"{Refused}{shown} {problem}.");
         }
 
         var (sets, wrong) = HouseFormat.ReadShared(values);
@@ -81,7 +81,7 @@ public static class HouseShare
 
         if (onlyEdition is { } only && sets.FirstOrDefault(s => s.Edition != only) is { } other)
         {
-            return ([], $"{Refused}\"{other.Name}\" is a set for the {EditionName(other.Edition)}, which this menu does not play.");
+            return ([], $"{Refused}\"{other.Name}\" is a set for the {EditionNames.InSentence(other.Edition)}, which this menu does not play.");
         }
 
         if (HouseSets.All.Count + sets.Length > HouseFormat.MaxSets)
@@ -92,17 +92,15 @@ public static class HouseShare
         var added = ImmutableArray.CreateBuilder<HouseSet>(sets.Length);
         foreach (var set in sets)
         {
-            var named = set with { Name = HouseMaker.FreeName(set.Name, HouseSets.All.Select(s => s.Name)) };
+            var named = set with { Name = HouseSets.FreeName(set.Name) };
             HouseSets.Add(named);
             added.Add(named);
         }
 
         var first = added[0];
         var what = added.Count == 1 ? $"\"{first.Name}\"" : $"{added.Count} sets";
-        return (added.ToImmutable(), $"Imported {what} into the {EditionName(first.Edition)}'s house rules.");
+        return (added.ToImmutable(), $"Imported {what} into the {EditionNames.InSentence(first.Edition)}'s house rules.");
     }
-
-    public static string EditionName(PlayEdition edition) => edition == PlayEdition.Penalties ? "penalty edition" : "drinks edition";
 
     /// <summary>The name in the folder, unless something other than an earlier export of a rules file stands there: then the first free "name 2".</summary>
     private static string FreePath(string folder, string fileName)

@@ -35,9 +35,6 @@ internal static class CardFace
     public static readonly Rgba TitleInk = new(0.62f, 0.09f, 0.12f);
     public static readonly Rgba BodyInk = new(0.12f, 0.12f, 0.16f);
 
-    /// <summary>The title's box in the pixels its text is set in, as a <see cref="LayoutBox"/> takes it.</summary>
-    public static Vector2 TitleLayout => TitleBox * PixelsPerUnit;
-
     /// <summary>The body's box in the pixels its text is set in, at a text size.</summary>
     public static Vector2 BodyLayout(ReadingSizes sizes) => sizes.CardBodyBox * PixelsPerUnit;
 

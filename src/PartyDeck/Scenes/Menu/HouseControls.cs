@@ -55,9 +55,6 @@ internal sealed class HouseControls(ModeScreenControls modes)
     /// <summary>The set picked out, or null.</summary>
     public HouseSet? Selected { get; private set; }
 
-    /// <summary>The sets listed: the edition's own.</summary>
-    public ImmutableArray<HouseSet> Listed => shown;
-
     /// <summary>True while the screen shows with nothing over it, so its keys are its own.</summary>
     public bool Uncovered => BackButton != null && UiFocus.Reaches(BackButton.Owner);
 
@@ -150,7 +147,7 @@ internal sealed class HouseControls(ModeScreenControls modes)
             return;
         }
 
-        var copy = HouseMaker.Copy(Selected, HouseMaker.FreeName(Selected.Name, HouseSets.All.Select(s => s.Name)));
+        var copy = HouseMaker.Copy(Selected, HouseSets.FreeName(Selected.Name));
         if (!HouseSets.Add(copy))
         {
             Say(Full);
@@ -192,7 +189,7 @@ internal sealed class HouseControls(ModeScreenControls modes)
 
     public void NewFrom(GameMode mode)
     {
-        var name = HouseMaker.FreeName("Our " + MenuModes.All[(int)mode].DisplayName, HouseSets.All.Select(s => s.Name));
+        var name = HouseSets.FreeName("Our " + MenuModes.All[(int)mode].DisplayName);
         var set = HouseMaker.FromMode(mode, modes.Edition, name);
         if (!HouseSets.Add(set))
         {
@@ -223,7 +220,7 @@ internal sealed class HouseControls(ModeScreenControls modes)
 
         var at = Selected == null ? 0 : shown.IndexOf(Selected);
         Page = Math.Clamp(at / Rows.Count, 0, PageCount - 1);
-        Hint?.Text = $"Sets of your own for the {HouseShare.EditionName(modes.Edition)}: each plays as its mode does, with your rules.";
+        Hint?.Text = $"Sets of your own for the {EditionNames.InSentence(modes.Edition)}: each plays as its mode does, with your rules.";
         Paint();
     }
 

@@ -41,7 +41,7 @@ internal sealed class HouseDialogs
     public void AskBase(PlayEdition edition, Action<GameMode> then)
     {
         chosen = then;
-        baseEdition!.Text = "Its thirteen rules are copied from the mode, " + HouseShare.EditionName(edition) + ", and yours to change.";
+        baseEdition!.Text = "Its thirteen rules are copied from the mode, " + EditionNames.InSentence(edition) + ", and yours to change.";
         baseCover!.SetActive(true);
         UiFocus.Focus(modeButtons[0]);
     }

@@ -59,7 +59,7 @@ internal sealed class HouseEditorControls : Component
         House!.Screen!.SetActive(false);
         Owner.SetActive(true);
         NameField!.Fill(edited.Name);
-        Info!.Text = $"{Capital(HouseShare.EditionName(edited.Edition))} \u00b7 from {MenuModes.All[(int)edited.BaseMode].DisplayName}";
+        Info!.Text = $"{EditionNames.Heading(edited.Edition)} \u00b7 from {MenuModes.All[(int)edited.BaseMode].DisplayName}";
         ShowRank(0);
         UiFocus.Focus(RankButtons[0]);
     }
@@ -142,7 +142,7 @@ internal sealed class HouseEditorControls : Component
         var typed = HouseText.Clean(NameField.Text, HouseText.NameMax, lineBreaks: false).Trim();
         if (NameField.EndKey != Key.Escape && typed.Length > 0 && typed != set.Name)
         {
-            Keep(set with { Name = HouseMaker.FreeName(typed, HouseSets.All.Where(s => s.Id != set.Id).Select(s => s.Name)) });
+            Keep(set with { Name = HouseSets.FreeName(typed, renaming: set.Id) });
         }
 
         NameField.Fill(set.Name);
@@ -153,8 +153,6 @@ internal sealed class HouseEditorControls : Component
         TitleBox!.OnChange.Add(TextTyped);
         BodyBox!.OnChange.Add(TextTyped);
     }
-
-    private static string Capital(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
     private void TextTyped()
     {

@@ -25,6 +25,20 @@ public class InputTests : EngineTest
         return button;
     }
 
+    /// <summary>A screen with the field in its middle, 300 by 60.</summary>
+    private TextInputField BuildScreenWithField(TextInputField field)
+    {
+        LoadScene("A", s =>
+        {
+            var canvas = s.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var f = s.CreateObject("Field", canvas);
+            f.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(300, 60));
+            f.AddComponent(field);
+        });
+        return field;
+    }
+
     [Fact]
     public void APressAndReleaseWithinOneFrameStillCountAsATap()
     {
@@ -76,16 +90,7 @@ public class InputTests : EngineTest
     [Fact]
     public void TextFieldsSelectAllOnFocusKeepTheirLimitAndEndTheEditOnEnter()
     {
-        TextInputField field = null!;
-        LoadScene("A", s =>
-        {
-            var canvas = s.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var f = s.CreateObject("Field", canvas);
-            f.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(300, 60));
-            field = f.AddComponent(new TextInputField { MaxLength = 5 });
-            field.Text = "+ Add Player";
-        });
+        var field = BuildScreenWithField(new TextInputField { MaxLength = 5, Text = "+ Add Player" });
         var ended = new List<string>();
         field.OnEndEdit.Add(() => ended.Add(field.Text));
         Step();
@@ -104,15 +109,7 @@ public class InputTests : EngineTest
     [Fact]
     public void APasteIsReadAsFarAsTheFocusedFieldHoldsAndComesInAsOneLineWithoutItsLeadingSpaces()
     {
-        TextInputField field = null!;
-        LoadScene("A", s =>
-        {
-            var canvas = s.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var f = s.CreateObject("Field", canvas);
-            f.AddComponent<UiRect>().Centered(new Vector2(0.5f, 0.5f), new Vector2(300, 60));
-            field = f.AddComponent(new TextInputField { MaxLength = 20, DropsLeadingSpace = true });
-        });
+        var field = BuildScreenWithField(new TextInputField { MaxLength = 20, DropsLeadingSpace = true });
         Step();
         Assert.Equal(0, UiInput.PasteBytes);
 
