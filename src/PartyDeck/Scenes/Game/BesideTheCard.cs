@@ -13,7 +13,8 @@ namespace PartyDeck.Scenes.Game;
 /// before the camera: where the element is level with that card, it narrows to the room between the window's
 /// edge and the card on its side, and its text shrinks to fit. Wide windows leave it its full width; a squarer
 /// window takes some; a tall one puts the card below it, and a narrow one leaves it what the row across from it
-/// does not take. It fits itself again whenever the window changes.
+/// does not take. It fits itself again whenever the window changes, and whenever it grows or shrinks in height
+/// ("At the table" gains rows during play), as a panel that only now reaches down level with the card must narrow.
 /// </summary>
 internal sealed class BesideTheCard : Component
 {
@@ -25,6 +26,8 @@ internal sealed class BesideTheCard : Component
 
     private int fittedWidth;
     private int fittedHeight;
+    private float fittedTop;
+    private float fittedBottom;
 
     /// <summary>True for an element at the window's left edge, false for one at its right.</summary>
     public bool OnLeft { get; set; }
@@ -55,13 +58,14 @@ internal sealed class BesideTheCard : Component
 
     protected override void OnUpdate()
     {
-        if ((Screen.Width == fittedWidth && Screen.Height == fittedHeight) || Camera.Main is not { } camera
-            || Owner.GetComponent<UiRect>() is not { } rect || Owner.Parent?.GetComponent<Canvas>() is not { } canvas)
+        if (Owner.GetComponent<UiRect>() is not { } rect
+            || (Screen.Width == fittedWidth && Screen.Height == fittedHeight && rect.OffsetMin.Y == fittedTop && rect.OffsetMax.Y == fittedBottom)
+            || Camera.Main is not { } camera || Owner.Parent?.GetComponent<Canvas>() is not { } canvas)
         {
             return;
         }
 
-        (fittedWidth, fittedHeight) = (Screen.Width, Screen.Height);
+        (fittedWidth, fittedHeight, fittedTop, fittedBottom) = (Screen.Width, Screen.Height, rect.OffsetMin.Y, rect.OffsetMax.Y);
         var scale = canvas.ScaleFor(Screen.Width, Screen.Height);
         var card = CardUp(camera, Screen.Width, Screen.Height);
         var top = rect.OffsetMin.Y * scale;
