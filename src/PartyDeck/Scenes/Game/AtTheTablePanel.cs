@@ -24,6 +24,9 @@ internal sealed class AtTheTablePanel : Component
     private const float Width = 250f;
     private const float CaptionHeight = 28f;
 
+    /// <summary>Room under the last row, to the panel's edge.</summary>
+    private const float Foot = 6f;
+
     private readonly List<StandingRow> rows = [];
     private readonly List<StandingRule> shown = [];
     private SceneObject? panel;
@@ -33,6 +36,8 @@ internal sealed class AtTheTablePanel : Component
     private MateChooser? chooser;
     private RuleWriter? writer;
     private int shownVersion = -1;
+    private int shownWidth;
+    private int shownHeight;
 
     public DrawHistory? history;
 
@@ -101,7 +106,7 @@ internal sealed class AtTheTablePanel : Component
             chooser.CloseOnAPressElsewhere(Offers);
         }
 
-        if (history.Version != shownVersion || writer.Changed)
+        if (history.Version != shownVersion || writer.Changed || Screen.Width != shownWidth || Screen.Height != shownHeight)
         {
             Show(history);
         }
@@ -111,12 +116,20 @@ internal sealed class AtTheTablePanel : Component
 
     private void Show(DrawHistory drawn)
     {
-        shownVersion = drawn.Version;
+        (shownVersion, shownWidth, shownHeight) = (drawn.Version, Screen.Width, Screen.Height);
         var standing = AtTheTable.From(drawn.Draws);
         panel!.SetActive(standing.Count > 0);
 
-        // The newest rules matter most: when there are more than fit, the oldest give way.
+        // The newest rules matter most: when there are more than fit, the oldest give way. In a tall window the
+        // card before the camera stands under the panel, so the panel keeps to the room above it; a rule whose
+        // words are being typed stays.
         var first = Math.Max(0, standing.Count - Rows);
+        var room = RoomAboveTheCard();
+        while (first < standing.Count - 1 && !writer!.IsWriting(standing[first].Draw) && HeightFrom(standing, first, drawn.Players) > room)
+        {
+            first++;
+        }
+
         shown.Clear();
         shown.AddRange(standing.Skip(first));
         var y = CaptionHeight;
@@ -141,7 +154,7 @@ internal sealed class AtTheTablePanel : Component
         writer!.Changed = false;
 
         // The panel as tall as the rows it shows; its width is BesideTheCard's to fit.
-        place!.OffsetMax = place.OffsetMax with { Y = top + y + 6f };
+        place!.OffsetMax = place.OffsetMax with { Y = top + y + Foot };
         if (chooser!.IsOpen && !shown.Any(s => s.Draw == chooser.Draw && s.TakesAMate(drawn.Players)))
         {
             chooser.Close();
@@ -173,6 +186,35 @@ internal sealed class AtTheTablePanel : Component
         var roster = history.roster;
         var seats = Enumerable.Range(0, history.Players).Where(s => s != rule.Seat).Select(s => (s, roster.SeatName(s)));
         chooser.Open(rule, roster.SeatName(rule.Seat), seats, (row.Top, row.Bottom, place!.OffsetMin.Y + row.Top - Theme.Margin, RoomBelow(row.Bottom)), byKeys ? row.Pick : null);
+    }
+
+    /// <summary>How tall the panel is showing the rules from one on: the caption, their rows, and the line that counts the rest.</summary>
+    private float HeightFrom(List<StandingRule> standing, int first, int players)
+    {
+        var height = CaptionHeight + (first > 0 ? StandingRow.LineHeight : 0f) + Foot;
+        for (var i = first; i < standing.Count; i++)
+        {
+            height += StandingRow.HeightOf(standing[i], players, writer!.IsWriting(standing[i].Draw));
+        }
+
+        return height;
+    }
+
+    /// <summary>
+    /// Canvas units between the panel's top and the card before the camera where that card lies under the panel's
+    /// column, too close to the window's edge for the panel to narrow beside it; elsewhere no limit.
+    /// </summary>
+    private float RoomAboveTheCard()
+    {
+        if (Camera.Main is not { } camera || panel?.Parent?.GetComponent<Canvas>() is not { } canvas)
+        {
+            return float.MaxValue;
+        }
+
+        var card = BesideTheCard.CardUp(camera, Screen.Width, Screen.Height);
+        var scale = canvas.ScaleFor(Screen.Width, Screen.Height);
+        var beside = (card.X / scale) - Theme.Margin - BesideTheCard.Gap;
+        return card.Height <= 0f || beside >= BesideTheCard.MinWidth ? float.MaxValue : (card.Y / scale) - BesideTheCard.Gap - top;
     }
 
     /// <summary>Canvas units the window shows below a height in the panel.</summary>

@@ -105,9 +105,20 @@ internal sealed class StandingRow
         Offer.Wrap = words;
         Offer.Face = words ? FontFace.Regular : FontFace.Bold;
         Offer.Color = words ? Theme.Text : Theme.Gold;
-        var height = LineHeight + (writing ? WritingHeight : offer.Length == 0 ? 0f : words ? WordsHeight : OfferHeight);
+        var height = HeightOf(rule, players, writing);
         Place(place, top, height);
         return height;
+    }
+
+    /// <summary>How tall a row showing this rule is: its line, and under it the offer, the words or the field being typed in.</summary>
+    public static float HeightOf(StandingRule rule, int players, bool writing)
+    {
+        var paired = rule.Mate != null && players > 0;
+        var under = writing ? WritingHeight
+            : rule.TakesWords ? (rule.Written.Length > 0 ? WordsHeight : OfferHeight)
+            : rule.TakesAMate(players) && !paired ? OfferHeight
+            : 0f;
+        return LineHeight + under;
     }
 
     private static void Place(UiRect r, float top, float height)

@@ -1,5 +1,7 @@
+using PartyDeck.Desktop.Text;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Rendering;
+using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Ui;
 using PartyDeck.Scenes.Game;
 using PartyDeck.State;
@@ -9,8 +11,9 @@ namespace PartyDeck.Tests.Scenes.BigScreen;
 
 /// <summary>
 /// "At the table" grows as rules come to stand; once it reaches down level with where the card stands before the
-/// camera (in a tall or square window), it must make room for that card as it would had the window just opened,
-/// not keep the width it was given while it was one row tall.
+/// camera, it must make room for that card as it would had the window just opened, not keep the width it was given
+/// while it was one row tall: beside the card where there is room, else above it with the oldest rules left to
+/// "Cards drawn", their titles readable either way.
 /// </summary>
 public class AtTheTableBesideTheCardTests : GameSceneTest
 {
@@ -38,7 +41,16 @@ public class AtTheTableBesideTheCardTests : GameSceneTest
 
         var panel = ScreenCheck.Rect(Find("At The Table"));
         var up = BesideTheCard.CardUp(Camera.Main!, width, height);
-        Assert.True(Find("Standing 6").ActiveInHierarchy, "six rules stand");
+        var rows = World.Scene.Objects.Count(static o => o.Name.StartsWith("Standing ", StringComparison.Ordinal) && o.ActiveInHierarchy);
+        var more = Shows("More Standing") ? Find("More Standing").GetComponent<TextLabel>()!.Text : "";
+        Assert.Equal(rows == 6 ? "" : GameTexts.MoreStanding(6 - rows), more);
+        Assert.InRange(rows, 2, 6);
         Assert.False(ScreenCheck.Overlap(panel, up), $"At the table at {panel} covers the card at {up}");
+        var cut = World.Scene.Objects.Where(static o => o.Name == "Rule" && o.Parent?.Name.StartsWith("Standing ", StringComparison.Ordinal) == true
+                && o.ActiveInHierarchy)
+            .Where(static o => LabelLayout.Layout(o.GetComponent<TextLabel>()!, ScreenCheck.Rect(o).Width, ScreenCheck.Rect(o).Height,
+                o.GetComponent<UiRect>()!.Scale).Truncated)
+            .Select(static o => o.GetComponent<TextLabel>()!.Text);
+        Assert.Empty(cut);
     }
 }
