@@ -17,13 +17,17 @@ namespace PartyDeck.Tests.Scenes.BigScreen;
 /// </summary>
 public class AtTheTableBesideTheCardTests : GameSceneTest
 {
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1000, 1000)]
-    [InlineData(720, 1280)]
-    [InlineData(1080, 1920)]
-    public void ATallPanelOfStandingRulesNeverCoversTheCardUp(int width, int height)
+    public static readonly TheoryData<int, int, TextSize> Windows = new()
     {
+        { 1280, 720, TextSize.Normal }, { 1000, 1000, TextSize.Normal }, { 720, 1280, TextSize.Normal }, { 1080, 1920, TextSize.Normal },
+        { 1280, 720, TextSize.Large }, { 1000, 1000, TextSize.Large }, { 720, 1280, TextSize.Large }, { 1080, 1920, TextSize.Large },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void ATallPanelOfStandingRulesNeverCoversTheCardUp(int width, int height, TextSize size)
+    {
+        TextSizeSetting.Set(size);
         SetRoster("Ann", "Bob", "Cleo", "Dev");
         PreferenceStore.SetInt(PreferenceKeys.GameMode, (int)GameMode.LetsParty);
         Screen.SetSize(width, height);
