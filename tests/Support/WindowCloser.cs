@@ -11,13 +11,14 @@ public static class WindowCloser
     /// Closes the program's window whatever it shows: a game under way asks "Leave this game?" first and keeps
     /// the window, and a second request while it asks is the answer.
     /// </summary>
-    public static void CloseAnyway(string windowId, DesktopProcess program)
+    /// <param name="displayName">The X display the window is on, when it is not the test's own (DISPLAY).</param>
+    public static void CloseAnyway(string windowId, DesktopProcess program, string? displayName = null)
     {
         ArgumentNullException.ThrowIfNull(program);
-        Close(windowId);
+        Close(windowId, displayName);
         if (!Poll.Within(() => program.HasExited, TimeSpan.FromSeconds(2)))
         {
-            Close(windowId);
+            Close(windowId, displayName);
         }
     }
 

@@ -18,13 +18,11 @@ namespace PartyDeck.WindowTests.Host;
 public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture display) : WindowTest(display), IDisposable
 {
     /// <summary>
-    /// Frames for a game run: the start, the tap gate's 50-frame cooldown, the card's flight, a margin. Frames run
-    /// every 1/60 s even while nothing is drawn, so the margin covers the keys and taps that a loaded machine
-    /// delivers late.
+    /// After the game has kept its first card, the time it is given to fly up and stand before the camera: the
+    /// flight runs on the real clock down to four frames a second, which even a 4K window among the rest of the
+    /// suite keeps.
     /// </summary>
-    // Eight seconds at 60 frames a second: five games start side by side, and each must be past its start dialog and
-    // the tap gate before its taps can draw a card.
-    private const int GameFrames = 480;
+    private static readonly TimeSpan Arrival = TimeSpan.FromSeconds(4);
 
     private static readonly (int Width, int Height)[] Sizes = [(320, 240), (1024, 600), (720, 1280), (1920, 1080), (3840, 2160)];
 
@@ -115,7 +113,9 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
             }
 
             var (shot, prefs) = (Path.Combine(folder, $"game-{size}.png"), WriteRoster(size));
-            using var program = StartGame(display, width, height, shot, prefs, GameFrames);
+            // The game runs until the card it drew has arrived and its window is closed, however late a loaded
+            // machine delivers the keys and taps; the last frame is saved as the window closes.
+            using var program = StartGame(display, width, height, shot, prefs, frames: 100_000);
             if (display.WindowOf(program.Id) is not { } window)
             {
                 problems.Add($"{size} game: it ended before it showed a window: {program.WaitForExit()}");
@@ -123,7 +123,9 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
             }
 
             StartPlaying(display, window, program);
-            KeepTapping(display, window, program.Id, width, height);
+            TapUntilACardIsDrawn(display, window, program, width, height, SavedGameOf(prefs));
+            Thread.Sleep(Arrival);
+            WindowCloser.CloseAnyway(window, program, display.Name);
             var (gameExit, printed, gameErrors) = program.WaitForExit();
             if (gameExit != 0 || gameErrors.Trim().Length > 0)
             {
@@ -206,23 +208,29 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
     }
 
     /// <summary>
-    /// Taps the ring round the table until the program ends: taps in the cooldown are dropped, the first after it
-    /// draws a card, and later ones land on other cards, which a drawn card ignores. A drawn card flies up from
-    /// where it was tapped, so the taps go round four places and come back to one only once the card has left it.
+    /// Taps the ring round the table until the game keeps its first card in the saved game beside the
+    /// preferences: taps in the cooldown are dropped and the first after it draws a card. A drawn card flies up
+    /// from where it was tapped, so the taps go round four places, none of them under the card in hand.
     /// </summary>
-    private static void KeepTapping(PrivateDisplay display, string window, int processId, int width, int height)
+    private static void TapUntilACardIsDrawn(PrivateDisplay display, string window, DesktopProcess program, int width, int height, string kept)
     {
         // A 4K window among the rest of the suite may draw only a few frames a second: wait for it well past
         // the minute the process helper allows, but not for ever.
         var deadline = DateTime.UtcNow.AddMinutes(3);
-        for (var tap = 0; PrivateDisplay.IsRunning(processId) && TapTheRing(display, window, width, height, tap); tap++)
+        for (var tap = 0; !ACardIsKept(kept); tap++)
         {
-            Assert.True(DateTime.UtcNow < deadline, $"The game on {width}x{height} has not ended after 3 minutes.");
+            Assert.True(DateTime.UtcNow < deadline, $"The game on {width}x{height} drew no card in 3 minutes.");
+            Assert.True(!program.HasExited && TapTheRing(display, window, width, height, tap), $"The game on {width}x{height} ended before it drew a card.");
             Thread.Sleep(150);
         }
     }
 
-    /// <summary>Taps round the ring for a while, as <see cref="KeepTapping"/> does, and leaves the program running.</summary>
+    private static string SavedGameOf(string prefs) => Path.ChangeExtension(prefs, ".game.json");
+
+    private static bool ACardIsKept(string kept) =>
+        StoredJson.Read(kept) is { ValueKind: JsonValueKind.Object } game && game.TryGetProperty("Draw 01 Body", out _);
+
+    /// <summary>Taps round the ring for a while, as <see cref="TapUntilACardIsDrawn"/> does, and leaves the program running.</summary>
     private static void TapFor(PrivateDisplay display, string window, int width, int height, TimeSpan time)
     {
         var end = DateTime.UtcNow + time;
