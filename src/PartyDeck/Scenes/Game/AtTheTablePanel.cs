@@ -38,6 +38,7 @@ internal sealed class AtTheTablePanel : Component
     private int shownVersion = -1;
     private int shownWidth;
     private int shownHeight;
+    private float sizedWidth = -1f;
 
     public DrawHistory? history;
 
@@ -111,6 +112,12 @@ internal sealed class AtTheTablePanel : Component
             Show(history);
         }
 
+        // The panel's width is BesideTheCard's, which may settle a frame after the rows change.
+        if (place!.OffsetMax.X - place.OffsetMin.X != sizedWidth)
+        {
+            ShareTitleSize();
+        }
+
         AtTheTableKeys.Walk(this);
     }
 
@@ -152,12 +159,33 @@ internal sealed class AtTheTablePanel : Component
         }
 
         writer!.Changed = false;
+        sizedWidth = -1f;
 
         // The panel as tall as the rows it shows; its width is BesideTheCard's to fit.
         place!.OffsetMax = place.OffsetMax with { Y = top + y + Foot };
         if (chooser!.IsOpen && !shown.Any(s => s.Draw == chooser.Draw && s.TakesAMate(drawn.Players)))
         {
             chooser.Close();
+        }
+    }
+
+    /// <summary>
+    /// Gives the shown titles the size the longest of them fits at, so the rows read as one list; a row that names
+    /// a mate has less of its line for the title, and shares only with rows like it, not pulling the rest down.
+    /// </summary>
+    private void ShareTitleSize()
+    {
+        sizedWidth = place!.OffsetMax.X - place.OffsetMin.X;
+        var (single, paired) = (StandingRow.TitleSize, StandingRow.TitleSize);
+        for (var i = 0; i < shown.Count && i < rows.Count; i++)
+        {
+            var fit = rows[i].TitleFitIn(sizedWidth);
+            (single, paired) = rows[i].Paired ? (single, MathF.Min(paired, fit)) : (MathF.Min(single, fit), paired);
+        }
+
+        foreach (var row in rows)
+        {
+            row.Title.FontSize = row.Paired ? paired : single;
         }
     }
 

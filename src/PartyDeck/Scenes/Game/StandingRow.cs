@@ -17,9 +17,16 @@ internal sealed class StandingRow
 {
     public const float LineHeight = 24f;
 
+    /// <summary>The rule's title at its full size, and the least it shrinks to in a narrow panel.</summary>
+    public const float TitleSize = 15f;
+    public const float TitleMinSize = 9f;
+
     /// <summary>From the panel's sides to the rows' texts.</summary>
     public const float Inset = 14f;
     private const float OfferHeight = 20f;
+
+    /// <summary>Between the rule's title and the name of who drew it.</summary>
+    private const float TitleGap = 4f;
 
     /// <summary>How far a row's button reaches past its texts on either side, so its hover and focus ring frame them.</summary>
     private const float PickMargin = 6f;
@@ -59,6 +66,9 @@ internal sealed class StandingRow
     /// <summary>The rule the row shows now.</summary>
     public StandingRule? Rule { get; private set; }
 
+    /// <summary>Whether the row names a mate beside who drew it, which leaves its title less of the line.</summary>
+    public bool Paired { get; private set; }
+
     /// <summary>The row's top and its foot in the panel, in canvas units from the panel's top.</summary>
     public float Top => place.OffsetMin.Y;
 
@@ -72,7 +82,7 @@ internal sealed class StandingRow
         var pick = UiKit.Clickable(UiKit.Element(row, "Pick", static r => r.Stretch(Vector2.Zero, Vector2.One, -PickMargin, 0f, -PickMargin, 0f)),
             Theme.RowButton);
         pick.CornerRadius = 8f;
-        var title = UiKit.Line(UiKit.Element(row, "Rule", static r => PlaceTitle(r, RuleShare)), "", 15f, 9f, FontFace.Bold);
+        var title = UiKit.Line(UiKit.Element(row, "Rule", static r => PlaceTitle(r, RuleShare)), "", TitleSize, TitleMinSize, FontFace.Bold);
         var who = UiKit.Line(UiKit.Element(row, "Who", static r => PlaceWho(r, RuleShare)), "", 15f, 9f, FontFace.Bold, TextAlign.Right);
         var offer = UiKit.Label(UiKit.Element(row, "Offer", static r => r.Stretch(Vector2.Zero, Vector2.One, 10f, LineHeight - 2f, 4f, 2f)),
             "", 14f, FontFace.Bold, TextAlign.Left);
@@ -91,6 +101,7 @@ internal sealed class StandingRow
         Who.Text = paired ? GameTexts.Mates(roster.SeatName(rule.Seat), roster.SeatName(rule.Mate!.Value))
             : named ? Bidi.Isolate(roster.NameOf(rule.Seat)) : GameTexts.KindOf(rule.Rule.Lasting);
         Who.Color = named ? GameManager.SeatColour(GameManager.SeatColourCodes[rule.Seat]) : Theme.Muted;
+        Paired = paired;
         var share = paired ? PairedRuleShare : RuleShare;
         PlaceTitle(titlePlace, share);
         PlaceWho(whoPlace, share);
@@ -108,6 +119,17 @@ internal sealed class StandingRow
         var height = HeightOf(rule, players, writing);
         Place(place, top, height);
         return height;
+    }
+
+    /// <summary>
+    /// The size, in canvas units, at which the shown rule's title fits its line in a panel this wide: rows laid
+    /// out alike then share the smallest, so that one long title does not stand smaller than the rest.
+    /// </summary>
+    public float TitleFitIn(float panelWidth)
+    {
+        var share = Title.Owner.GetComponent<UiRect>()!.AnchorMax.X;
+        var box = ((panelWidth - (2f * Inset)) * share) - TitleGap;
+        return LabelSetting.Layout(Title.Text, Title.Face, TitleSize, TitleMinSize, Title.LineSpacing, false, box, LineHeight - 2f).Size;
     }
 
     /// <summary>How tall a row showing this rule is: its line, and under it the offer, the words or the field being typed in.</summary>
@@ -134,7 +156,7 @@ internal sealed class StandingRow
         r.AnchorMin = Vector2.Zero;
         r.AnchorMax = new Vector2(share, 0f);
         r.OffsetMin = Vector2.Zero;
-        r.OffsetMax = new Vector2(-4f, LineHeight - 2f);
+        r.OffsetMax = new Vector2(-TitleGap, LineHeight - 2f);
     }
 
     private static void PlaceWho(UiRect r, float share)
