@@ -1,4 +1,3 @@
-using Raylib_cs;
 using PartyDeck.Audio;
 using PartyDeck.Desktop.Audio;
 using PartyDeck.Desktop.Diagnostics;
@@ -10,9 +9,11 @@ using PartyDeck.Desktop.Text;
 using PartyDeck.Platform.Preferences;
 using PartyDeck.Platform.Scenes;
 using PartyDeck.Platform.Services;
+using PartyDeck.Platform.Text;
 using PartyDeck.Record;
 using PartyDeck.Rules.House;
 using PartyDeck.Scenes;
+using Raylib_cs;
 
 namespace PartyDeck.Desktop.Startup;
 
@@ -55,6 +56,8 @@ internal static class DesktopHost
             DebugLog.Warn(cannot);
             return CannotStart;
         }
+
+        Shaper.LoadLibrary();
 
         Configure(options);
         if (SceneChoice.Register(options.Scene) is { } unknown)

@@ -19,6 +19,13 @@ internal static class Shaper
     private static readonly Language Undetermined = new("und");
 
     /// <summary>
+    /// Loads HarfBuzz now, while the process has file descriptors to spare: loaded lazily by the first text laid
+    /// out, it could meet a full descriptor table (a low open-file limit, filled by the window and the saves),
+    /// and a library that failed to load once is never tried again.
+    /// </summary>
+    public static void LoadLibrary() => _ = UnicodeFunctions.Default;
+
+    /// <summary>
     /// The glyphs for the codepoints, in the order they are shown (right to left runs come back reversed),
     /// each with the cluster value of the first codepoint it stands for; advances and offsets in font units.
     /// Characters that show nothing (joiners, direction marks, variation selectors) leave no glyph.
