@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using PartyDeck.Platform.Rendering;
 using PartyDeck.Platform.Scenes;
+using PartyDeck.Record;
 using PartyDeck.Scenes.Game;
 using PartyDeck.State;
 using PartyDeck.Tests.Support;
@@ -123,7 +124,7 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
             }
 
             StartPlaying(display, window, program);
-            TapUntilACardIsDrawn(display, window, program, width, height, SavedGameOf(prefs));
+            TapUntilACardIsDrawn(display, window, program, width, height, SavedGames.Beside(prefs));
             Thread.Sleep(Arrival);
             WindowCloser.CloseAnyway(window, program, display.Name);
             var (gameExit, printed, gameErrors) = program.WaitForExit();
@@ -225,10 +226,8 @@ public sealed class WindowSizeTests(ITestOutputHelper output, DisplayFixture dis
         }
     }
 
-    private static string SavedGameOf(string prefs) => Path.ChangeExtension(prefs, ".game.json");
-
     private static bool ACardIsKept(string kept) =>
-        StoredJson.Read(kept) is { ValueKind: JsonValueKind.Object } game && game.TryGetProperty("Draw 01 Body", out _);
+        StoredJson.Read(kept) is { ValueKind: JsonValueKind.Object } game && game.TryGetProperty(SavedGameKeys.Draw(0, SavedGameKeys.Body), out _);
 
     /// <summary>Taps round the ring for a while, as <see cref="TapUntilACardIsDrawn"/> does, and leaves the program running.</summary>
     private static void TapFor(PrivateDisplay display, string window, int width, int height, TimeSpan time)

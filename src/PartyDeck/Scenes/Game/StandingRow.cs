@@ -127,8 +127,7 @@ internal sealed class StandingRow
     /// </summary>
     public float TitleFitIn(float panelWidth)
     {
-        var share = Title.Owner.GetComponent<UiRect>()!.AnchorMax.X;
-        var box = ((panelWidth - (2f * Inset)) * share) - TitleGap;
+        var box = ((panelWidth - (2f * Inset)) * (Paired ? PairedRuleShare : RuleShare)) - TitleGap;
         return LabelSetting.Layout(Title.Text, Title.Face, TitleSize, TitleMinSize, Title.LineSpacing, false, box, LineHeight - 2f).Size;
     }
 
